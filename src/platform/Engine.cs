@@ -1,0 +1,3 @@
+namespace Ostral.Platform;
+
+public static class Engine;
