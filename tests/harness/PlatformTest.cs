@@ -1,0 +1,3 @@
+namespace Ostral.Harness;
+
+public abstract class PlatformTest;
