@@ -1,3 +1,60 @@
 namespace Ostral.Platform;
 
-public static class Engine;
+/// <summary>Starts the platform and drives its frames. The window host and the test harness both call it.</summary>
+public static class Engine
+{
+    public static void start(EngineSettings settings)
+    {
+        App.settings = settings;
+        Rng.seed(settings.seed);
+        Resources.mount(settings.packFolders);
+        foreach (var assembly in settings.componentAssemblies)
+            ContentTypes.register(assembly);
+    }
+
+    /// <summary>Runs one frame, <paramref name="realSeconds"/> after the one before.</summary>
+    public static void runFrame(float realSeconds)
+    {
+        Time.advance(realSeconds);
+
+        // TODO: poll the input devices.
+
+        SceneLoader.advance();
+        Hooks.runStarts();
+        while (Time.takePhysicsStep())
+            runPhysicsStep();
+
+        Hooks.runStarts();
+        Hooks.eachFrame.run();
+        TaskRunner.resume(WaitKind.Frame);
+        Hooks.runStarts();
+
+        // TODO: advance the animators.
+
+        Hooks.afterFrame.run();
+
+        // TODO: advance particles, trails and tweens.
+
+        Hooks.runStarts();
+
+        // TODO: draw.
+
+        TaskRunner.resume(WaitKind.EndOfFrame);
+
+        // TODO: advance the audio.
+
+        Destruction.run();
+    }
+
+    /// <summary>Destroys every object, kept ones too.</summary>
+    public static void stop() => Scenes.destroyAll();
+
+    private static void runPhysicsStep()
+    {
+        Hooks.physicsStep.run();
+
+        // TODO: step the physics.
+
+        TaskRunner.resume(WaitKind.PhysicsStep);
+    }
+}
