@@ -95,7 +95,9 @@ public abstract partial class PlatformTest : IDisposable
         Directory.Delete(folder, recursive: true);
         GC.SuppressFinalize(this);
         if (problems.Count > 0)
-            throw new InvalidOperationException($"Unexpected errors:\n{string.Join('\n', problems.Distinct().Take(20))}");
+            throw new InvalidOperationException(
+                $"Unexpected errors:\n{string.Join('\n', problems.Distinct().Take(20))}"
+            );
     }
 
     private void boot()

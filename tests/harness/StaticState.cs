@@ -34,7 +34,9 @@ public sealed class StaticState(params Assembly[] assemblies)
         !type.ContainsGenericParameters
         && !type.FullName!.Contains('<')
         && !type.IsDefined(typeof(ProcessWideAttribute))
-        && fieldsOf(type).Any(field => !field.IsInitOnly || !(field.FieldType.IsValueType || field.FieldType == typeof(string)));
+        && fieldsOf(type)
+            .Any(field => !field.IsInitOnly || !(field.FieldType.IsValueType || field.FieldType == typeof(string)));
 
-    private static IEnumerable<FieldInfo> fieldsOf(Type type) => type.GetFields(STATIC).Where(field => !field.IsLiteral);
+    private static IEnumerable<FieldInfo> fieldsOf(Type type) =>
+        type.GetFields(STATIC).Where(field => !field.IsLiteral);
 }

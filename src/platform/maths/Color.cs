@@ -46,5 +46,6 @@ public record struct Color(float r, float g, float b, float a = 1)
 
     public readonly Color withAlpha(float alpha) => new(r, g, b, alpha);
 
-    public readonly Color lerp(Color to, float t) => fromVector(Vector4.Lerp(toVector(), to.toVector(), Maths.clamp01(t)));
+    public readonly Color lerp(Color to, float t) =>
+        fromVector(Vector4.Lerp(toVector(), to.toVector(), Maths.clamp01(t)));
 }

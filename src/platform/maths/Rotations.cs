@@ -13,7 +13,11 @@ public static class Rotations
         public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
 
         public static Quaternion euler(float pitch, float yaw, float roll) =>
-            Quaternion.CreateFromYawPitchRoll(yaw * Maths.DEG_TO_RAD, pitch * Maths.DEG_TO_RAD, roll * Maths.DEG_TO_RAD);
+            Quaternion.CreateFromYawPitchRoll(
+                yaw * Maths.DEG_TO_RAD,
+                pitch * Maths.DEG_TO_RAD,
+                roll * Maths.DEG_TO_RAD
+            );
 
         public static Quaternion euler(Vector3 angles) => Quaternion.euler(angles.X, angles.Y, angles.Z);
 

@@ -43,7 +43,8 @@ public static class Vectors
         public Vector3 clampLength(float max) => vector.Length() > max ? vector.normalized * max : vector;
 
         /// <summary>The vector less its share along <paramref name="normal"/>.</summary>
-        public Vector3 alongPlane(Vector3 normal) => vector - normal.normalized * Vector3.Dot(vector, normal.normalized);
+        public Vector3 alongPlane(Vector3 normal) =>
+            vector - normal.normalized * Vector3.Dot(vector, normal.normalized);
 
         /// <summary>The angle between two directions, from 0 to 180; 0 when either is zero.</summary>
         public float angleTo(Vector3 other) =>

@@ -40,7 +40,9 @@ public sealed partial class SceneObject
     }
 
     public Component? getComponent(Type type) =>
-        type == typeof(Transform) ? transform : Array.Find(attached, each => type.IsInstanceOfType(each) && !each.isDoomed);
+        type == typeof(Transform)
+            ? transform
+            : Array.Find(attached, each => type.IsInstanceOfType(each) && !each.isDoomed);
 
     public List<T> getComponents<T>()
         where T : class
@@ -58,7 +60,10 @@ public sealed partial class SceneObject
             return own;
         foreach (Transform child in transform.children)
         {
-            if ((includeInactive || child.sceneObject.active) && child.getComponentInChildren<T>(includeInactive) is { } found)
+            if (
+                (includeInactive || child.sceneObject.active)
+                && child.getComponentInChildren<T>(includeInactive) is { } found
+            )
                 return found;
         }
         return null;

@@ -24,7 +24,10 @@ public sealed partial class Transform
         newParent = newParent.orNull();
         if (newParent == above || isDestroyed)
             return;
-        if (newParent is not null && (newParent.isWithin(this) || newParent.sceneObject.isTemplate != sceneObject.isTemplate))
+        if (
+            newParent is not null
+            && (newParent.isWithin(this) || newParent.sceneObject.isTemplate != sceneObject.isTemplate)
+        )
         {
             Log.error($"{sceneObject.path} cannot become a child of {newParent.sceneObject.path}");
             return;

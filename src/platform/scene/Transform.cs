@@ -101,7 +101,8 @@ public sealed partial class Transform : Component
 
     public Matrix4x4 worldToLocal => Matrix4x4.Invert(localToWorld, out Matrix4x4 inverse) ? inverse : default;
 
-    public void setLocalPose(Vector3 position, Quaternion rotation) => setLocalPose(position, rotation.normalized, ownScale);
+    public void setLocalPose(Vector3 position, Quaternion rotation) =>
+        setLocalPose(position, rotation.normalized, ownScale);
 
     /// <summary>Sets the whole local pose at once; <paramref name="rotation"/> must have unit length.</summary>
     public void setLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)

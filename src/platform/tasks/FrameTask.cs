@@ -34,7 +34,9 @@ public sealed class FrameTask
     internal bool isNamed(string name)
     {
         ReadOnlySpan<char> className = steps.GetType().Name;
-        return className.Length > name.Length + 1 && className[1..].StartsWith(name) && className[name.Length + 1] == '>';
+        return className.Length > name.Length + 1
+            && className[1..].StartsWith(name)
+            && className[name.Length + 1] == '>';
     }
 
     internal void resume(WaitKind phase)

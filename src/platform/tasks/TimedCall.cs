@@ -8,7 +8,8 @@ internal sealed class TimedCall(Component owner, Action action, float delay, flo
 
     public bool isOver => isCancelled || owner.isDoomed;
 
-    public bool matches(Component component, Action? wanted) => component == owner && (wanted is null || wanted == action);
+    public bool matches(Component component, Action? wanted) =>
+        component == owner && (wanted is null || wanted == action);
 
     public void cancel() => isCancelled = true;
 
