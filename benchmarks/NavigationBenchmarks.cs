@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace Ostral.Benchmarks;
+
+/// <summary>Baking and planning on rolling ground with houses and trees.</summary>
+internal static class NavigationBenchmarks
+{
+    private const int TRIPS = 500;
+
+    private sealed record Land(int size, int houses, int trees);
+
+    /// <summary>10,000 triangles.</summary>
+    private static readonly Land town = new(size: 130, houses: 60, trees: 70);
+
+    private static readonly Land continent = new(size: 600, houses: 400, trees: 5000);
+
+    [Benchmark("nav-bake-town-seconds", 1)]
+    private static double bakeTown() => secondsToBake(town);
+
+    [Benchmark("nav-bake-continent-seconds", 15)]
+    private static double bakeContinent() => secondsToBake(continent);
+
+    [Benchmark("path-continent-ms", 3)]
+    private static double pathOnContinent() => Measure.milliseconds(planTrips(continent), runs: 3) / TRIPS;
+
+    [Benchmark("path-bytes", 0)]
+    private static double pathBytes() => Measure.allocatedBytes(planTrips(town), runs: 5);
+
+    private static double secondsToBake(Land land)
+    {
+        NavBaker baker = layOut(land);
+        long start = Stopwatch.GetTimestamp();
+        baker.bake();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    /// <summary>Plans between points picked anywhere, so that some lie inside houses and cannot be reached.</summary>
+    private static Action planTrips(Land land)
+    {
+        new SceneObject("Navigation").addComponent<NavSurface>().mesh = layOut(land).bake();
+        Random random = new(2);
+        Vector3[] stops = [.. Enumerable.Range(0, TRIPS + 1).Select(_ => anywhere(land, random))];
+        NavPath path = new();
+        return () =>
+        {
+            for (int trip = 0; trip < TRIPS; trip++)
+                Navigation.findPath(stops[trip], stops[trip + 1], path);
+        };
+    }
+
+    private static NavBaker layOut(Land land)
+    {
+        NavBaker baker = new(new NavSettings());
+        for (int z = 0; z < land.size; z += 2)
+        for (int x = 0; x < land.size; x += 2)
+        {
+            baker.addTriangle(ground(x, z), ground(x, z + 2), ground(x + 2, z + 2));
+            baker.addTriangle(ground(x, z), ground(x + 2, z + 2), ground(x + 2, z));
+        }
+
+        Random random = new(1);
+        for (int i = 0; i < land.houses + land.trees; i++)
+        {
+            Matrix4x4 pose = Matrix4x4.CreateRotationY(random.NextSingle() * MathF.PI);
+            pose.Translation = anywhere(land, random);
+            baker.addBox(i < land.houses ? new(8, 10, 6) : new(0.6f, 10, 0.6f), pose);
+        }
+
+        return baker;
+    }
+
+    private static Vector3 anywhere(Land land, Random random) =>
+        ground(random.NextSingle() * land.size, random.NextSingle() * land.size);
+
+    private static Vector3 ground(float x, float z) =>
+        new(x, 8 * MathF.Sin(x / 50) * MathF.Cos(z / 60) + 0.6f * MathF.Sin(x / 7 + z / 9), z);
+}

@@ -1,0 +1,119 @@
+namespace Ostral.Platform;
+
+/// <summary>A point on a navigation mesh, with its distance from the position that it was looked up for.</summary>
+internal readonly record struct NavSpot(int triangle, SurfacePoint point, double distance);
+
+/// <summary>Where to look for the mesh round a position.</summary>
+/// <param name="sideways">The greatest distance on the ground plan.</param>
+/// <param name="vertical">The greatest difference in height.</param>
+/// <param name="heightWeight">How much a difference in height counts, against one on the ground plan.</param>
+/// <param name="island">The only island to look at, if any.</param>
+internal readonly record struct NavReach(float sideways, float vertical, float heightWeight, int? island = null);
+
+/// <summary>A mesh's triangles sorted into squares of the ground plan, for finding the nearest.</summary>
+internal sealed class TriangleGrid
+{
+    private const double SMALLEST_SQUARE = 16;
+
+    private readonly NavMesh mesh;
+    private readonly MapPoint origin;
+    private readonly double squareSize = SMALLEST_SQUARE;
+    private readonly int side = 1;
+    private readonly int[][] squares;
+
+    public TriangleGrid(NavMesh mesh)
+    {
+        this.mesh = mesh;
+        if (mesh.triangleCount > 0)
+        {
+            MapPoint[] places = Array.ConvertAll(mesh.points, point => point.place);
+            origin = new(places.Min(place => place.x), places.Min(place => place.z));
+            double extent = places.Max(place => Math.Max(place.x - origin.x, place.z - origin.z));
+            squareSize = Math.Max(SMALLEST_SQUARE, extent / Math.Sqrt(mesh.triangleCount));
+            side = (int)(extent / squareSize) + 1;
+        }
+
+        var members = new List<int>?[side * side];
+        for (int triangle = 0; triangle < mesh.triangleCount; triangle++)
+            enter(triangle, members);
+        squares = Array.ConvertAll(members, square => square?.ToArray() ?? []);
+    }
+
+    public NavSpot? nearest(Vector3 position, NavReach reach)
+    {
+        if (!float.IsFinite(position.LengthSquared()))
+            return null;
+
+        SurfacePoint target = new(new MapPoint(position.X, position.Z) * (1.0 / mesh.cellSize), position.Y);
+        (int centreX, int centreZ) = squareOf(target.place);
+        NavSpot? best = null;
+        for (int ring = 0; ring < side; ring++)
+        {
+            double leastDistance = Math.Max(0, ring - 1) * squareSize * mesh.cellSize;
+            if (!(leastDistance <= reach.sideways) || leastDistance >= best?.distance)
+                break;
+
+            for (int z = centreZ - ring; z <= centreZ + ring; z++)
+            {
+                int stride = Math.Abs(z - centreZ) == ring ? 1 : 2 * ring;
+                for (int x = centreX - ring; x <= centreX + ring; x += stride)
+                    searchSquare(x, z, target, reach, ref best);
+            }
+        }
+
+        return best;
+    }
+
+    private void searchSquare(int x, int z, SurfacePoint target, NavReach reach, ref NavSpot? best)
+    {
+        if ((uint)x >= side || (uint)z >= side)
+            return;
+
+        MapPoint offset = target.place - centreOf(x, z);
+        double gap = (Math.Max(Math.Abs(offset.x), Math.Abs(offset.z)) - squareSize / 2) * mesh.cellSize;
+        if (gap > reach.sideways || gap >= best?.distance)
+            return;
+
+        foreach (int triangle in squares[z * side + x])
+        {
+            if (reach.island is int island && mesh.islands[triangle] != island)
+                continue;
+
+            SurfacePoint point = mesh.nearestIn(triangle, target.place);
+            double sideways = (point.place - target.place).length * mesh.cellSize;
+            double vertical = Math.Abs(point.height - target.height);
+            double distance = new MapPoint(sideways, vertical * reach.heightWeight).length;
+            if (sideways <= reach.sideways && vertical <= reach.vertical && !(distance >= best?.distance))
+                best = new(triangle, point, distance);
+        }
+    }
+
+    private void enter(int triangle, List<int>?[] members)
+    {
+        (MapPoint a, MapPoint b, MapPoint c) = (
+            mesh.startOf(3 * triangle),
+            mesh.startOf(3 * triangle + 1),
+            mesh.startOf(3 * triangle + 2)
+        );
+        (int west, int south) = squareOf(new(Math.Min(a.x, Math.Min(b.x, c.x)), Math.Min(a.z, Math.Min(b.z, c.z))));
+        (int east, int north) = squareOf(new(Math.Max(a.x, Math.Max(b.x, c.x)), Math.Max(a.z, Math.Max(b.z, c.z))));
+        for (int z = south; z <= north; z++)
+        for (int x = west; x <= east; x++)
+        {
+            MapPoint centre = centreOf(x, z);
+            if (reachesLeftOf(a, b, centre) && reachesLeftOf(b, c, centre) && reachesLeftOf(c, a, centre))
+                (members[z * side + x] ??= []).Add(triangle);
+        }
+    }
+
+    private bool reachesLeftOf(MapPoint from, MapPoint to, MapPoint squareCentre) =>
+        MapPoint.turn(from, to, squareCentre) >= -(Math.Abs(to.x - from.x) + Math.Abs(to.z - from.z)) * squareSize / 2;
+
+    private MapPoint centreOf(int x, int z) => origin + new MapPoint(x + 0.5, z + 0.5) * squareSize;
+
+    private (int x, int z) squareOf(MapPoint place) =>
+        (
+            (int)Math.Clamp((place.x - origin.x) / squareSize, 0, side - 1),
+            (int)Math.Clamp((place.z - origin.z) / squareSize, 0, side - 1)
+        );
+}
