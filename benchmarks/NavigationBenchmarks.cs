@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Ostral.Benchmarks;
 
@@ -20,7 +23,10 @@ internal static class NavigationBenchmarks
     [Benchmark("nav-bake-continent-seconds", 15)]
     private static double bakeContinent() => secondsToBake(continent);
 
-    [Benchmark("path-continent-ms", 3)]
+    [Benchmark("path-rays", 20)]
+    private static double pathInRays() => Measure.ratio(planTrips(town), castBareRays(), runs: 50);
+
+    [Benchmark("path-continent-ms", 0.5)]
     private static double pathOnContinent() => Measure.milliseconds(planTrips(continent), runs: 3) / TRIPS;
 
     [Benchmark("path-bytes", 0)]
@@ -48,15 +54,41 @@ internal static class NavigationBenchmarks
         };
     }
 
+    /// <summary>The yardstick: as many of the physics library's own rays as there are trips, on 80,000 triangles.</summary>
+    private static Action castBareRays()
+    {
+        Land field = new(size: 400, houses: 0, trees: 0);
+        DynamicTree tree = new((_, _) => false);
+        foreach (TriangleShape shape in TriangleShape.CreateAllShapes(new TriangleMesh(terrain(field.size))))
+        {
+            shape.UpdateWorldBoundingBox();
+            tree.AddProxy(shape, false);
+        }
+
+        Random random = new(3);
+        Vector3[] origins = [.. Enumerable.Range(0, TRIPS).Select(_ => anywhere(field, random) + Vector3.up * 10)];
+        return () =>
+        {
+            foreach (Vector3 origin in origins)
+                tree.RayCast(origin, Vector3.down, null, null, out _, out _, out _);
+        };
+    }
+
+    private static IEnumerable<JTriangle> terrain(int size)
+    {
+        for (int z = 0; z < size; z += 2)
+        for (int x = 0; x < size; x += 2)
+        {
+            yield return new(ground(x, z), ground(x, z + 2), ground(x + 2, z + 2));
+            yield return new(ground(x, z), ground(x + 2, z + 2), ground(x + 2, z));
+        }
+    }
+
     private static NavBaker layOut(Land land)
     {
         NavBaker baker = new(new NavSettings());
-        for (int z = 0; z < land.size; z += 2)
-        for (int x = 0; x < land.size; x += 2)
-        {
-            baker.addTriangle(ground(x, z), ground(x, z + 2), ground(x + 2, z + 2));
-            baker.addTriangle(ground(x, z), ground(x + 2, z + 2), ground(x + 2, z));
-        }
+        foreach (JTriangle triangle in terrain(land.size))
+            baker.addTriangle(triangle.V0, triangle.V1, triangle.V2);
 
         Random random = new(1);
         for (int i = 0; i < land.houses + land.trees; i++)
