@@ -1,1 +1,61 @@
-return 0;
+using System.Reflection;
+
+namespace Ostral.Desktop;
+
+internal static class Program
+{
+    private const string FIRST_SCENE = "Launch";
+    private const string STAND_IN_SCENE = "PlatformTest";
+
+    private static readonly (int width, int height) defaultSize = (1280, 720);
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            if (LaunchOptions.parse(arguments) is { } options)
+                play(options);
+            return 0;
+        }
+        catch (LaunchException error)
+        {
+            Console.Error.WriteLine($"Ostral cannot start: {error.Message}");
+            return 1;
+        }
+    }
+
+    private static void play(LaunchOptions options)
+    {
+        Log.written += print;
+        Engine.start(
+            new EngineSettings
+            {
+                packFolders = [Folders.findPack(options.content)],
+                componentAssemblies = [Assembly.Load("Ostral.Game"), typeof(Program).Assembly],
+                dataFolder = Folders.data,
+                cacheFolder = Folders.cache,
+                isDev = options.isDev,
+                inputScheme = options.input,
+                seed = Random.Shared.Next(),
+            }
+        );
+
+        string scene = options.scene ?? (Scenes.exists(FIRST_SCENE) ? FIRST_SCENE : STAND_IN_SCENE);
+        if (!Scenes.exists(scene))
+            throw new LaunchException($"The content pack has no scene called '{scene}'.");
+
+        (int width, int height) = options.size ?? (options.isFullscreen ? GameWindow.displaySize() : defaultSize);
+        using var window = GameWindow.open(width, height, options.isFullscreen);
+        using var loop = new GameLoop(window);
+        Scenes.load(scene);
+        loop.run();
+    }
+
+    private static void print(LogKind kind, string line)
+    {
+        if (kind == LogKind.Info)
+            Console.WriteLine(line);
+        else
+            Console.Error.WriteLine($"{kind}: {line}");
+    }
+}

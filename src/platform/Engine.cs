@@ -17,7 +17,7 @@ public static class Engine
     {
         Time.advance(realSeconds);
 
-        // TODO: poll the input devices.
+        Input.beginFrame(realSeconds);
 
         SceneLoader.advance();
         Hooks.runStarts();
@@ -41,7 +41,7 @@ public static class Engine
 
         TaskRunner.resume(WaitKind.EndOfFrame);
 
-        // TODO: advance the audio.
+        Mixer.endFrame(realSeconds);
 
         Destruction.run();
     }

@@ -19,5 +19,10 @@ public sealed record EngineSettings
 
     public bool isDev { get; init; }
 
+    public InputScheme inputScheme { get; init; }
+
+    /// <summary>Whether the date follows the frame clock and background work is done at once, so that runs repeat.</summary>
+    public bool isRepeatable { get; init; }
+
     public int seed { get; init; }
 }

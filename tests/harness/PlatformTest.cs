@@ -26,13 +26,17 @@ public abstract partial class PlatformTest : IDisposable
             componentAssemblies = [game, GetType().Assembly],
             dataFolder = Path.Combine(folder, "data"),
             cacheFolder = Path.Combine(folder, "cache"),
+            isRepeatable = true,
             seed = 1,
         };
+        input = new ScriptedInput(() => runFrames(1));
         boot();
     }
 
     /// <summary>What the next <see cref="restart"/> launches with.</summary>
     public EngineSettings settings { get; set; }
+
+    public ScriptedInput input { get; }
 
     /// <summary>Every developer line so far, of any kind.</summary>
     public List<string> logLines { get; } = [];

@@ -77,6 +77,12 @@ public abstract partial class Component : Entity
     /// <summary>On objects kept across a replacing load, once the new scene has woken.</summary>
     protected virtual void onSceneLoaded() { }
 
+    /// <summary>The window has been minimised or is being closed; there may be no further frame.</summary>
+    protected virtual void onBackground() { }
+
+    /// <summary>After the last frame, while every object still exists.</summary>
+    protected virtual void onQuit() { }
+
     /// <summary>
     /// The world pose has gone stale. Only take note here and read the pose later: the hook comes again only after
     /// the pose has been read.
@@ -178,6 +184,8 @@ public abstract partial class Component : Entity
             case Hook.Disable: onDisable(); break;
             case Hook.Destroy: onDestroy(); break;
             case Hook.SceneLoaded: onSceneLoaded(); break;
+            case Hook.Background: onBackground(); break;
+            case Hook.Quit: onQuit(); break;
             case Hook.Moved: onMoved(); break;
             case Hook.LayerChanged: onLayerChanged(); break;
         }

@@ -15,4 +15,6 @@ internal enum Hook
     SceneLoaded = 1 << 8,
     Moved = 1 << 9,
     LayerChanged = 1 << 10,
+    Background = 1 << 11,
+    Quit = 1 << 12,
 }

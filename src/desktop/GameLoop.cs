@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Ostral.Desktop;
+
+/// <summary>Runs frames in a window until the player or the game ends them.</summary>
+internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
+{
+    public const string RUNNING_MESSAGE = "Running at";
+
+    private const uint BACKGROUND_NAP_MILLISECONDS = 50;
+
+    private readonly KeyboardAndPointer keyboardAndPointer = new(window);
+    private readonly GamepadReader gamepads = new();
+    private readonly AudioOutput? audio = AudioOutput.open();
+    private readonly FrameClock clock = new();
+    private volatile bool isClosing;
+    private bool isMinimised;
+
+    public void run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, closeOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, closeOnSignal);
+        describeDevice();
+
+        runFrame();
+        Log.info($"{RUNNING_MESSAGE} {window.screenWidth}x{window.screenHeight} on {Device.graphicsName}");
+        while (!isClosing && !App.isQuitting)
+        {
+            if (isMinimised)
+                idle();
+            else
+                runFrame();
+        }
+
+        if (isClosing && !isMinimised)
+            App.goToBackground();
+        App.shutDown();
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        gamepads.Dispose();
+    }
+
+    private void runFrame()
+    {
+        float seconds = clock.waitForFrame(App.targetFrameRate);
+        pollEvents();
+        if (isMinimised)
+            return;
+
+        Engine.runFrame(seconds);
+        window.followGame();
+        window.swap();
+    }
+
+    private void idle()
+    {
+        SDL_Delay(BACKGROUND_NAP_MILLISECONDS);
+        pollEvents();
+        clock.skip();
+    }
+
+    private void pollEvents()
+    {
+        SDL_Event report;
+        while (SDL_PollEvent(&report))
+        {
+            keyboardAndPointer.handle(report);
+            gamepads.handle(report);
+            if (report.Type == SDL_EventType.SDL_EVENT_QUIT)
+                isClosing = true;
+        }
+
+        if (window.isMinimised == isMinimised)
+            return;
+
+        isMinimised = !isMinimised;
+        audio?.setPaused(isMinimised);
+        if (isMinimised)
+            App.goToBackground();
+    }
+
+    private void describeDevice()
+    {
+        Device.graphicsName = window.gl.GetStringS(StringName.Renderer);
+        Device.graphicsVersion = window.gl.GetStringS(StringName.Version);
+        Device.hasTouchScreen = KeyboardAndPointer.hasTouchScreen();
+    }
+
+    // The first signal closes the window, which lets the game save; a second one ends a game that hangs.
+    private void closeOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !isClosing;
+        isClosing = true;
+    }
+}

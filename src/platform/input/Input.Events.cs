@@ -1,0 +1,79 @@
+namespace Ostral.Platform;
+
+public static partial class Input
+{
+    private static readonly Queue<InputEvent> pending = new();
+
+    /// <summary>Queues what a device reported; it takes effect when a frame begins.</summary>
+    public static void post(in InputEvent report) => pending.Enqueue(report);
+
+    /// <summary>
+    /// Applies queued events in order, up to the first that would hide an earlier one from the game: the release of a
+    /// click shorter than a frame, for instance, waits for the next frame along with everything after it.
+    /// </summary>
+    internal static void beginFrame(float seconds)
+    {
+        keys.beginFrame();
+        mouseButtons.beginFrame();
+        Gamepad.buttons.beginFrame();
+        fingers.beginFrame(seconds);
+        mouseAxes = Vector2.Zero;
+        wheelNotches = 0;
+
+        while (pending.TryPeek(out InputEvent next) && (SystemPanel.takes(next) || tryApply(next, seconds)))
+            pending.Dequeue();
+    }
+
+    /// <summary>Lets go of every key, so that none stays held while a panel has the keyboard.</summary>
+    internal static void releaseKeys() => keys.releaseAll();
+
+    private static bool tryApply(in InputEvent report, float seconds)
+    {
+        switch (report.kind)
+        {
+            case InputEventKind.Key:
+                return report.code == (int)Key.None || keys.trySet((int)report.code, report.isDown);
+            case InputEventKind.MouseButton:
+                return mouseButtons.trySet((int)report.code, report.isDown);
+            case InputEventKind.GamepadButton:
+                return Gamepad.buttons.trySet((int)report.code, report.isDown);
+            case InputEventKind.MouseMove:
+                return tryMoveMouse(report, seconds);
+            case InputEventKind.Finger:
+                return fingers.tryApply(report);
+            case InputEventKind.Wheel:
+                wheelNotches += report.amount;
+                break;
+            case InputEventKind.GamepadAxis:
+                Gamepad.setAxis((int)report.code, report.amount);
+                break;
+            case InputEventKind.GamepadConnection:
+                Gamepad.setConnected(report.isDown);
+                break;
+            case InputEventKind.FocusLost:
+                releaseEverything();
+                break;
+        }
+        return true;
+    }
+
+    private static bool tryMoveMouse(in InputEvent move, float seconds)
+    {
+        // A press or release is seen where it happened, not where the pointer went afterwards.
+        if (mouseButtons.anyChanged)
+            return false;
+
+        mousePosition = move.position;
+        if (seconds > 0)
+            mouseAxes += move.travel / (Math.Min(seconds, Time.LONGEST_FRAME) * UNIT_MOUSE_SPEED);
+        return true;
+    }
+
+    private static void releaseEverything()
+    {
+        keys.releaseAll();
+        mouseButtons.releaseAll();
+        fingers.cancelAll();
+        Gamepad.releaseAll();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ostral.Platform;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,26 @@
+namespace Ostral.Platform;
+
+/// <summary>Something the platform shows over the game, with first call on the input. One is open at a time.</summary>
+public abstract class SystemPanel
+{
+    public static SystemPanel? current { get; private set; }
+
+    public bool isOpen => current == this;
+
+    public void close()
+    {
+        if (isOpen)
+            current = null;
+    }
+
+    internal static bool takes(in InputEvent report) => current?.handle(report) ?? false;
+
+    private protected void show()
+    {
+        current = this;
+        Input.releaseKeys();
+    }
+
+    /// <summary>True keeps the event from the game.</summary>
+    private protected abstract bool handle(in InputEvent report);
+}

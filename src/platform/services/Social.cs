@@ -1,0 +1,50 @@
+namespace Ostral.Platform;
+
+/// <summary>A local stand-in for a social service: signing in always works, and achievements are kept in a file.</summary>
+public static class Social
+{
+    public const float COMPLETE = 100;
+    public const string FILE_NAME = "achievements.json";
+
+    private static readonly OrderedDictionary<string, string> titles = [];
+
+    public static bool isSignedIn { get; private set; }
+
+    public static void signIn(Action<bool> onDone)
+    {
+        isSignedIn = true;
+        onDone(true);
+    }
+
+    /// <summary>Names an achievement, so that the view lists it even before any progress is made.</summary>
+    public static void define(string id, string title) => titles[id] = title;
+
+    /// <summary>Records progress from 0 to 100; the best is kept. Fails when not signed in or when it cannot be stored.</summary>
+    public static void reportProgress(string id, float percent, Action<bool> onDone) =>
+        onDone(isSignedIn && store(id, Math.Clamp(percent, 0, COMPLETE)));
+
+    public static float progressOf(string id) => loadProgress().GetValueOrDefault(id);
+
+    /// <summary>Lists the achievements over the game until the player presses anything.</summary>
+    public static void showAchievements()
+    {
+        Dictionary<string, float> progress = loadProgress();
+        AchievementList.open([
+            .. titles
+                .Keys.Union(progress.Keys)
+                .Select(id => (titles.GetValueOrDefault(id, id), progress.GetValueOrDefault(id))),
+        ]);
+    }
+
+    private static Dictionary<string, float> loadProgress() => JsonFile.load<Dictionary<string, float>>(FILE_NAME);
+
+    private static bool store(string id, float percent)
+    {
+        Dictionary<string, float> progress = loadProgress();
+        if (percent <= progress.GetValueOrDefault(id))
+            return true;
+
+        progress[id] = percent;
+        return JsonFile.save(FILE_NAME, progress);
+    }
+}

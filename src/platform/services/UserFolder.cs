@@ -1,0 +1,118 @@
+namespace Ostral.Platform;
+
+/// <summary>A file in a <see cref="UserFolder"/>, with its size in bytes and the local time of its last write.</summary>
+public readonly record struct StoredFile(string name, long length, DateTime lastWritten);
+
+/// <summary>
+/// A folder of the player's own files, reached by bare file name. Storage errors are logged and answered with false or
+/// null. Safe on any thread.
+/// </summary>
+public sealed class UserFolder(string path)
+{
+    private const string UNFINISHED_SUFFIX = ".part";
+
+    /// <summary>Saves, preferences and achievements.</summary>
+    public static UserFolder data => new(App.settings.dataFolder);
+
+    /// <summary>Logs, and whatever else may be thrown away.</summary>
+    public static UserFolder cache => new(App.settings.cacheFolder);
+
+    public string path { get; } = path;
+
+    public bool exists(string name) => find(name) is not null;
+
+    public StoredFile? find(string name) =>
+        isBareName(name) && new FileInfo(pathOf(name)) is { Exists: true } file ? describe(file) : null;
+
+    /// <summary>The files that match a pattern such as "*.sav", ordered by name.</summary>
+    public List<StoredFile> list(string pattern)
+    {
+        List<StoredFile> files = [];
+        if (Directory.Exists(path))
+            attempt(
+                "list",
+                pattern,
+                () => files.AddRange(new DirectoryInfo(path).EnumerateFiles(pattern).Select(describe))
+            );
+        files.Sort((a, b) => string.CompareOrdinal(a.name, b.name));
+        return files;
+    }
+
+    /// <summary>The whole file; null when it is missing or cannot be read.</summary>
+    public byte[]? read(string name)
+    {
+        byte[]? bytes = null;
+        if (exists(name))
+            attempt("read", name, () => bytes = File.ReadAllBytes(pathOf(name)));
+        return bytes;
+    }
+
+    /// <summary>Creates or replaces a file. A failure or a crash midway leaves the earlier one whole.</summary>
+    public bool write(string name, byte[] bytes) =>
+        attempt(
+            "write",
+            name,
+            () =>
+            {
+                string unfinished = pathOf(name) + UNFINISHED_SUFFIX;
+                Directory.CreateDirectory(path);
+                using (var stream = File.Create(unfinished))
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+
+                // A file system's own clock is too coarse to tell which of two quick saves is the newer.
+                File.SetLastWriteTimeUtc(unfinished, DateTime.UtcNow);
+                File.Move(unfinished, pathOf(name), overwrite: true);
+            }
+        );
+
+    /// <summary>True when the file is gone, or never was there.</summary>
+    public bool delete(string name) => !exists(name) || attempt("delete", name, () => File.Delete(pathOf(name)));
+
+    /// <summary>Starts a UTF-8 text file afresh. Every write is flushed, and other programs may read along.</summary>
+    public TextWriter? createText(string name)
+    {
+        TextWriter? writer = null;
+        attempt(
+            "create",
+            name,
+            () =>
+            {
+                Directory.CreateDirectory(path);
+                var stream = new FileStream(
+                    pathOf(name),
+                    FileMode.Create,
+                    FileAccess.Write,
+                    FileShare.ReadWrite | FileShare.Delete
+                );
+                writer = new StreamWriter(stream) { AutoFlush = true, NewLine = "\n" };
+            }
+        );
+        return writer;
+    }
+
+    private static StoredFile describe(FileInfo file) => new(file.Name, file.Length, file.LastWriteTime);
+
+    private static bool isBareName(string name) =>
+        name is not ("" or "." or "..") && name.AsSpan().IndexOfAny('/', '\\', '\0') < 0 && !Path.IsPathRooted(name);
+
+    private string pathOf(string name) => Path.Combine(path, name);
+
+    private bool attempt(string verb, string name, Action work)
+    {
+        try
+        {
+            if (!isBareName(name))
+                throw new IOException("That is not a plain file name.");
+            work();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.warning($"Could not {verb} \"{name}\" in {path}: {error.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Text;
+
+namespace Ostral.Platform.Tests;
+
+public class StorageTests : PlatformTest
+{
+    private static UserFolder folder => UserFolder.data;
+
+    [Fact]
+    public void filesAreReplacedListedAndDeleted()
+    {
+        folder.write("a.sav", [1]);
+        folder.write("b.sav", [2]);
+        folder.write("other.bin", [3]);
+        folder.write("a.sav", [4, 5]);
+
+        List<StoredFile> saves = folder.list("*.sav");
+        Assert.Equal([("a.sav", 2L), ("b.sav", 1L)], saves.Select(file => (file.name, file.length)));
+        Assert.True(saves[0].lastWritten > saves[1].lastWritten);
+        Assert.Equal([4, 5], folder.read("a.sav"));
+
+        Assert.True(folder.delete("a.sav") && folder.delete("a.sav"));
+        Assert.Null(folder.read("a.sav"));
+    }
+
+    [Fact]
+    public void aFailedWriteSaysSoAndSparesTheEarlierFile()
+    {
+        folder.write("game.sav", [1]);
+        Directory.CreateDirectory(Path.Combine(folder.path, "game.sav.part"));
+
+        Assert.False(folder.write("game.sav", [2]));
+        Assert.Equal([1], folder.read("game.sav"));
+    }
+
+    [Fact]
+    public void namesCannotLeaveTheFolder()
+    {
+        folder.write("outside", [1]);
+        var inner = new UserFolder(Directory.CreateDirectory(Path.Combine(folder.path, "inner")).FullName);
+
+        foreach (string name in new[] { "../outside", Path.Combine(folder.path, "outside") })
+        {
+            Assert.Null(inner.read(name));
+            Assert.False(inner.write(name, [2]));
+            inner.delete(name);
+        }
+        Assert.Equal([1], folder.read("outside"));
+    }
+
+    [Fact]
+    public void preferencesOutliveTheRunAndKeepTheirType()
+    {
+        Preferences.setInt("Volume", 3);
+        Preferences.setFloat("Volume", 0.4f);
+        Preferences.setString("Name", "Zoë \"=\n");
+        Preferences.setInt("Karma", -7);
+        App.goToBackground();
+        restart();
+
+        Assert.Equal((0.4f, 9), (Preferences.getFloat("Volume"), Preferences.getInt("Volume", 9)));
+        Assert.Equal(("Zoë \"=\n", -7), (Preferences.getString("Name"), Preferences.getInt("Karma")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("""{ "ints": null }""")]
+    [InlineData("""{ "ints": { "Karma": "many" } }""")]
+    [InlineData("""{ "ints": { "Karma": 5""")]
+    public void damagedPreferencesGiveTheDefaults(string contents)
+    {
+        folder.write(Preferences.FILE_NAME, Encoding.UTF8.GetBytes(contents));
+
+        Assert.Equal(2, Preferences.getInt("Karma", 2));
+    }
+
+    [Fact]
+    public void achievementsKeepTheirBestProgressAndAreListedUntilAClick()
+    {
+        var results = new List<bool>();
+        Social.define("wolf", "Wolf Hunter");
+        Social.define("boar", "Boar Hunter");
+        Social.reportProgress("wolf", 100, results.Add);
+        Social.signIn(results.Add);
+        Social.reportProgress("boar", 60, results.Add);
+        Social.reportProgress("boar", 20, results.Add);
+        Assert.Equal([false, true, true, true], results);
+
+        Social.showAchievements();
+        var list = Assert.IsType<AchievementList>(SystemPanel.current);
+        Assert.Equal([("Wolf Hunter", 0f), ("Boar Hunter", 60f)], list.rows);
+
+        input.click(Vector2.One);
+        Assert.False(list.isOpen || Input.wentUp(MouseButton.Left));
+    }
+}
