@@ -1,0 +1,126 @@
+namespace Ostral.Data;
+
+/// <summary>Writes and reads save files: version, date, description, the table set and a trailer code.</summary>
+public static class GameState
+{
+    public const int SAVE_VERSION_1 = 1;
+    public const string SAVE_GAME_CODE = "Ostral2";
+
+    /// <summary>The scaled time of the last successful load.</summary>
+    public static float timeLastLoadGame { get; private set; }
+
+    /// <summary>False when the player is dead or saving failed; an earlier file of that name is then untouched.</summary>
+    public static bool saveGame(string filename)
+    {
+        if (PlayerDataMgr.instance.mainActor.isDead())
+            return false;
+
+        using var stream = FileMgr.instance.getWriteStream();
+        writeHeader(stream);
+        if (!GameMgr.instance.notifySaveGame())
+        {
+            Log.error($"Could not save {filename}: part of the game's state is missing.");
+            return false;
+        }
+
+        Persister.saveAll();
+        GameDataMgr.dataMgr.clearNonPersistentData();
+        GameDataMgr.dataMgr.saveToStream(stream);
+        stream.writeString(SAVE_GAME_CODE);
+        if (!FileMgr.instance.saveStreamLocal(stream, filename))
+            return false;
+
+        Log.info($"Saved game to file: {filename}");
+        return true;
+    }
+
+    /// <summary>Replaces the table set with the file's and has every behaviour read it.</summary>
+    /// <param name="onAccepted">Runs once the whole file has proved sound; nothing changes before that.</param>
+    public static bool loadGame(string filename, CallbackVoid? onAccepted = null)
+    {
+        Log.info($"load game file: {filename}");
+        if (read(FileMgr.instance.getReadStreamLocal(filename), readWholeSave) is not { } tables)
+        {
+            Log.warning($"Could not load {filename}: it is missing, damaged or not a saved game.");
+            return false;
+        }
+
+        onAccepted?.Invoke();
+        GameDataMgr.dataMgr.replaceWith(tables);
+        if (!GameMgr.instance.notifyLoadGame())
+        {
+            Log.error($"Could not load {filename}: part of the game's state was not restored.");
+            return false;
+        }
+
+        Persister.restoreAll();
+        GameEventLog.instance.orNull()?.clear();
+        timeLastLoadGame = Time.time;
+        return true;
+    }
+
+    /// <summary>The description in the header, or null if there is none to read. Closes the stream.</summary>
+    public static string? loadGameDesc(FileReadStream? stream) => read(stream, save => readHeader(save).desc);
+
+    /// <summary>The file's tables as a set apart from the game's, or null if they are damaged. Closes the stream.</summary>
+    public static DataMgr? loadGameDataMgr(FileReadStream? stream)
+    {
+        if (stream is null)
+            Log.info("loadGameDataMgr: Stream is null");
+        return read(stream, readPreview);
+    }
+
+    private static void writeHeader(FileWriteStream stream)
+    {
+        string date = WallClock.shortDate(WallClock.now);
+        string desc = GameConfig.getSaveGameDesc();
+        stream.writeInt(SAVE_VERSION_1);
+        stream.writeString(date);
+        stream.writeString(desc);
+        Log.info($"***********Date time saved:{date}");
+        Log.info($"Desc: {desc}");
+    }
+
+    private static (int version, string date, string desc) readHeader(FileReadStream stream) =>
+        (stream.readInt(), stream.readString(), stream.readString());
+
+    private static DataMgr readTables(FileReadStream stream)
+    {
+        var tables = new DataMgr();
+        tables.loadFromStream(stream);
+        return tables;
+    }
+
+    private static DataMgr? readWholeSave(FileReadStream stream)
+    {
+        readHeader(stream);
+        var tables = readTables(stream);
+        return stream.readString() == SAVE_GAME_CODE ? tables : null;
+    }
+
+    private static DataMgr readPreview(FileReadStream stream)
+    {
+        var (version, _, desc) = readHeader(stream);
+        Log.info($"loadGameDataMgr Version Int : {version}");
+        Log.info($"loadGameDataMgr Desc : {desc}");
+        return readTables(stream);
+    }
+
+    private static T? read<T>(FileReadStream? stream, Func<FileReadStream, T?> reader)
+        where T : class
+    {
+        try
+        {
+            return stream is null ? null : reader(stream);
+        }
+        catch (IOException error)
+        {
+            Log.warning($"Damaged save file: {error.Message}");
+            return null;
+        }
+        finally
+        {
+            stream?.close();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Ostral.Framework;
+
+public delegate void CallbackVoid();

@@ -1,0 +1,13 @@
+namespace Ostral.Framework;
+
+/// <summary>Files that the developer tools name by path. Failures are logged and answered with null or false.</summary>
+internal static class DevFiles
+{
+    public static byte[]? read(string path) => folderOf(path).read(Path.GetFileName(path));
+
+    public static bool write(string path, byte[] bytes) => folderOf(path).write(Path.GetFileName(path), bytes);
+
+    public static TextWriter? createText(string path) => folderOf(path).createText(Path.GetFileName(path));
+
+    private static UserFolder folderOf(string path) => new(Path.GetDirectoryName(Path.GetFullPath(path)) ?? path);
+}

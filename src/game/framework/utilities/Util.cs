@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Ostral.Framework;
+
+public static class Util
+{
+    public static bool isValid([NotNullWhen(true)] string? s) => !string.IsNullOrEmpty(s);
+
+    public static string filterUnderscores(string s) => s.Replace('_', ' ');
+
+    /// <summary>Sorts in place without allocating; equal elements keep their order.</summary>
+    public static void InsertionSort<T>(IList<T> list, Comparison<T> comparison)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(comparison);
+
+        for (int i = 1, count = list.Count; i < count; i++)
+        {
+            T item = list[i];
+            int gap = i;
+            for (; gap > 0 && comparison(list[gap - 1], item) > 0; gap--)
+                list[gap] = list[gap - 1];
+            list[gap] = item;
+        }
+    }
+}
