@@ -8,6 +8,7 @@ public static class Engine
         App.settings = settings;
         Rng.seed(settings.seed);
         Resources.mount(settings.packFolders);
+        Graphics.start();
         foreach (var assembly in settings.componentAssemblies)
             ContentTypes.register(assembly);
     }
@@ -37,7 +38,7 @@ public static class Engine
 
         Hooks.runStarts();
 
-        // TODO: draw.
+        Graphics.drawFrame();
 
         TaskRunner.resume(WaitKind.EndOfFrame);
 

@@ -17,4 +17,7 @@ internal enum Hook
     LayerChanged = 1 << 10,
     Background = 1 << 11,
     Quit = 1 << 12,
+
+    /// <summary>A camera's call of a listener or a screen effect.</summary>
+    Render = 1 << 30,
 }

@@ -1,0 +1,207 @@
+namespace Ostral.Platform;
+
+/// <summary>Draws the frame, and lets code draw outside the scene graph.</summary>
+public static class Graphics
+{
+    private const string COPY_SHADER = "copy";
+
+    private static readonly ViewPainter painter = new();
+    private static readonly List<Camera> cameras = [];
+    private static readonly Mesh screenQuad = Shapes.quad();
+
+    // Just short of the far plane, so that a pass can tell by its depth test where something was drawn.
+    private static readonly Matrix4x4 screenQuadMatrix =
+        Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(0, 0, 0.9999f);
+
+    private static readonly RenderTexture?[] effectBuffers = new RenderTexture?[2];
+    private static Material? copyMaterial;
+
+    /// <summary>Raised after all cameras have drawn; handlers draw on the screen with <see cref="drawNow"/>.</summary>
+    public static event Action? overlays;
+
+    /// <summary>Set by the host. Without one nothing is drawn, but listeners, effects and overlays still run.</summary>
+    public static GraphicsDevice? device { get; set; }
+
+    internal static CullingTree culling { get; } = new();
+
+    internal static List<(DrawItem item, Camera? onlyFor)> oneFrameDraws { get; } = [];
+
+    /// <summary>Draws a mesh in this frame only, for one camera or (null) for all that see the layer.</summary>
+    public static void drawMesh(Mesh? mesh, Matrix4x4 matrix, Material? material, int layer = 0, Camera? camera = null)
+    {
+        if (mesh is null || material is null)
+            return;
+        var item = new DrawItem
+        {
+            mesh = mesh,
+            material = material,
+            matrix = matrix,
+            bounds = mesh.bounds.transformed(matrix),
+            layer = layer,
+            mirrored = matrix.GetDeterminant() < 0,
+            shadowed = true,
+        };
+        oneFrameDraws.Add((item, camera));
+    }
+
+    /// <summary>For <see cref="overlays"/>: draws a mesh whose x and y are screen pixels from the lower left.</summary>
+    public static void drawNow(Mesh mesh, Material? material)
+    {
+        if (material?.shader is not { } shader)
+            return;
+        Matrix4x4 pixelsToClip =
+            Matrix4x4.CreateScale(2f / Screen.width, 2f / Screen.height, 0) * Matrix4x4.CreateTranslation(-1, -1, -1);
+        device?.setTarget(null, null, clearDepth: false);
+        for (int pass = 0; pass < shader.passes.Count; pass++)
+            drawFlat(mesh, material, pass, pixelsToClip);
+    }
+
+    /// <summary>
+    /// Covers <paramref name="destination"/> (null is the screen) with one pass of a material, whose "_MainTex" becomes
+    /// <paramref name="source"/> if there is one. Without a material it copies.
+    /// </summary>
+    public static void blit(Texture? source, RenderTexture? destination, Material? material = null, int pass = 0)
+    {
+        if (device is null)
+            return;
+        material ??= copyMaterial ??= new Material(Shader.find(COPY_SHADER));
+        if (source is not null)
+            material.mainTexture = source;
+        device.setTarget(destination, null, clearDepth: false);
+        drawFlat(screenQuad, material, pass, screenQuadMatrix);
+    }
+
+    internal static void start()
+    {
+        Scenes.replacing += Lighting.reset;
+        Resources.unloaded += () => device?.releaseUnused();
+    }
+
+    /// <summary>The frame's drawing step.</summary>
+    internal static void drawFrame()
+    {
+        drawScreen();
+        oneFrameDraws.Clear();
+    }
+
+    internal static void drawScreen()
+    {
+        sortCameras();
+        if (!firstOnScreenClears())
+            device?.setTarget(null, Color.black, clearDepth: true);
+        foreach (Camera camera in cameras)
+        {
+            if (camera.isLive)
+                drawCamera(camera);
+        }
+        overlays?.Invoke();
+    }
+
+    internal static void drawCamera(Camera camera)
+    {
+        notifyListeners(camera, static (listener, camera) => listener.onBeforeCull(camera));
+
+        using var effects = ScratchList<ScreenEffect>.rent();
+        collect(camera, effects.items);
+        RenderTexture? picture = effects.items.Count > 0 ? effectBuffer(0, camera) : camera.target;
+        if (camera is { target: { } target, clearsColor: true })
+            target.background = camera.backgroundColor;
+        if (device is not null)
+            painter.paint(device, camera, picture);
+
+        for (int i = 0; i < effects.items.Count; i++)
+        {
+            RenderTexture? next = i + 1 < effects.items.Count ? effectBuffer((i + 1) % 2, camera) : camera.target;
+            guard(
+                effects.items[i],
+                (picture!, next),
+                static (effect, step) => effect.applyEffect(step.Item1, step.next)
+            );
+            picture = next;
+        }
+
+        notifyListeners(camera, static (listener, camera) => listener.onAfterRender(camera));
+    }
+
+    private static void notifyListeners(Camera camera, Action<CameraListener, Camera> tell)
+    {
+        using var listeners = ScratchList<CameraListener>.rent();
+        collect(camera, listeners.items);
+        foreach (CameraListener listener in listeners.items)
+            guard(listener, camera, tell);
+    }
+
+    private static void collect<T>(Camera camera, List<T> found)
+    {
+        foreach (Component component in camera.sceneObject.components)
+        {
+            if (component is T wanted && component.isLive)
+                found.Add(wanted);
+        }
+    }
+
+    /// <summary>Calls a component as its hooks are called: a failure is logged once, and the frame goes on.</summary>
+    private static void guard<T, TArgument>(T component, TArgument argument, Action<T, TArgument> call)
+    {
+        try
+        {
+            call(component, argument);
+        }
+        catch (Exception error) when (component is Component failed)
+        {
+            failed.reportFailure(Hook.Render, error);
+        }
+    }
+
+    // An insertion sort, since cameras of equal depth must keep their order.
+    private static void sortCameras()
+    {
+        cameras.Clear();
+        foreach (Camera camera in Camera.enabledCameras)
+        {
+            int position = cameras.Count;
+            while (position > 0 && cameras[position - 1].depth > camera.depth)
+                position--;
+            cameras.Insert(position, camera);
+        }
+    }
+
+    private static bool firstOnScreenClears()
+    {
+        foreach (Camera camera in cameras)
+        {
+            if (camera.target is null)
+                return camera.clearsColor;
+        }
+        return false;
+    }
+
+    private static RenderTexture effectBuffer(int index, Camera camera)
+    {
+        ref RenderTexture? buffer = ref effectBuffers[index];
+        if (buffer is null || buffer.width != camera.pixelWidth || buffer.height != camera.pixelHeight)
+        {
+            buffer?.release();
+            buffer = new RenderTexture(camera.pixelWidth, camera.pixelHeight);
+        }
+        return buffer;
+    }
+
+    private static void drawFlat(Mesh mesh, Material material, int pass, Matrix4x4 toClip)
+    {
+        if (device is null || material.shader is null || (uint)pass >= material.shader.passes.Count)
+            return;
+        ViewConstants view = ViewConstants.flat(toClip);
+        Matrix4x4 identity = Matrix4x4.Identity;
+        var call = new DrawCall
+        {
+            mesh = mesh,
+            material = material,
+            pass = pass,
+            transforms = new ReadOnlySpan<Matrix4x4>(ref identity),
+            view = ViewConstants.asVectors(ref view),
+        };
+        for (; call.subMesh < mesh.subMeshCount; call.subMesh++)
+            device.draw(call);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Runtime.InteropServices;
+
+namespace Ostral.Platform;
+
+/// <summary>What the host must do to put triangles on a screen. A null target is the screen itself.</summary>
+public interface GraphicsDevice
+{
+    /// <summary>Directs the drawing that follows, first clearing the colour (if one is given) and the depth.</summary>
+    void setTarget(RenderTexture? target, Color? clearColor, bool clearDepth);
+
+    void draw(in DrawCall call);
+
+    /// <summary>Reads a whole target in the layout of <see cref="Texture.pixels"/>.</summary>
+    void readPixels(RenderTexture? source, Span<byte> pixels);
+
+    void release(RenderTexture texture);
+
+    /// <summary>Frees the meshes and images that the last frame did not draw; they are sent again when needed.</summary>
+    void releaseUnused();
+}
+
+/// <summary>What a shader is compiled to do for one drawing, beyond its material's textures.</summary>
+/// <param name="influences">Bones for each vertex; 0 for a rigid mesh.</param>
+/// <param name="lamps">Point lights.</param>
+/// <param name="depthOnly">Draws into the shadow map.</param>
+/// <param name="projected">Is cut to a projector's volume.</param>
+public readonly record struct ShaderFeatures(
+    int influences = 0,
+    int lamps = 0,
+    bool instanced = false,
+    bool shadowed = false,
+    bool cookie = false,
+    bool depthOnly = false,
+    bool projected = false
+);
+
+/// <summary>One pass of a material over one sub-mesh, once for each of the transforms.</summary>
+public ref struct DrawCall
+{
+    public Mesh mesh;
+    public int subMesh;
+    public Material material;
+    public int pass;
+    public ShaderFeatures features;
+
+    /// <summary>The transforms mirror the mesh, so that its front faces wind the other way.</summary>
+    public bool mirrored;
+    public ReadOnlySpan<Matrix4x4> transforms;
+
+    /// <summary>The <see cref="ViewConstants"/>.</summary>
+    public ReadOnlySpan<Vector4> view;
+
+    /// <summary>Three matrix rows for each bone.</summary>
+    public ReadOnlySpan<Vector4> bones;
+
+    /// <summary>For each point light its position and 1 / range squared, then its colour.</summary>
+    public ReadOnlySpan<Vector4> lamps;
+    public RenderTexture? shadowMap;
+    public Texture? cookie;
+}
+
+/// <summary>The camera and its surroundings, as the array "viewData" that shaders/include/common.glsl names.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal struct ViewConstants
+{
+    public Matrix4x4 viewProjection;
+
+    /// <summary>From the world to the clip space of the shadow map, or of the projector being drawn.</summary>
+    public Matrix4x4 projector;
+
+    /// <summary>The eye, and the time in w.</summary>
+    public Vector4 eye;
+
+    /// <summary>Its product with a position is the fog there, before clamping.</summary>
+    public Vector4 fogPlane;
+    public Vector4 fogColor;
+    public Vector4 ambient;
+
+    /// <summary>Towards the sun, and the size of a shadow-map texel in w.</summary>
+    public Vector4 sunDirection;
+
+    /// <summary>Its light, and the shadow strength in w.</summary>
+    public Vector4 sunColor;
+    public Vector4 fillDirection;
+    public Vector4 fillColor;
+    public Vector4 cookieU;
+    public Vector4 cookieV;
+
+    /// <summary>For drawing with no camera: evenly lit, and free of fog.</summary>
+    public static ViewConstants flat(Matrix4x4 viewProjection) =>
+        new()
+        {
+            viewProjection = viewProjection,
+            ambient = Vector4.One,
+            eye = new Vector4(0, 0, 0, Time.now),
+        };
+
+    public static ReadOnlySpan<Vector4> asVectors(ref ViewConstants constants) =>
+        MemoryMarshal.Cast<ViewConstants, Vector4>(new ReadOnlySpan<ViewConstants>(ref constants));
+}

@@ -1,0 +1,175 @@
+namespace Ostral.Platform;
+
+/// <summary>Turns what a camera sees into calls on the device.</summary>
+internal sealed class ViewPainter
+{
+    private readonly List<Renderer> visible = [];
+    private readonly DrawList list = new();
+    private readonly ViewLights lights = new();
+    private readonly SunShadows shadows = new();
+    private Mesh? skyDome;
+    private ViewConstants view;
+    private Light? shadowCaster;
+
+    public void paint(GraphicsDevice device, Camera camera, RenderTexture? target)
+    {
+        view = constantsOf(camera);
+        var frustum = new Frustum(view.viewProjection);
+        Graphics.culling.refresh(camera.cullingMask);
+        collect(camera, frustum);
+
+        // Most interface cameras have nothing to show most of the time.
+        if (list.count == 0 && camera.clearMode == ClearMode.DepthOnly)
+            return;
+
+        lights.gather(frustum, camera.transform.position, camera.cullingMask);
+        drawShadows(device, camera);
+        illuminate();
+
+        device.setTarget(
+            target,
+            camera.clearsColor ? camera.backgroundColor : null,
+            camera.clearMode != ClearMode.Nothing
+        );
+        int solidCount = 0;
+        while (solidCount < list.count && list[solidCount].material.renderQueue < RenderQueue.SKY)
+            solidCount++;
+        drawRange(device, 0, solidCount);
+        foreach (Projector projector in Projector.all)
+            project(device, projector, solidCount);
+        drawRange(device, solidCount, list.count);
+    }
+
+    private static ViewConstants constantsOf(Camera camera)
+    {
+        Vector3 eye = camera.transform.position;
+        var constants = new ViewConstants
+        {
+            viewProjection = camera.viewMatrix * camera.projectionMatrix,
+            eye = new Vector4(eye, Time.now),
+            fogColor = Lighting.fogColor.toVector(),
+            ambient = Lighting.ambientLight.toVector(),
+        };
+        if (Lighting.fog && !camera.orthographic && Lighting.fogEnd > Lighting.fogStart)
+        {
+            Vector3 forward = camera.transform.forward;
+            constants.fogPlane =
+                new Vector4(forward, -Vector3.Dot(forward, eye) - Lighting.fogStart)
+                / (Lighting.fogEnd - Lighting.fogStart);
+        }
+        return constants;
+    }
+
+    private void collect(Camera camera, in Frustum frustum)
+    {
+        list.begin(camera.transform.position, camera.transform.forward);
+        Graphics.culling.query(frustum, camera.cullingMask, visible);
+        foreach (Renderer renderer in visible)
+        {
+            if (camera.isWithinCullDistance(renderer.cullingEntry.bounds, renderer.sceneObject.layer))
+                list.add(renderer, camera, castersOnly: false);
+        }
+
+        foreach ((DrawItem item, Camera? onlyFor) in Graphics.oneFrameDraws)
+        {
+            if ((onlyFor ?? camera) != camera || (camera.cullingMask & (1 << item.layer)) == 0)
+                continue;
+            bool inView = frustum.touches(item.bounds) && camera.isWithinCullDistance(item.bounds, item.layer);
+            if (inView || item.material.shader is { isBackdrop: true })
+                list.addWhole(item);
+        }
+
+        if (camera is { clearMode: ClearMode.Sky, orthographic: false } && Lighting.sky is { } sky)
+        {
+            skyDome ??= Shapes.sphere(48, 48);
+            Matrix4x4 matrix = Matrix4x4.CreateTranslation(camera.transform.position);
+            list.addWhole(
+                new DrawItem
+                {
+                    mesh = skyDome,
+                    material = sky,
+                    matrix = matrix,
+                }
+            );
+        }
+        list.sort();
+    }
+
+    private void drawShadows(GraphicsDevice device, Camera camera)
+    {
+        shadowCaster = null;
+        if (camera.orthographic || Quality.shadowDistance <= 0 || list.count == 0)
+            return;
+        if (lights.brightest(camera.cullingMask) is not { castsShadows: true, shadowStrength: > 0 } sun)
+            return;
+
+        shadowCaster = sun;
+        shadows.draw(device, camera, sun);
+        view.projector = shadows.viewProjection;
+        view.sunDirection.W = shadows.texelSize;
+    }
+
+    private void illuminate()
+    {
+        Frustum shadowVolume = shadows.volume;
+        for (int position = 0; position < list.count; position++)
+        {
+            ref DrawItem item = ref list[position];
+            bool isLit = item.material.shader!.isLit;
+            item.shadowed &= isLit && shadowCaster is not null && shadowVolume.touches(item.bounds);
+            item.lamps = isLit ? lights.lampsOn(item.bounds, item.layer) : 0;
+        }
+    }
+
+    private void drawRange(GraphicsDevice device, int position, int end)
+    {
+        int litLayer = -1;
+        Light? sun = null;
+        while (position < end)
+        {
+            ref DrawItem item = ref list[position];
+            if (item.layer != litLayer)
+                sun = lights.applySun(litLayer = item.layer, ref view);
+
+            Shader shader = item.material.shader!;
+            DrawCall call = DrawList.callFor(item, list.batchAt(position));
+            call.view = ViewConstants.asVectors(ref view);
+            call.lamps = lights.pack(item.lamps);
+            call.shadowMap = item.shadowed && sun == shadowCaster ? shadows.map : null;
+            call.cookie = shader.isLit ? sun?.cookie : null;
+            call.features = call.features with
+            {
+                lamps = call.lamps.Length / 2,
+                shadowed = call.shadowMap is not null,
+                cookie = call.cookie is not null,
+            };
+            for (call.pass = 0; call.pass < shader.passes.Count; call.pass++)
+                device.draw(call);
+            position += call.transforms.Length;
+        }
+    }
+
+    private void project(GraphicsDevice device, Projector projector, int solidCount)
+    {
+        if (projector.material is not { shader.passes.Count: > 0 } material)
+            return;
+
+        ViewConstants projected = view with { projector = projector.viewProjection };
+        var volume = new Frustum(projected.projector);
+        for (int position = 0; position < solidCount; position++)
+        {
+            ref DrawItem item = ref list[position];
+            if ((projector.ignoreLayers & (1 << item.layer)) != 0 || !volume.touches(item.bounds))
+                continue;
+            DrawCall call = DrawList.callFor(item, new ReadOnlySpan<Matrix4x4>(ref item.matrix));
+            device.draw(
+                call with
+                {
+                    material = material,
+                    view = ViewConstants.asVectors(ref projected),
+                    features = call.features with { projected = true },
+                }
+            );
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using StbImageSharp;
+using StbImageWriteSharp;
+
+namespace Ostral.Platform;
+
+public enum TextureWrap
+{
+    Repeat,
+    Clamp,
+}
+
+/// <summary>An image of four bytes a pixel (red, green, blue, alpha), whose first row is the bottom one.</summary>
+public class Texture : Asset
+{
+    public const int BYTES_PER_PIXEL = 4;
+
+    private byte[]? data;
+
+    /// <summary>Makes a transparent black texture.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        this.width = width;
+        this.height = height;
+    }
+
+    public int width { get; private set; }
+
+    public int height { get; private set; }
+
+    public TextureWrap wrap { get; set; }
+
+    /// <summary>Grows with every change of the pixels.</summary>
+    public int version { get; private set; }
+
+    public ReadOnlySpan<byte> pixels => bytes;
+
+    private byte[] bytes => data ??= new byte[width * height * BYTES_PER_PIXEL];
+
+    /// <summary>Decodes a PNG (or JPEG) image; null if the bytes are not one.</summary>
+    public static Texture? fromPng(byte[]? png)
+    {
+        var texture = new Texture(1, 1);
+        return texture.loadPng(png) ? texture : null;
+    }
+
+    /// <summary>Takes the size and pixels of an image. Returns false, and changes nothing, if it is damaged.</summary>
+    public bool loadPng(byte[]? png)
+    {
+        if (decode(png) is not { Width: > 0, Height: > 0 } image)
+            return false;
+        (width, height) = (image.Width, image.Height);
+        data = flipRows(image.Data);
+        version++;
+        return true;
+    }
+
+    public byte[] encodePng()
+    {
+        using var stream = new MemoryStream();
+        new ImageWriter().WritePng(
+            flipRows(bytes),
+            width,
+            height,
+            StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha,
+            stream
+        );
+        return stream.ToArray();
+    }
+
+    /// <summary>The pixels, for writing. Ask again for each batch of changes.</summary>
+    public Span<byte> editPixels()
+    {
+        version++;
+        return bytes;
+    }
+
+    /// <summary>Reads a pixel; coordinates outside the image follow <see cref="wrap"/>.</summary>
+    public Color getPixel(int x, int y)
+    {
+        ReadOnlySpan<byte> pixel = pixels.Slice(offsetOf(x, y), BYTES_PER_PIXEL);
+        return Color.fromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
+    }
+
+    /// <summary>Reads the colour at a texture coordinate, blending the four nearest pixels.</summary>
+    public Color getPixelBilinear(Vector2 uv)
+    {
+        float x = uv.X * width - 0.5f;
+        float y = uv.Y * height - 0.5f;
+        int left = (int)MathF.Floor(x);
+        int bottom = (int)MathF.Floor(y);
+        Color lower = getPixel(left, bottom).lerp(getPixel(left + 1, bottom), x - left);
+        Color upper = getPixel(left, bottom + 1).lerp(getPixel(left + 1, bottom + 1), x - left);
+        return lower.lerp(upper, y - bottom);
+    }
+
+    public void setPixel(int x, int y, Color color) => write(editPixels()[offsetOf(x, y)..], color);
+
+    public void fill(Color color)
+    {
+        Span<byte> target = editPixels();
+        for (int i = 0; i < target.Length; i += BYTES_PER_PIXEL)
+            write(target[i..], color);
+    }
+
+    /// <summary>Copies what was drawn into a render texture of the same size, as an opaque picture.</summary>
+    public void readPixels(RenderTexture source)
+    {
+        if (source.width != width || source.height != height)
+            throw new ArgumentException("The render texture is of another size.", nameof(source));
+        readPicture(source, source.background);
+    }
+
+    /// <summary>Reads a target (null is the screen). Without a window it is all <paramref name="blank"/>.</summary>
+    internal void readPicture(RenderTexture? source, Color blank)
+    {
+        Span<byte> target = editPixels();
+        if (Graphics.device is { } device)
+            device.readPixels(source, target);
+        else
+            fill(blank);
+        for (int alpha = BYTES_PER_PIXEL - 1; alpha < target.Length; alpha += BYTES_PER_PIXEL)
+            target[alpha] = byte.MaxValue;
+    }
+
+    [ResourceLoader(".png")]
+    internal static Texture load(ResourceFile file) =>
+        fromPng(file.readBytes()) ?? throw new InvalidDataException("not a PNG image");
+
+    private static ImageResult? decode(byte[]? png)
+    {
+        if (png is not { Length: > 0 })
+            return null;
+        try
+        {
+            return ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception)
+        {
+            // The decoder has no exception type of its own for damaged input.
+            return null;
+        }
+    }
+
+    private static void write(Span<byte> pixel, Color color)
+    {
+        ReadOnlySpan<float> channels = [color.r, color.g, color.b, color.a];
+        for (int i = 0; i < BYTES_PER_PIXEL; i++)
+            pixel[i] = (byte)(Math.Clamp(channels[i], 0, 1) * 255 + 0.5f);
+    }
+
+    private int offsetOf(int x, int y) => (wrapped(y, height) * width + wrapped(x, width)) * BYTES_PER_PIXEL;
+
+    private int wrapped(int index, int count) =>
+        wrap == TextureWrap.Clamp ? Math.Clamp(index, 0, count - 1) : (index % count + count) % count;
+
+    private byte[] flipRows(byte[] source)
+    {
+        int stride = width * BYTES_PER_PIXEL;
+        var flipped = new byte[source.Length];
+        for (int row = 0; row < height; row++)
+            Array.Copy(source, row * stride, flipped, (height - 1 - row) * stride, stride);
+        return flipped;
+    }
+}
