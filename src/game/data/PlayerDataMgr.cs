@@ -63,7 +63,7 @@ public sealed partial class PlayerDataMgr : GameBehaviourPersistent
     public void setWorldRotation(Quaternion rotation)
     {
         mainActor.transform.rotation = rotation;
-        mainActor.timeLastGrounded = Time.time;
+        mainActor.timeLastGrounded = Time.now;
         mainActor.groundedLastFrame = true;
         SwipeLook.instance.orNull()?.clearLook();
     }

@@ -23,14 +23,14 @@ public partial class GameMgr
     public void pauseGame()
     {
         isPaused = true;
-        Time.timeScale = 0;
+        Time.scale = 0;
         broadcast(static manager => manager.onPause(), static behaviour => behaviour.onGamePause());
     }
 
     /// <summary>Lets time run at normal speed, whatever its scale was before the pause.</summary>
     public void unpauseGame()
     {
-        Time.timeScale = 1;
+        Time.scale = 1;
         broadcast(static manager => manager.onUnpause(), static behaviour => behaviour.onGameUnpause());
         isPaused = false;
     }

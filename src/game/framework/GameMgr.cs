@@ -41,7 +41,7 @@ public partial class GameMgr : Component
     /// <summary>The scaled time of the last game tick.</summary>
     public static float timeLastTick { get; private set; }
 
-    protected static float timeSinceLastTick => Time.time - timeLastTick;
+    protected static float timeSinceLastTick => Time.now - timeLastTick;
 
     /// <summary>Has the behaviour initialised in the next frame and driven from then on. A second call does nothing.</summary>
     public static void registerGameBehaviour(GameBehaviour gb, float updateInterval = 0)
@@ -67,12 +67,12 @@ public partial class GameMgr : Component
         listGbNeedInit.findPersistent(id) ?? listGb.findPersistent(id);
 
     /// <summary>Starts the time to the first tick.</summary>
-    public void initAwake() => timeLastTick = Time.time;
+    public void initAwake() => timeLastTick = Time.now;
 
     /// <summary>Runs one game tick now. Time beyond the tick's length is dropped, never caught up.</summary>
     public void tick()
     {
-        timeLastTick = Time.time;
+        timeLastTick = Time.now;
         tryCall(this, static manager => manager.onGameTick());
         for (int i = 0; i < listGb.count; i++)
         {
@@ -121,7 +121,7 @@ public partial class GameMgr : Component
 
         if (behaviour.updateInterval > 0)
         {
-            behaviour.timeUpdateElapsed += Time.deltaTime;
+            behaviour.timeUpdateElapsed += Time.delta;
             if (behaviour.timeUpdateElapsed >= behaviour.updateInterval)
             {
                 tryCall(behaviour, static due => due.onUpdate());

@@ -1,7 +1,7 @@
 namespace Ostral.Framework;
 
 // The game clock. Hours run 0..23 and hour 0 is noon, so a game begins at noon of day 1.
-public partial class MyGameMgr
+public partial class MyGameMgr : GameMgr
 {
     public const int TICKS_PER_MINUTE_REAL_TIME = 30;
 

@@ -40,7 +40,7 @@ public sealed partial class FileMgr
         var result = folder.find(filename) is { } file ? describe(file) : new FileMgrResult { filename = filename };
         Worker.run(() => threadReadFileLocal(result));
 
-        for (float elapsed = Time.realDeltaTime; !result.isValid; elapsed += Time.realDeltaTime)
+        for (float elapsed = Time.realDelta; !result.isValid; elapsed += Time.realDelta)
         {
             if (elapsed > READ_TIMEOUT_SECONDS)
             {

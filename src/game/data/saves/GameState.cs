@@ -55,7 +55,7 @@ public static class GameState
 
         Persister.restoreAll();
         GameEventLog.instance.orNull()?.clear();
-        timeLastLoadGame = Time.time;
+        timeLastLoadGame = Time.now;
         return true;
     }
 

@@ -6,10 +6,10 @@ public sealed class ObjectPool(ObjectPoolMgrBase manager, string poolName, Scene
     private readonly List<ObjectPoolEntry> entries = [];
     private ObjectPoolEntryInitializer? myInitializer;
 
-    public string poolName => poolName;
+    public string poolName { get; } = poolName;
 
     /// <summary>The template; null only in the holder of a standalone template that did not load.</summary>
-    public SceneObject? objSource => objSource;
+    public SceneObject? objSource { get; } = objSource;
 
     /// <summary>Every instance, free or handed out, oldest first.</summary>
     public IReadOnlyList<ObjectPoolEntry> list => entries;

@@ -101,6 +101,6 @@ public abstract partial class ObjectPoolMgrBase
     /// <summary>A task's claim on an object. It lapses at the object's return, since another user may have it next.</summary>
     private sealed class Errand(SceneObject obj)
     {
-        public SceneObject obj => obj;
+        public SceneObject obj { get; } = obj;
     }
 }

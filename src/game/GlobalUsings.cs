@@ -1,0 +1,11 @@
+global using Ostral.Actors;
+global using Ostral.Behaviour;
+global using Ostral.Control;
+global using Ostral.Data;
+global using Ostral.Framework;
+global using Ostral.Gui;
+global using Ostral.Presentation;
+global using Ostral.Screens;
+global using Ostral.Story;
+global using Ostral.World;
+global using Attribute = Ostral.Actors.Attribute;
