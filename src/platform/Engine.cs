@@ -24,6 +24,7 @@ public static class Engine
         Hooks.runStarts();
         while (Time.takePhysicsStep())
             runPhysicsStep();
+        Simulation.blendPoses(Time.physicsBlend);
 
         Hooks.runStarts();
         Hooks.eachFrame.run();
@@ -54,7 +55,7 @@ public static class Engine
     {
         Hooks.physicsStep.run();
 
-        // TODO: step the physics.
+        Physics.step(Time.physicsStep);
 
         TaskRunner.resume(WaitKind.PhysicsStep);
     }

@@ -85,7 +85,7 @@ internal static class ColliderTree
 
     internal sealed class Entry(Collider collider) : IDynamicTreeProxy, IRayCastable
     {
-        public Collider collider => collider;
+        public Collider collider { get; } = collider;
 
         public Extent room { get; set; }
 

@@ -30,14 +30,14 @@ internal static class Contacts
         foreach ((Touch touch, _) in previous)
         {
             if (!current.ContainsKey(touch))
-                tell(touch, touch.isTrigger ? ContactEvent.TriggerExit : ContactEvent.CollisionExit);
+                tell(touch, touch.isTrigger ? Hook.TriggerExit : Hook.CollisionExit);
         }
         foreach ((Touch touch, _) in current)
         {
             if (!previous.ContainsKey(touch))
-                tell(touch, touch.isTrigger ? ContactEvent.TriggerEnter : ContactEvent.CollisionEnter);
+                tell(touch, touch.isTrigger ? Hook.TriggerEnter : Hook.CollisionEnter);
             if (touch.isTrigger)
-                tell(touch, ContactEvent.TriggerStay);
+                tell(touch, Hook.TriggerStay);
         }
         (previous, current) = (current, previous);
         current.Clear();
@@ -51,7 +51,11 @@ internal static class Contacts
             ColliderTree.collect(mover.extent, Physics.ALL_LAYERS, nearby);
             foreach (Collider other in nearby)
             {
-                if ((mover.isTrigger || other.isTrigger) && Physics.interact(mover, other) && other.touches(mover.solid))
+                if (
+                    (mover.isTrigger || other.isTrigger)
+                    && Physics.interact(mover, other)
+                    && other.touches(mover.solid)
+                )
                     add(mover, other, isTrigger: true);
             }
         }
@@ -60,18 +64,29 @@ internal static class Contacts
     private static void add(Collider a, Collider b, bool isTrigger) =>
         current.TryAdd(a.serial < b.serial ? new Touch(a, b, isTrigger) : new Touch(b, a, isTrigger), true);
 
-    private static void tell(in Touch touch, ContactEvent contact)
+    private static void tell(in Touch touch, Hook contact)
     {
         tell(touch.first, touch.second, contact);
         tell(touch.second, touch.first, contact);
     }
 
-    private static void tell(Collider own, Collider other, ContactEvent contact)
+    private static void tell(Collider own, Collider other, Hook contact)
     {
-        if (!own.isPresent || !other.isPresent)
+        if (!own.isLive || !other.isLive)
             return;
-        Component.tellContact(own.sceneObject, contact, other);
+        notify(own.sceneObject, contact, other);
         if (own.attachedBody is { } body && body.sceneObject != own.sceneObject)
-            Component.tellContact(body.sceneObject, contact, other);
+            notify(body.sceneObject, contact, other);
+    }
+
+    private static void notify(SceneObject listener, Hook contact, Collider other)
+    {
+        if (!listener.listensFor(contact))
+            return;
+        foreach (Component component in listener.components)
+        {
+            if (component.isLive && component.overrides(contact))
+                component.runContact(contact, other);
+        }
     }
 }

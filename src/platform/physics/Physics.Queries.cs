@@ -14,10 +14,17 @@ public static partial class Physics
     private static readonly List<CastHit> sweepHits = [];
 
     /// <summary>Finds the nearest collider along a ray.</summary>
-    public static bool castRay(Vector3 origin, Vector3 direction, out CastHit hit, float maxDistance = FAR, int layerMask = DEFAULT_LAYERS)
+    public static bool castRay(
+        Vector3 origin,
+        Vector3 direction,
+        out CastHit hit,
+        float maxDistance = FAR,
+        int layerMask = DEFAULT_LAYERS
+    )
     {
         hit = default;
-        return tidyCast(origin, ref direction, ref maxDistance) && ColliderTree.castRay(origin, direction, maxDistance, layerMask, out hit);
+        return tidyCast(origin, ref direction, ref maxDistance)
+            && ColliderTree.castRay(origin, direction, maxDistance, layerMask, out hit);
     }
 
     public static bool castRay(Ray ray, out CastHit hit, float maxDistance = FAR, int layerMask = DEFAULT_LAYERS) =>
@@ -28,11 +35,25 @@ public static partial class Physics
         castRay(from, to - from, out hit, Vector3.Distance(from, to), layerMask);
 
     /// <summary>Finds the first collider that a travelling sphere touches.</summary>
-    public static bool castSphere(Vector3 origin, float radius, Vector3 direction, out CastHit hit, float maxDistance = FAR, int layerMask = DEFAULT_LAYERS) =>
-        castCapsule(origin, origin, radius, direction, out hit, maxDistance, layerMask);
+    public static bool castSphere(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        out CastHit hit,
+        float maxDistance = FAR,
+        int layerMask = DEFAULT_LAYERS
+    ) => castCapsule(origin, origin, radius, direction, out hit, maxDistance, layerMask);
 
     /// <summary>Finds the first collider that a travelling capsule touches; its end spheres are centred on the two points.</summary>
-    public static bool castCapsule(Vector3 start, Vector3 end, float radius, Vector3 direction, out CastHit hit, float maxDistance = FAR, int layerMask = DEFAULT_LAYERS)
+    public static bool castCapsule(
+        Vector3 start,
+        Vector3 end,
+        float radius,
+        Vector3 direction,
+        out CastHit hit,
+        float maxDistance = FAR,
+        int layerMask = DEFAULT_LAYERS
+    )
     {
         castCapsuleAll(start, end, radius, direction, sweepHits, maxDistance, layerMask);
         hit = sweepHits.Count > 0 ? sweepHits[0] : default;
@@ -40,12 +61,22 @@ public static partial class Physics
     }
 
     /// <summary>Fills <paramref name="hits"/> with one hit for each collider along a ray, nearest first.</summary>
-    public static void castRayAll(Vector3 origin, Vector3 direction, List<CastHit> hits, float maxDistance = FAR, int layerMask = DEFAULT_LAYERS)
+    public static void castRayAll(
+        Vector3 origin,
+        Vector3 direction,
+        List<CastHit> hits,
+        float maxDistance = FAR,
+        int layerMask = DEFAULT_LAYERS
+    )
     {
         hits.Clear();
         if (!tidyCast(origin, ref direction, ref maxDistance))
             return;
-        ColliderTree.collect(Extent.around(origin, origin + direction * maxDistance).grown(Triangle.SEAM), layerMask, candidates);
+        ColliderTree.collect(
+            Extent.around(origin, origin + direction * maxDistance).grown(Triangle.SEAM),
+            layerMask,
+            candidates
+        );
         foreach (Collider collider in candidates)
         {
             if (collider.intersectRay(origin, direction, maxDistance, out CastHit hit))
@@ -54,11 +85,25 @@ public static partial class Physics
     }
 
     /// <inheritdoc cref="castCapsuleAll"/>
-    public static void castSphereAll(Vector3 origin, float radius, Vector3 direction, List<CastHit> hits, float maxDistance = FAR, int layerMask = DEFAULT_LAYERS) =>
-        castCapsuleAll(origin, origin, radius, direction, hits, maxDistance, layerMask);
+    public static void castSphereAll(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        List<CastHit> hits,
+        float maxDistance = FAR,
+        int layerMask = DEFAULT_LAYERS
+    ) => castCapsuleAll(origin, origin, radius, direction, hits, maxDistance, layerMask);
 
     /// <summary>Fills <paramref name="hits"/> with one hit for each collider that the travelling shape touches, nearest first.</summary>
-    public static void castCapsuleAll(Vector3 start, Vector3 end, float radius, Vector3 direction, List<CastHit> hits, float maxDistance = FAR, int layerMask = DEFAULT_LAYERS)
+    public static void castCapsuleAll(
+        Vector3 start,
+        Vector3 end,
+        float radius,
+        Vector3 direction,
+        List<CastHit> hits,
+        float maxDistance = FAR,
+        int layerMask = DEFAULT_LAYERS
+    )
     {
         hits.Clear();
         var capsule = new Capsule(start, end, radius);
@@ -96,19 +141,27 @@ public static partial class Physics
     /// <summary>Normalises a cast's direction and limits its reach; false when it can hit nothing.</summary>
     internal static bool tidyCast(Vector3 origin, ref Vector3 direction, ref float maxDistance)
     {
-        direction = Geometry.unitOr(direction, Vector3.Zero);
+        direction = direction.normalized;
         maxDistance = MathF.Min(maxDistance, FAR);
-        return maxDistance > 0 && direction != Vector3.Zero && Geometry.isFinite(origin + direction);
+        return maxDistance > 0 && direction != Vector3.Zero && (origin + direction).isFinite;
     }
 
-    private static bool sweep(Collider collider, in Capsule capsule, Vector3 direction, float maxDistance, out CastHit nearest)
+    private static bool sweep(
+        Collider collider,
+        in Capsule capsule,
+        Vector3 direction,
+        float maxDistance,
+        out CastHit nearest
+    )
     {
         nearest = default;
         pieces.Clear();
         collider.collectPieces(capsule.extent.swept(direction * maxDistance), pieces);
         foreach (ref readonly Piece piece in CollectionsMarshal.AsSpan(pieces))
         {
-            bool isUnseen = piece.isTriangle ? piece.facesAwayFrom(capsule.center) : piece.gapTo(capsule with { radius = 0 }).distance <= 0;
+            bool isUnseen = piece.isTriangle
+                ? piece.facesAwayFrom(capsule.center)
+                : piece.gapTo(capsule with { radius = 0 }).distance <= 0;
             if (!isUnseen && piece.sweep(capsule, direction, maxDistance, out CastHit hit))
                 (nearest, maxDistance) = (hit, hit.distance);
         }

@@ -20,4 +20,9 @@ internal enum Hook
 
     /// <summary>A camera's call of a listener or a screen effect.</summary>
     Render = 1 << 30,
+    TriggerEnter = 1 << 18,
+    TriggerStay = 1 << 19,
+    TriggerExit = 1 << 20,
+    CollisionEnter = 1 << 21,
+    CollisionExit = 1 << 22,
 }

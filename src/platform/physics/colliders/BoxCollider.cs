@@ -4,12 +4,25 @@ public sealed class BoxCollider : Collider
 {
     /// <summary>In the object's own space.</summary>
     [Authored]
-    public Vector3 center { get; set => reshape(ref field, value); }
+    public Vector3 center
+    {
+        get;
+        set => reshape(ref field, value);
+    }
 
     /// <summary>The full lengths of the sides, in the object's own space.</summary>
     [Authored]
-    public Vector3 size { get; set => reshape(ref field, value); } = Vector3.One;
+    public Vector3 size
+    {
+        get;
+        set => reshape(ref field, value);
+    } = Vector3.One;
 
     private protected override Piece? measure() =>
-        new Piece(this, transform.transformPoint(center), Vector3.Abs(size * transform.lossyScale) * 0.5f, transform.rotation);
+        new Piece(
+            this,
+            transform.pointToWorld(center),
+            Vector3.Abs(size * transform.worldScale) * 0.5f,
+            transform.rotation
+        );
 }

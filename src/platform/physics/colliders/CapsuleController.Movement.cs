@@ -24,10 +24,14 @@ public sealed partial class CapsuleController
             if (!obstacles.findDeepest(shape.moved(position), SKIN / 2, out Gap gap, out Collider? other))
                 break;
             if (other is CapsuleController)
-                return walk(position, Geometry.unitOr(flat(gap.normal), Vector3.UnitX) * MathF.Min(-gap.distance, PARTING_STEP), out _);
+                return walk(
+                    position,
+                    Geometry.unitOr(gap.normal.flat, Vector3.right) * MathF.Min(-gap.distance, PARTING_STEP),
+                    out _
+                );
 
             // Straight up out of the ground, so that a character set down on a slope stays where it was put.
-            Vector3 wayOut = isWalkable(gap.normal) ? Vector3.UnitY / gap.normal.Y : gap.normal;
+            Vector3 wayOut = isWalkable(gap.normal) ? Vector3.up / gap.normal.Y : gap.normal;
             position = slide(position, wayOut * -gap.distance);
         }
         return position;
@@ -39,21 +43,26 @@ public sealed partial class CapsuleController
         Vector3 walked = walk(start, motion, out CastHit? blocker);
         if (blocker is not { } wall)
             return walked;
-        if (stepOffset > 0 && wall.collider is not CapsuleController && tryStep(start, motion, out Vector3 stepped)
-            && Vector3.Dot(stepped - walked, motion) > NEGLIGIBLE * motion.Length())
+        if (
+            stepOffset > 0
+            && wall.collider is not CapsuleController
+            && tryStep(start, motion, out Vector3 stepped)
+            && Vector3.Dot(stepped - walked, motion) > NEGLIGIBLE * motion.Length()
+        )
             return stepped;
 
-        wall.collider.attachedBody?.shove(-flat(wall.normal), pushForce);
+        wall.collider.attachedBody?.shove(-wall.normal.flat, pushForce);
         return walked;
     }
 
     private bool tryStep(Vector3 start, Vector3 motion, out Vector3 position)
     {
         position = start;
-        advance(ref position, Vector3.UnitY * stepOffset, out _);
+        advance(ref position, Vector3.up * stepOffset, out _);
         position = walk(position, motion, out _);
         float feet = start.Y + shape.extent.min.Y;
-        return descend(ref position, position.Y - start.Y + SKIN, out CastHit ground) && ground.point.Y <= feet + stepOffset + SKIN;
+        return descend(ref position, position.Y - start.Y + SKIN, out CastHit ground)
+            && ground.point.Y <= feet + stepOffset + SKIN;
     }
 
     /// <summary>Covers a horizontal motion, rising with walkable ground and sliding along everything steeper as along a wall.</summary>
@@ -72,15 +81,15 @@ public sealed partial class CapsuleController
             motion *= left;
             if (isWalkable(hit.normal) && hit.collider is not CapsuleController)
             {
-                gradient = flat(hit.normal) / -hit.normal.Y;
+                gradient = hit.normal.flat / -hit.normal.Y;
                 continue;
             }
 
             blocker ??= hit;
             // Rising ground under a ceiling closes like a wall along the line where the two meet.
             Vector3 closing = rise > 0 && hit.normal.Y < 0 ? gradient * hit.normal.Y : Vector3.Zero;
-            Vector3 wall = Geometry.unitOr(flat(hit.normal) + closing, Vector3.Zero);
-            motion = alongPlane(motion, wall);
+            Vector3 wall = Geometry.unitOr(hit.normal.flat + closing, Vector3.Zero);
+            motion = motion.alongPlane(wall);
             if (Vector3.Dot(motion, lastWall) < -NEGLIGIBLE)
                 break;
             lastWall = wall;
@@ -92,7 +101,7 @@ public sealed partial class CapsuleController
     private bool descend(ref Vector3 position, float depth, out CastHit ground)
     {
         ground = default;
-        Vector3 motion = -Vector3.UnitY * depth;
+        Vector3 motion = Vector3.down * depth;
         Vector3 lastNormal = Vector3.Zero;
         for (int i = 0; i < MAX_SLIDES; i++)
         {
@@ -144,23 +153,19 @@ public sealed partial class CapsuleController
             return false;
         if (isWalkable(hit.normal))
             return true;
-        Vector3 above = hit.point - Geometry.unitOr(flat(hit.normal), Vector3.Zero) * EDGE_INSET + Vector3.UnitY * EDGE_REACH;
-        return obstacles.castRay(above, -Vector3.UnitY, 2 * EDGE_REACH, out CastHit top) && isWalkable(top.normal);
+        Vector3 above = hit.point - hit.normal.flat.normalized * EDGE_INSET + Vector3.up * EDGE_REACH;
+        return obstacles.castRay(above, Vector3.down, 2 * EDGE_REACH, out CastHit top) && isWalkable(top.normal);
     }
 
     private bool isWalkable(Vector3 normal) => normal.Y >= minGroundNormalY;
 
     private static Vector3 deflect(Vector3 motion, Vector3 normal, Vector3 lastNormal, out bool inCrease)
     {
-        Vector3 deflected = alongPlane(motion, normal);
+        Vector3 deflected = motion.alongPlane(normal);
         inCrease = Vector3.Dot(deflected, lastNormal) < -MIN_FOOTHOLD * deflected.Length();
         if (!inCrease)
             return deflected;
         Vector3 crease = Geometry.unitOr(Vector3.Cross(normal, lastNormal), Vector3.Zero);
         return crease * Vector3.Dot(motion, crease);
     }
-
-    private static Vector3 alongPlane(Vector3 motion, Vector3 normal) => motion - normal * Vector3.Dot(motion, normal);
-
-    private static Vector3 flat(Vector3 v) => v with { Y = 0 };
 }

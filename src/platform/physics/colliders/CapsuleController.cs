@@ -21,18 +21,26 @@ public sealed partial class CapsuleController : Collider
     private Capsule shape;
 
     [Authored]
-    public float radius { get; set => reshape(ref field, value); } = 0.25f;
+    public float radius
+    {
+        get;
+        set => reshape(ref field, value);
+    } = 0.25f;
 
     /// <summary>From the feet to the top of the head.</summary>
     [Authored]
-    public float height { get; set => reshape(ref field, value); } = 1.8f;
+    public float height
+    {
+        get;
+        set => reshape(ref field, value);
+    } = 1.8f;
 
     /// <summary>The middle of the capsule in the object's own space; half the height up unless set.</summary>
     [Authored]
     public Vector3 center
     {
-        get => ownCenter ?? Vector3.UnitY * MathF.Max(height / 2, radius);
-        set => reshape(ref ownCenter, value);
+        get => ownCenter ?? standingCenter;
+        set => reshape(ref ownCenter, value == standingCenter ? null : value);
     }
 
     /// <summary>The highest step that is walked up.</summary>
@@ -47,13 +55,15 @@ public sealed partial class CapsuleController : Collider
     /// <summary>Whether the last move ended on something that holds the capsule.</summary>
     public bool isGrounded { get; private set; }
 
+    private Vector3 standingCenter => Vector3.up * MathF.Max(height / 2, radius);
+
     private float minGroundNormalY => MathF.Max(MIN_FOOTHOLD, float.CosPi(slopeLimit / 180) - NEGLIGIBLE);
 
     /// <summary>Moves by as much of <paramref name="motion"/> (world units) as the surroundings allow. Gravity is the caller's.</summary>
     public void move(Vector3 motion)
     {
         Vector3 position = transform.position;
-        if (!isPresent)
+        if (!isLive)
             return;
         if (!float.IsFinite((position + motion).LengthSquared()))
         {
@@ -63,7 +73,7 @@ public sealed partial class CapsuleController : Collider
 
         shape = localShape();
         shape = shape with { radius = shape.radius + SKIN };
-        int strides = (int)Math.Clamp(MathF.Ceiling(flat(motion).Length() / STRIDE), 1, MAX_STRIDES);
+        int strides = (int)Math.Clamp(MathF.Ceiling(motion.flat.Length() / STRIDE), 1, MAX_STRIDES);
         for (int i = 0; i < strides; i++)
             position = stride(position, motion / strides);
         if (position != transform.position)
@@ -74,14 +84,14 @@ public sealed partial class CapsuleController : Collider
 
     private Capsule localShape()
     {
-        Vector3 scale = Vector3.Abs(transform.lossyScale);
-        Vector3 middle = Vector3.Transform(flat(center) * scale, transform.rotation) + Vector3.UnitY * (center.Y * scale.Y);
-        return Capsule.around(middle, Vector3.UnitY, height * scale.Y, radius * MathF.Max(scale.X, scale.Z));
+        Vector3 scale = Vector3.Abs(transform.worldScale);
+        Vector3 middle = Vector3.Transform(center.flat * scale, transform.rotation) + Vector3.up * (center.Y * scale.Y);
+        return Capsule.around(middle, Vector3.up, height * scale.Y, radius * MathF.Max(scale.X, scale.Z));
     }
 
     private Vector3 stride(Vector3 start, Vector3 motion)
     {
-        Vector3 level = flat(motion);
+        Vector3 level = motion.flat;
         float cling = stepOffset + level.Length() / minGroundNormalY;
         gatherAround(start, level.Length() + 2 * EDGE_REACH, MathF.Abs(motion.Y) + cling + SKIN);
         Vector3 position = escape(start);
@@ -90,7 +100,7 @@ public sealed partial class CapsuleController : Collider
 
         // A rising floor has lifted the capsule already; it is not lifted twice when the caller passes the rise on.
         if (motion.Y > 0)
-            position = slide(position, Vector3.UnitY * MathF.Max(0, motion.Y - MathF.Max(0, position.Y - start.Y)));
+            position = slide(position, Vector3.up * MathF.Max(0, motion.Y - MathF.Max(0, position.Y - start.Y)));
         position = walkOrStep(position, level);
 
         bool wasGrounded = isGrounded;
@@ -104,7 +114,7 @@ public sealed partial class CapsuleController : Collider
     private bool tryStand(ref Vector3 position, float reach)
     {
         Vector3 lowered = position;
-        if (advance(ref lowered, -Vector3.UnitY * reach, out CastHit ground) == 0 || !isFoothold(ground))
+        if (advance(ref lowered, Vector3.down * reach, out CastHit ground) == 0 || !isFoothold(ground))
             return false;
         position = lowered;
         return true;

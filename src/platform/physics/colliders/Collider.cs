@@ -18,7 +18,7 @@ public abstract class Collider : Component
     {
         get
         {
-            refresh();
+            remeasure();
             return hasShape ? new Bounds(extent.center, extent.size) : new Bounds(transform.position, Vector3.Zero);
         }
     }
@@ -44,8 +44,6 @@ public abstract class Collider : Component
 
     internal bool hasShape { get; private set; }
 
-    internal bool isPresent { get; private set; }
-
     internal ColliderTree.Entry? entry { get; set; }
 
     /// <summary>Counts changes of pose or shape.</summary>
@@ -59,29 +57,28 @@ public abstract class Collider : Component
     {
         hit = default;
         Vector3 direction = ray.direction;
-        refresh();
-        return isPresent && hasShape && Physics.tidyCast(ray.origin, ref direction, ref maxDistance) && intersectRay(ray.origin, direction, maxDistance, out hit);
+        remeasure();
+        return isLive
+            && hasShape
+            && Physics.tidyCast(ray.origin, ref direction, ref maxDistance)
+            && intersectRay(ray.origin, direction, maxDistance, out hit);
     }
 
-    protected override void onEnable()
-    {
-        isPresent = true;
-        transform.watch(this);
-        onMoved();
-    }
+    protected override void onEnable() => invalidate();
 
     protected override void onDisable()
     {
-        isPresent = false;
-        transform.unwatch(this);
+        isStale = true;
         ColliderTree.remove(this);
         attach(null, isMover: false);
     }
 
-    internal override void onMoved()
+    private protected override void onMoved() => invalidate();
+
+    internal void invalidate()
     {
         isStale = true;
-        if (!isPresent || isQueued)
+        if (!isLive || isQueued)
             return;
         isQueued = true;
         ColliderTree.noteChange(this);
@@ -91,9 +88,9 @@ public abstract class Collider : Component
     internal bool settle()
     {
         isQueued = false;
-        if (!isPresent)
+        if (!isLive)
             return false;
-        refresh();
+        remeasure();
         RigidBody? owner = hasShape && this is not CapsuleController ? RigidBody.above(transform) : null;
         attach(owner, owner is not null || (hasShape && this is CapsuleController));
         return true;
@@ -113,7 +110,8 @@ public abstract class Collider : Component
             ignored.Remove(other);
     }
 
-    internal virtual bool intersectRay(Vector3 origin, Vector3 direction, float maxDistance, out CastHit hit) => solid.castRay(origin, direction, maxDistance, out hit);
+    internal virtual bool intersectRay(Vector3 origin, Vector3 direction, float maxDistance, out CastHit hit) =>
+        solid.castRay(origin, direction, maxDistance, out hit);
 
     /// <summary>Adds the convex pieces that may reach into a region.</summary>
     internal virtual void collectPieces(in Extent region, List<Piece> pieces) => pieces.Add(solid);
@@ -127,12 +125,12 @@ public abstract class Collider : Component
     {
         setting = value;
         shapeVersion++;
-        onMoved();
+        invalidate();
     }
 
-    private protected void refresh()
+    private void remeasure()
     {
-        if (isPresent && !isStale)
+        if (isLive && !isStale)
             return;
         isStale = false;
         version++;

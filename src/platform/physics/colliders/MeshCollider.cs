@@ -36,7 +36,11 @@ public sealed class MeshCollider : Collider
     internal override bool intersectRay(Vector3 origin, Vector3 direction, float maxDistance, out CastHit hit)
     {
         hit = default;
-        int index = triangles.castRay(Vector3.Transform(origin, toLocal), Vector3.TransformNormal(direction, toLocal), ref maxDistance);
+        int index = triangles.castRay(
+            Vector3.Transform(origin, toLocal),
+            Vector3.TransformNormal(direction, toLocal),
+            ref maxDistance
+        );
         if (index < 0)
             return false;
         Vector3 normal = Vector3.TransformNormal(triangles[index].areaNormal, Matrix4x4.Transpose(toLocal));
@@ -82,7 +86,8 @@ public sealed class MeshCollider : Collider
         return uvs[corners[0]] * weights.X + uvs[corners[1]] * weights.Y + uvs[corners[2]] * weights.Z;
     }
 
-    internal Vector3[] worldVertices() => [.. triangles.vertices.ToArray().Distinct().Select(vertex => Vector3.Transform(vertex, toWorld))];
+    internal Vector3[] worldVertices() =>
+        [.. triangles.vertices.ToArray().Distinct().Select(vertex => Vector3.Transform(vertex, toWorld))];
 
     private protected override Piece? measure()
     {
@@ -112,7 +117,9 @@ public sealed class MeshCollider : Collider
     /// <summary>Coming down from above the mesh to a point inside it, the last surface crossed is one that faces up.</summary>
     private bool encloses(Vector3 point)
     {
-        float reach = intersectRay(point, Vector3.UnitY, Physics.FAR, out CastHit nextPart) ? nextPart.distance - 2 * Triangle.SEAM : extent.max.Y + 1 - point.Y;
-        return reach > 0 && intersectRay(point + Vector3.UnitY * reach, -Vector3.UnitY, reach, out _);
+        float reach = intersectRay(point, Vector3.up, Physics.FAR, out CastHit nextPart)
+            ? nextPart.distance - 2 * Triangle.SEAM
+            : extent.max.Y + 1 - point.Y;
+        return reach > 0 && intersectRay(point + Vector3.up * reach, Vector3.down, reach, out _);
     }
 }

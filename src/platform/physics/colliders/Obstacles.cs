@@ -19,7 +19,7 @@ internal sealed class Obstacles
         ColliderTree.collect(region, Physics.ALL_LAYERS, colliders);
         foreach (Collider collider in colliders)
         {
-            if (Physics.block(character, collider) && !collider.transform.isChildOf(character.transform))
+            if (Physics.block(character, collider) && !collider.transform.isWithin(character.transform))
                 collider.collectPieces(region, pieces);
         }
     }
@@ -64,11 +64,15 @@ internal sealed class Obstacles
             if (gap.distance >= -tolerance || isEmbedded(piece, gap))
                 continue;
             bool isCharacter = piece.collider is CapsuleController;
-            if (collider is null || (isCharacter == collider is CapsuleController ? gap.distance < deepest.distance : !isCharacter))
+            if (
+                collider is null
+                || (isCharacter == collider is CapsuleController ? gap.distance < deepest.distance : !isCharacter)
+            )
                 (deepest, collider) = (gap, piece.collider);
         }
         return collider is not null;
     }
 
-    private static bool isEmbedded(in Piece piece, in Gap gap) => gap.distance < -EMBEDDED && Vector3.Dot(gap.normal, piece.faceNormal) < 0;
+    private static bool isEmbedded(in Piece piece, in Gap gap) =>
+        gap.distance < -EMBEDDED && Vector3.Dot(gap.normal, piece.faceNormal) < 0;
 }

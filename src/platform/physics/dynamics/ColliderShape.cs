@@ -5,12 +5,17 @@ namespace Ostral.Platform;
 
 /// <summary>A piece as the solver sees it: fixed to a body that had the given pose when the piece was measured.</summary>
 /// <param name="hull">Points whose convex hull takes the place of the piece.</param>
-internal sealed class ColliderShape(Piece piece, Vector3 bodyPosition, Quaternion bodyRotation, Vector3[]? hull = null) : RigidBodyShape
+internal sealed class ColliderShape(Piece piece, Vector3 bodyPosition, Quaternion bodyRotation, Vector3[]? hull = null)
+    : RigidBodyShape
 {
     public Collider collider => piece.collider;
 
     /// <summary>The front of a triangle in world space; zero for a solid.</summary>
-    public Vector3 faceNormal => Vector3.Transform(Vector3.Transform(piece.faceNormal, Quaternion.Conjugate(bodyRotation)), RigidBody.Orientation);
+    public Vector3 faceNormal =>
+        Vector3.Transform(
+            Vector3.Transform(piece.faceNormal, Quaternion.Conjugate(bodyRotation)),
+            RigidBody.Orientation
+        );
 
     public override void SupportMap(in JVector direction, out JVector result)
     {
@@ -37,5 +42,6 @@ internal sealed class ColliderShape(Piece piece, Vector3 bodyPosition, Quaternio
         return farthest;
     }
 
-    private Vector3 toBody(Vector3 point) => Vector3.Transform(point - bodyPosition, Quaternion.Conjugate(bodyRotation));
+    private Vector3 toBody(Vector3 point) =>
+        Vector3.Transform(point - bodyPosition, Quaternion.Conjugate(bodyRotation));
 }

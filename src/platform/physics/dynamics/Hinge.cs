@@ -10,7 +10,7 @@ public sealed class Hinge : Joint
     public Vector3 anchor;
 
     /// <summary>What the body turns about, in the object's own space; zero lets it swing every way.</summary>
-    public Vector3 axis = Vector3.UnitX;
+    public Vector3 axis = Vector3.right;
 
     /// <summary>How far the body may turn from where it started, in degrees.</summary>
     public float minAngle = -180;
@@ -18,8 +18,12 @@ public sealed class Hinge : Joint
 
     private protected override void connect(SolverBody own, SolverBody other)
     {
-        add<BallSocket>(own, other).Initialize(transform.transformPoint(anchor));
+        add<BallSocket>(own, other).Initialize(transform.pointToWorld(anchor));
         if (axis != Vector3.Zero)
-            add<HingeAngle>(own, other).Initialize(Vector3.Normalize(Vector3.Transform(axis, transform.rotation)), AngularLimit.FromDegree(minAngle, maxAngle));
+            add<HingeAngle>(own, other)
+                .Initialize(
+                    Vector3.Normalize(Vector3.Transform(axis, transform.rotation)),
+                    AngularLimit.FromDegree(minAngle, maxAngle)
+                );
     }
 }

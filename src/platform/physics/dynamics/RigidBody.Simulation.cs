@@ -14,12 +14,16 @@ public sealed partial class RigidBody
     /// <summary>Slower than this, in units and in radians per second, a body counts as resting.</summary>
     private const float RESTING_SPEED = 0.1f;
 
+    private readonly record struct Pose(Vector3 position, Quaternion rotation);
+
     private readonly List<Collider> colliders = [];
-    private bool isPresent;
+
     private bool collidersChanged;
     private bool wasMoved;
     private (int shapeVersions, Vector3 scale, float mass) builtFor;
-    private (Vector3 position, Quaternion rotation) lastPose;
+    private Pose previousPose;
+    private Pose solverPose;
+    private Pose shownPose;
 
     /// <summary>From the object's position to the centre of mass, in the object's unscaled space.</summary>
     private Vector3 massOffset;
@@ -30,11 +34,17 @@ public sealed partial class RigidBody
 
     internal bool isMoving => !isKinematic && !isSleeping;
 
+    private Pose pose
+    {
+        get => new(transform.position, transform.rotation);
+        set => (transform.position, transform.rotation) = value;
+    }
+
     internal static RigidBody? above(Transform start)
     {
         for (Transform? step = start; step is not null; step = step.parent)
         {
-            if (step.sceneObject.getComponent<RigidBody>() is { isPresent: true } body)
+            if (step.sceneObject.getComponent<RigidBody>() is { isLive: true } body)
                 return body;
         }
         return null;
@@ -58,15 +68,10 @@ public sealed partial class RigidBody
 
     internal void beforeStep(float seconds)
     {
-        if (!Geometry.isFinite(transform.position) || !float.IsFinite(transform.rotation.LengthSquared()))
-        {
-            dropSolverBody();
-            return;
-        }
         if (solverBody is null || isOutOfDate())
             build();
         SolverBody body = solverBody!;
-        if (lastPose != (transform.position, transform.rotation))
+        if (solverPose != pose)
             writePose(body);
         writeSettings(body, seconds);
         if (!isMoving)
@@ -92,9 +97,8 @@ public sealed partial class RigidBody
         if (solverBody is not { } body || isKinematic || (isSleeping && !body.IsActive))
             return;
         Quaternion rotation = body.Orientation;
-        transform.rotation = rotation;
-        transform.position = (Vector3)body.Position - Vector3.Transform(massOffset, rotation);
-        lastPose = (transform.position, transform.rotation);
+        pose = new Pose((Vector3)body.Position - rotation * massOffset, rotation);
+        (previousPose, solverPose, shownPose) = (solverPose, pose, pose);
         (velocity, angularVelocity) = (body.Velocity, body.AngularVelocity);
         if (body.IsActive)
             wake();
@@ -102,12 +106,27 @@ public sealed partial class RigidBody
             sleep();
     }
 
+    /// <summary>Shows the body between its last two steps, which come less often than frames. One moved by hand is left alone.</summary>
+    internal void blendPose(float blend)
+    {
+        if (!isMoving || solverBody is null || pose != shownPose)
+            return;
+        pose = new Pose(
+            previousPose.position.lerp(solverPose.position, blend),
+            previousPose.rotation.slerp(solverPose.rotation, blend)
+        );
+        shownPose = pose;
+
+        // Rounding on the way through the transform must not look like a move by hand.
+        if (blend == 1)
+            solverPose = shownPose;
+    }
+
     private void setPresent(bool present)
     {
-        isPresent = present;
         Simulation.setBody(this, present);
         foreach (Collider collider in sceneObject.getComponentsInChildren<Collider>())
-            collider.onMoved();
+            collider.invalidate();
     }
 
     private void dropSolverBody()
@@ -125,26 +144,36 @@ public sealed partial class RigidBody
     }
 
     private bool isOutOfDate() =>
-        collidersChanged || builtFor.shapeVersions != sumShapeVersions() || builtFor.mass != mass
-        || Vector3.Distance(builtFor.scale, transform.lossyScale) > 0.001f;
+        collidersChanged
+        || builtFor.shapeVersions != sumShapeVersions()
+        || builtFor.mass != mass
+        || Vector3.Distance(builtFor.scale, transform.worldScale) > 0.001f;
 
     private void build()
     {
-        (builtFor, collidersChanged) = ((sumShapeVersions(), transform.lossyScale, mass), false);
+        (builtFor, collidersChanged) = ((sumShapeVersions(), transform.worldScale, mass), false);
         SolverBody body = solverBody ??= Simulation.world.CreateRigidBody();
         body.ClearShapes(MassInertiaUpdateMode.Preserve);
         body.DeactivationThreshold = (RESTING_SPEED, RESTING_SPEED);
         body.EnableCcd = true;
 
         List<Collider> solids = colliders.FindAll(collider => !collider.isTrigger);
-        Vector3 middle = solids.Count == 0 ? transform.position : solids.Aggregate(Extent.empty, (box, part) => box.including(part.extent)).center;
+        Vector3 middle =
+            solids.Count == 0
+                ? transform.position
+                : solids.Aggregate(Extent.empty, (box, part) => box.including(part.extent)).center;
         massOffset = Vector3.Transform(middle - transform.position, Quaternion.Conjugate(transform.rotation));
         writePose(body);
 
         Extent local = new Extent().grown(MIN_SIZE / 2);
         foreach (Collider collider in solids)
         {
-            var shape = new ColliderShape(collider.solid, middle, transform.rotation, (collider as MeshCollider)?.worldVertices());
+            var shape = new ColliderShape(
+                collider.solid,
+                middle,
+                transform.rotation,
+                (collider as MeshCollider)?.worldVertices()
+            );
             shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out JBoundingBox box);
             local = local.including(new Extent(box.Min, box.Max));
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -153,15 +182,19 @@ public sealed partial class RigidBody
 
         // Every body turns like a solid box of its own size, which nobody can tell from the truth.
         Vector3 squares = local.size * local.size * (mass / 12);
-        body.SetMassInertia(JSymmetricMatrix.CreateScale(squares.Y + squares.Z, squares.X + squares.Z, squares.X + squares.Y), mass, false);
+        body.SetMassInertia(
+            JSymmetricMatrix.CreateScale(squares.Y + squares.Z, squares.X + squares.Z, squares.X + squares.Y),
+            mass,
+            false
+        );
     }
 
     private void writePose(SolverBody body)
     {
-        lastPose = (transform.position, transform.rotation);
+        previousPose = shownPose = solverPose = pose;
         wasMoved = true;
-        body.Orientation = Quaternion.Normalize(lastPose.rotation);
-        body.Position = lastPose.position + Vector3.Transform(massOffset, lastPose.rotation);
+        body.Orientation = Quaternion.Normalize(pose.rotation);
+        body.Position = pose.position + pose.rotation * massOffset;
     }
 
     private void writeSettings(SolverBody body, float seconds)

@@ -9,7 +9,11 @@ public sealed partial class RigidBody : Component
 
     /// <summary>In kilograms.</summary>
     [Authored]
-    public float mass { get; set => field = value > MIN_MASS ? value : MIN_MASS; } = 1;
+    public float mass
+    {
+        get;
+        set => field = value > MIN_MASS ? value : MIN_MASS;
+    } = 1;
 
     /// <summary>A kinematic body stays where its transform is put, and still blocks others and sets off triggers.</summary>
     [Authored]
@@ -43,10 +47,18 @@ public sealed partial class RigidBody : Component
     private Vector3 pendingForce;
 
     /// <summary>In units per second.</summary>
-    public Vector3 velocity { get; set => field = accept(value, field); }
+    public Vector3 velocity
+    {
+        get;
+        set => field = accept(value, field);
+    }
 
     /// <summary>The axis of spin in world space, as long as the rate in radians per second.</summary>
-    public Vector3 angularVelocity { get; set => field = accept(value, field); }
+    public Vector3 angularVelocity
+    {
+        get;
+        set => field = accept(value, field);
+    }
 
     /// <summary>A body falls asleep by itself once it has come to rest.</summary>
     public bool isSleeping { get; private set; }
@@ -68,10 +80,10 @@ public sealed partial class RigidBody : Component
 
     internal void shove(Vector3 direction, float force)
     {
-        direction = Geometry.unitOr(direction, Vector3.Zero);
+        direction = direction.normalized;
         float missing = SHOVE_SPEED - Vector3.Dot(velocity, direction);
         if (missing > 0)
-            velocity += direction * MathF.Min(missing, force / mass * Time.deltaTime);
+            velocity += direction * MathF.Min(missing, force / mass * Time.delta);
     }
 
     /// <summary>Lets a push or speed through, waking the body for it; nonsense gives way to <paramref name="fallback"/>.</summary>

@@ -14,9 +14,9 @@ internal static class Scenery
 
     private sealed class Loan(SolverBody body, int version)
     {
-        public SolverBody body => body;
+        public SolverBody body { get; } = body;
 
-        public int version => version;
+        public int version { get; } = version;
 
         public HashSet<int> pieces { get; } = [];
 
@@ -33,7 +33,8 @@ internal static class Scenery
         for (int i = loans.Count - 1; i >= 0; i--)
         {
             (Collider collider, Loan loan) = loans.GetAt(i);
-            bool isValid = collider is { isPresent: true, isTrigger: false, attachedBody: null } && collider.version == loan.version;
+            bool isValid =
+                collider is { isLive: true, isTrigger: false, attachedBody: null } && collider.version == loan.version;
             bool isUsed = loan.isNeeded || loan.body.Contacts.Count > 0;
             loan.isNeeded = false;
             if (isValid && isUsed)
@@ -76,7 +77,10 @@ internal static class Scenery
         foreach (Piece piece in pieces)
         {
             if (loan.pieces.Add(piece.index))
-                loan.body.AddShape(new ColliderShape(piece, loan.body.Position, Quaternion.Identity), MassInertiaUpdateMode.Preserve);
+                loan.body.AddShape(
+                    new ColliderShape(piece, loan.body.Position, Quaternion.Identity),
+                    MassInertiaUpdateMode.Preserve
+                );
         }
     }
 }

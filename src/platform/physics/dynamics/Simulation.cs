@@ -14,14 +14,27 @@ internal static class Simulation
     private static readonly List<RigidBody> bodies = [];
     private static readonly List<Joint> joints = [];
 
-    public static World world => field ??= new World { SubstepCount = SUBSTEPS, BroadPhaseFilter = new Filter(), NarrowPhaseFilter = new Filter() };
+    public static World world =>
+        field ??= new World
+        {
+            SubstepCount = SUBSTEPS,
+            BroadPhaseFilter = new Filter(),
+            NarrowPhaseFilter = new Filter(),
+        };
 
     public static void setBody(RigidBody body, bool present) => setMember(bodies, body, present);
 
     public static void setJoint(Joint joint, bool present) => setMember(joints, joint, present);
 
+    public static void blendPoses(float blend)
+    {
+        foreach (RigidBody body in bodies)
+            body.blendPose(blend);
+    }
+
     public static void step(float seconds)
     {
+        blendPoses(1);
         ColliderTree.catchUp();
         Scenery.recall();
         if (bodies.Count == 0)
@@ -78,7 +91,14 @@ internal static class Simulation
             proxyA is ColliderShape a && proxyB is ColliderShape b && Physics.block(a.collider, b.collider);
 
         /// <summary>Keeps bodies from catching on the edges between the triangles of a floor.</summary>
-        bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+        bool INarrowPhaseFilter.Filter(
+            RigidBodyShape shapeA,
+            RigidBodyShape shapeB,
+            ref JVector pointA,
+            ref JVector pointB,
+            ref JVector normal,
+            ref float penetration
+        )
         {
             Vector3 face = ((ColliderShape)shapeA).faceNormal - ((ColliderShape)shapeB).faceNormal;
             if (Vector3.Dot(face, normal) > FACE_CONTACT)

@@ -7,7 +7,7 @@ namespace Ostral.Platform;
 public sealed class Spring : Joint
 {
     /// <summary>The other end when there is no connected body, in the object's own space at the start.</summary>
-    public Vector3 anchor = Vector3.UnitY;
+    public Vector3 anchor = Vector3.up;
 
     /// <summary>Swings per second: the higher, the stiffer.</summary>
     public float frequency = 2;
@@ -20,7 +20,7 @@ public sealed class Spring : Joint
     private protected override void connect(SolverBody own, SolverBody other)
     {
         spring = add<SpringConstraint>(own, other);
-        spring.Initialize(connectedBody is null ? transform.transformPoint(anchor) : other.Position, own.Position);
+        spring.Initialize(connectedBody is null ? transform.pointToWorld(anchor) : other.Position, own.Position);
     }
 
     private protected override void tune(float substep)

@@ -7,7 +7,7 @@ internal readonly record struct Capsule(Vector3 start, Vector3 end, float radius
 
     public Extent extent => Extent.around(start, end).grown(radius);
 
-    public bool isFinite => Geometry.isFinite(start) && Geometry.isFinite(end) && float.IsFinite(radius);
+    public bool isFinite => start.isFinite && end.isFinite && float.IsFinite(radius);
 
     /// <summary>A capsule that is <paramref name="length"/> from tip to tip, or a sphere when that is too short.</summary>
     public static Capsule around(Vector3 center, Vector3 direction, float length, float radius)

@@ -11,13 +11,14 @@ internal readonly record struct Extent(Vector3 min, Vector3 max)
 
     public Vector3 size => max - min;
 
-    public bool isFinite => Geometry.isFinite(size);
+    public bool isFinite => size.isFinite;
 
     public static Extent around(Vector3 a, Vector3 b) => new(Vector3.MinNative(a, b), Vector3.MaxNative(a, b));
 
     public Extent including(Vector3 point) => including(new Extent(point, point));
 
-    public Extent including(in Extent other) => new(Vector3.MinNative(min, other.min), Vector3.MaxNative(max, other.max));
+    public Extent including(in Extent other) =>
+        new(Vector3.MinNative(min, other.min), Vector3.MaxNative(max, other.max));
 
     public Extent grown(float margin) => new(min - new Vector3(margin), max + new Vector3(margin));
 

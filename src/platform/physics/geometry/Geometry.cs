@@ -5,24 +5,33 @@ internal static class Geometry
 {
     private const float TINY = 1e-12f;
 
-    public static bool isFinite(Vector3 v) => float.IsFinite(v.X + v.Y + v.Z);
-
-    public static Vector3 unitOr(Vector3 v, Vector3 fallback) => v.LengthSquared() > TINY ? Vector3.Normalize(v) : fallback;
+    public static Vector3 unitOr(Vector3 v, Vector3 fallback) =>
+        v.LengthSquared() > TINY ? Vector3.Normalize(v) : fallback;
 
     public static Vector3 closestOnSegment(Vector3 point, Vector3 start, Vector3 end)
     {
         Vector3 along = end - start;
         float lengthSquared = along.LengthSquared();
-        return lengthSquared < TINY ? start : start + along * Math.Clamp(Vector3.Dot(point - start, along) / lengthSquared, 0, 1);
+        return lengthSquared < TINY
+            ? start
+            : start + along * Math.Clamp(Vector3.Dot(point - start, along) / lengthSquared, 0, 1);
     }
 
-    public static (Vector3 onFirst, Vector3 onSecond) closestBetweenSegments(Vector3 start1, Vector3 end1, Vector3 start2, Vector3 end2)
+    public static (Vector3 onFirst, Vector3 onSecond) closestBetweenSegments(
+        Vector3 start1,
+        Vector3 end1,
+        Vector3 start2,
+        Vector3 end2
+    )
     {
         Vector3 first = end1 - start1;
         Vector3 second = end2 - start2;
         Vector3 across = Vector3.Cross(first, second);
         float acrossSquared = across.LengthSquared();
-        float along = acrossSquared < TINY ? 0 : Math.Clamp(Vector3.Dot(Vector3.Cross(start2 - start1, second), across) / acrossSquared, 0, 1);
+        float along =
+            acrossSquared < TINY
+                ? 0
+                : Math.Clamp(Vector3.Dot(Vector3.Cross(start2 - start1, second), across) / acrossSquared, 0, 1);
         Vector3 onSecond = closestOnSegment(start1 + first * along, start2, end2);
         return (closestOnSegment(onSecond, start1, end1), onSecond);
     }

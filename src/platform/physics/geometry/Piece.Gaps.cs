@@ -20,7 +20,7 @@ internal readonly partial struct Piece
     private Gap capsuleGap(Vector3 start, Vector3 end)
     {
         (Vector3 mine, Vector3 theirs) = Geometry.closestBetweenSegments(capsule.start, capsule.end, start, end);
-        Vector3 normal = Geometry.unitOr(theirs - mine, Vector3.UnitX);
+        Vector3 normal = Geometry.unitOr(theirs - mine, Vector3.right);
         return new Gap(Vector3.Distance(mine, theirs) - capsule.radius, mine + normal * capsule.radius, normal);
     }
 
@@ -36,7 +36,10 @@ internal readonly partial struct Piece
 
         Vector3 middle = (start + end) * 0.5f;
         Vector3 depths = halfSize + Vector3.Abs(end - middle) - Vector3.Abs(middle);
-        int axis = depths.Y <= depths.X && depths.Y <= depths.Z ? 1 : depths.X <= depths.Z ? 0 : 2;
+        int axis =
+            depths.Y <= depths.X && depths.Y <= depths.Z ? 1
+            : depths.X <= depths.Z ? 0
+            : 2;
         Vector3 wayOut = Vector3.Zero.WithElement(axis, MathF.CopySign(1, middle[axis]));
         return new Gap(-depths[axis], boxCenter + fromBox(onBox), fromBox(wayOut));
     }

@@ -35,7 +35,12 @@ internal readonly partial struct Piece : ISupportMappable
         boxCenter = center;
         this.halfSize = halfSize;
         this.rotation = rotation;
-        extent = new Extent(-halfSize, halfSize).transformed(Matrix4x4.CreateFromQuaternion(rotation) with { Translation = center });
+        extent = new Extent(-halfSize, halfSize).transformed(
+            Matrix4x4.CreateFromQuaternion(rotation) with
+            {
+                Translation = center,
+            }
+        );
     }
 
     public Piece(Collider collider, in Triangle triangle, int index)
@@ -78,16 +83,19 @@ internal readonly partial struct Piece : ISupportMappable
     public Vector3 farthestAlong(Vector3 direction) =>
         kind switch
         {
-            Kind.Capsule => farther(capsule.start, capsule.end, direction) + Geometry.unitOr(direction, Vector3.UnitY) * capsule.radius,
+            Kind.Capsule => farther(capsule.start, capsule.end, direction)
+                + Geometry.unitOr(direction, Vector3.up) * capsule.radius,
             Kind.Box => boxCenter + fromBox(Vector3.CopySign(halfSize, toBox(direction))),
             _ => farther(farther(triangle.a, triangle.b, direction), triangle.c, direction),
         };
 
     public void SupportMap(in JVector direction, out JVector result) => result = farthestAlong(direction);
 
-    public void GetCenter(out JVector point) => point = isTriangle ? (triangle.a + triangle.b + triangle.c) / 3 : extent.center;
+    public void GetCenter(out JVector point) =>
+        point = isTriangle ? (triangle.a + triangle.b + triangle.c) / 3 : extent.center;
 
-    private static Vector3 farther(Vector3 a, Vector3 b, Vector3 direction) => Vector3.Dot(a - b, direction) > 0 ? a : b;
+    private static Vector3 farther(Vector3 a, Vector3 b, Vector3 direction) =>
+        Vector3.Dot(a - b, direction) > 0 ? a : b;
 
     private Vector3 toBox(Vector3 direction) => Vector3.Transform(direction, Quaternion.Conjugate(rotation));
 

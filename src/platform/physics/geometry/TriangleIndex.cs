@@ -48,7 +48,12 @@ internal sealed class TriangleIndex
 
     public ReadOnlySpan<Vector3> vertices => positions;
 
-    public Triangle this[int triangle] => new(positions[corners[triangle * 3]], positions[corners[triangle * 3 + 1]], positions[corners[triangle * 3 + 2]]);
+    public Triangle this[int triangle] =>
+        new(
+            positions[corners[triangle * 3]],
+            positions[corners[triangle * 3 + 1]],
+            positions[corners[triangle * 3 + 2]]
+        );
 
     public ReadOnlySpan<int> cornersOf(int triangle) => corners.AsSpan(triangle * 3, 3);
 
@@ -56,7 +61,8 @@ internal sealed class TriangleIndex
     public int castRay(Vector3 origin, Vector3 direction, ref float distance)
     {
         // Never quite parallel to an axis, which would multiply zero by infinity.
-        Vector3 inverse = Vector3.One / Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(direction), new Vector3(1e-20f)), direction);
+        Vector3 inverse =
+            Vector3.One / Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(direction), new Vector3(1e-20f)), direction);
         int nearest = -1;
         Span<int> pending = stackalloc int[MAX_DEPTH + 2];
         int count = isEmpty ? 0 : 1;
@@ -126,7 +132,8 @@ internal sealed class TriangleIndex
         int children = tree.Count;
         tree.Add(default);
         tree.Add(default);
-        box = split(tree, children, entries[..half], first, depth + 1).including(split(tree, children + 1, entries[half..], first + half, depth + 1));
+        box = split(tree, children, entries[..half], first, depth + 1)
+            .including(split(tree, children + 1, entries[half..], first + half, depth + 1));
         tree[node] = new Node(box, children, 0);
         return box;
     }
@@ -138,7 +145,10 @@ internal sealed class TriangleIndex
         foreach (Entry entry in entries)
             centers = centers.including(entry.center);
         Vector3 size = centers.size;
-        int axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Z >= size.Y ? 2 : 1;
+        int axis =
+            size.X >= size.Y && size.X >= size.Z ? 0
+            : size.Z >= size.Y ? 2
+            : 1;
         float middle = centers.center[axis];
 
         int below = 0;
