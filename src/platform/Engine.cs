@@ -8,6 +8,7 @@ public static class Engine
         App.settings = settings;
         Rng.seed(settings.seed);
         Resources.mount(settings.packFolders);
+        Graphics.overlays += DebugGui.draw;
         Graphics.start();
         foreach (var assembly in settings.componentAssemblies)
             ContentTypes.register(assembly);
@@ -34,9 +35,7 @@ public static class Engine
         // TODO: advance the animators.
 
         Hooks.afterFrame.run();
-
-        // TODO: advance particles, trails and tweens.
-
+        DebugGui.runPass();
         Hooks.runStarts();
 
         Graphics.drawFrame();
