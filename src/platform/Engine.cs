@@ -8,6 +8,7 @@ public static class Engine
         App.settings = settings;
         Rng.seed(settings.seed);
         Resources.mount(settings.packFolders);
+        Graphics.overlays += DebugGui.draw;
         Graphics.start();
         foreach (var assembly in settings.componentAssemblies)
             ContentTypes.register(assembly);
@@ -24,6 +25,7 @@ public static class Engine
         Hooks.runStarts();
         while (Time.takePhysicsStep())
             runPhysicsStep();
+        Simulation.blendPoses(Time.physicsBlend);
 
         Hooks.runStarts();
         Hooks.eachFrame.run();
@@ -33,9 +35,7 @@ public static class Engine
         // TODO: advance the animators.
 
         Hooks.afterFrame.run();
-
-        // TODO: advance particles, trails and tweens.
-
+        DebugGui.runPass();
         Hooks.runStarts();
 
         Graphics.drawFrame();
@@ -54,7 +54,7 @@ public static class Engine
     {
         Hooks.physicsStep.run();
 
-        // TODO: step the physics.
+        Physics.step(Time.physicsStep);
 
         TaskRunner.resume(WaitKind.PhysicsStep);
     }

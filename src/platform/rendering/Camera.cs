@@ -138,7 +138,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>Half the width and height of the view at a depth, in world units.</summary>
-    private Vector2 halfSizeAt(float distance) =>
+    internal Vector2 halfSizeAt(float distance) =>
         new Vector2(aspect, 1) * (orthographic ? orthographicSize : distance * Lens.halfHeightAtUnitDepth(fieldOfView));
 
     private Vector3 offsetOf(Vector2 pixel, float distance)

@@ -67,6 +67,9 @@ public abstract partial class Component : Entity
     /// <summary>After every frame hook, the tasks and the animation, and before drawing.</summary>
     protected virtual void onAfterFrame() { }
 
+    /// <summary>Once a frame, just before drawing: the place to call <see cref="DebugGui"/>.</summary>
+    protected virtual void onDebugGui() { }
+
     protected virtual void onPhysicsStep() { }
 
     protected virtual void onDisable() { }
@@ -186,6 +189,7 @@ public abstract partial class Component : Entity
             case Hook.SceneLoaded: onSceneLoaded(); break;
             case Hook.Background: onBackground(); break;
             case Hook.Quit: onQuit(); break;
+            case Hook.DebugGui: onDebugGui(); break;
             case Hook.Moved: onMoved(); break;
             case Hook.LayerChanged: onLayerChanged(); break;
         }

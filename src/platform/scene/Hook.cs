@@ -17,7 +17,11 @@ internal enum Hook
     LayerChanged = 1 << 10,
     Background = 1 << 11,
     Quit = 1 << 12,
-
-    /// <summary>A camera's call of a listener or a screen effect.</summary>
+    DebugGui = 1 << 14,
+    TriggerEnter = 1 << 18,
+    TriggerStay = 1 << 19,
+    TriggerExit = 1 << 20,
+    CollisionEnter = 1 << 21,
+    CollisionExit = 1 << 22,
     Render = 1 << 30,
 }

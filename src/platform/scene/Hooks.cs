@@ -5,6 +5,7 @@ internal static class Hooks
 {
     public static readonly HookList eachFrame = new(Hook.EachFrame);
     public static readonly HookList afterFrame = new(Hook.AfterFrame);
+    public static readonly HookList debugGui = new(Hook.DebugGui);
     public static readonly HookList physicsStep = new(Hook.PhysicsStep);
 
     private static readonly Queue<Component> starting = new();
@@ -15,6 +16,7 @@ internal static class Hooks
             starting.Enqueue(component);
         eachFrame.add(component);
         afterFrame.add(component);
+        debugGui.add(component);
         physicsStep.add(component);
     }
 

@@ -9,5 +9,8 @@ public sealed class RunOrderAttribute(int order) : Attribute
 {
     public const int PLATFORM = -1000;
 
+    /// <summary>For what must see the poses that everything else has left.</summary>
+    public const int LAST = 10_000;
+
     public int order { get; } = order;
 }

@@ -1,0 +1,57 @@
+namespace Ostral.Platform.Tests;
+
+public class MinimapTests : PlatformTest
+{
+    private readonly Minimap map;
+    private readonly Transform walker;
+
+    public MinimapTests()
+    {
+        walker = new SceneObject("Walker").transform;
+        map = new SceneObject("Map").addComponent<Minimap>();
+        map.target = walker;
+        map.isShown = true;
+    }
+
+    [Fact]
+    public void showsTheActiveIconsInRangeWithNorthUp()
+    {
+        walker.position = new Vector3(100, 0, 0);
+        mark(new Vector3(110, 7, 20));
+        mark(new Vector3(100, 0, 45));
+        mark(new Vector3(100, 0, 5)).active = false;
+
+        Mesh mesh = map.geometryFor(new SceneObject("Eye").addComponent<Camera>())!;
+        Vector3[] corners = [.. mesh.getTriangles(mesh.subMeshCount - 1).ToArray().Select(i => mesh.positions[i])];
+
+        Rect frame = map.screenRect;
+        Vector2 expected = frame.center + new Vector2(0.25f, -0.5f) * frame.width / 2;
+        Assert.Equal(expected.X, Bounds.around(corners).center.X, 0.01f);
+        Assert.Equal(Screen.height - expected.Y, Bounds.around(corners).center.Y, 0.01f);
+    }
+
+    [Fact]
+    public void thePhotoKeepsUpWithTheTargetUntilItIsDiscarded()
+    {
+        map.takePhoto();
+        walker.position = new Vector3(30, 0, 0);
+        runFrames(1);
+        Assert.Equal(0, SceneObject.find("photo")!.transform.position.X);
+
+        walker.position = new Vector3(50, 0, 0);
+        runFrames(1);
+        Assert.Equal(50, SceneObject.find("photo")!.transform.position.X);
+
+        map.photoParent!.destroy();
+        map.discardPhoto();
+        runFrames(2);
+        Assert.Null(SceneObject.find("photo"));
+    }
+
+    private static SceneObject mark(Vector3 position)
+    {
+        var marked = new SceneObject("Marked") { transform = { position = position } };
+        MapIcon.add(marked, "npc", null, Color.red, 0.06f);
+        return marked;
+    }
+}
