@@ -2,9 +2,9 @@ namespace Ostral.Platform;
 
 /// <summary>
 /// Poses the bones below its object from the states of a controller. It runs whether or not the model is seen, and moves
-/// nothing itself: see <see cref="RootMotionListener"/>. An unknown state or parameter is harmless.
+/// nothing itself: see <see cref="Component.onRootMotion"/>. An unknown state or parameter is harmless.
 /// </summary>
-public sealed class Animator : Component, Animated
+public sealed class Animator : Component
 {
     private readonly Queue<ClipEvent> dueEvents = new();
     private AnimatorController? assigned;
@@ -77,18 +77,16 @@ public sealed class Animator : Component, Animated
     /// <summary>Null without a controller, or where the skeleton has no such bone.</summary>
     public Transform? getBone(HumanBone bone) => bind()?.rig.getBone(Binding.BONE_NAMES[(int)bone]);
 
-    /// <summary>The goal of a hand or a foot, to be set during <see cref="IKListener.onAnimatorIK"/>.</summary>
+    /// <summary>The goal of a hand or a foot, to be set during <see cref="Component.onAnimatorIK"/>.</summary>
     public IKGoal getIKGoal(HumanBone limb) => bind()?.goals[(int)limb] ?? new IKGoal(transform, null, limb);
 
     /// <summary>Starts over and looks the bones up anew, for when the skeleton has been exchanged.</summary>
     public void rebind()
     {
-        if (binding is null)
-            return;
-
-        binding.restoreRestPose();
+        binding?.restoreRestPose();
         binding = null;
-        bind()?.pose();
+        if (isLive)
+            bind()?.pose();
     }
 
     /// <summary>Moves on by hand, as each frame does by its scaled time: for a model that must move while the game is paused.</summary>
@@ -99,50 +97,26 @@ public sealed class Animator : Component, Animated
 
         float seconds = deltaTime * speed;
         bool moves = seconds > 0 && float.IsFinite(seconds);
-        deltaPosition = moves ? transform.transformVector(bound.machine.advance(seconds, bound.rig, dueEvents)) : Vector3.Zero;
+        Vector3 travel = moves ? bound.machine.advance(seconds, bound.rig, dueEvents) : Vector3.Zero;
+        deltaPosition = Vector3.TransformNormal(travel, transform.localToWorld);
         bound.pose();
 
-        AnimationSystem.send(dueEvents, this);
-        reportRootMotion();
-        runIK(bound);
+        sendClipEvents(dueEvents);
+        sceneObject.notify(Hook.RootMotion);
+        if (!sceneObject.listensFor(Hook.AnimatorIK) || bound != binding)
+            return;
+
+        Array.ForEach(bound.goals, static goal => goal.begin());
+        sceneObject.notify(Hook.AnimatorIK);
+        Array.ForEach(bound.goals, static goal => goal.solve());
     }
 
-    void Animated.animate() => update(Time.deltaTime);
+    // Posed at once, since a model made late in a frame would be drawn in its bind pose.
+    protected override void onEnable() => bind()?.pose();
 
-    protected override void onEnable()
-    {
-        // Posed at once, since a model made late in a frame would be drawn in its bind pose.
-        bind()?.pose();
-        AnimationSystem.add(this);
-    }
-
-    protected override void onDisable() => AnimationSystem.remove(this);
+    private protected override void onAnimate() => update(Time.deltaTime);
 
     private Binding? bind() => binding ??= assigned is null ? null : new Binding(assigned, transform);
-
-    private void reportRootMotion()
-    {
-        for (int i = 0; i < sceneObject.components.Count; i++)
-            if (sceneObject.components[i] is RootMotionListener listener and Component { isRunning: true })
-                listener.onRootMotion(deltaPosition);
-    }
-
-    private void runIK(Binding bound)
-    {
-        bool hasBegun = false;
-        for (int i = 0; i < sceneObject.components.Count; i++)
-        {
-            if (sceneObject.components[i] is not (IKListener listener and Component { isRunning: true }))
-                continue;
-
-            if (!hasBegun)
-                Array.ForEach(bound.goals, static goal => goal.begin());
-            hasBegun = true;
-            listener.onAnimatorIK();
-        }
-        if (hasBegun)
-            Array.ForEach(bound.goals, static goal => goal.solve());
-    }
 
     /// <summary>All that depends on the controller and the skeleton together.</summary>
     private sealed class Binding

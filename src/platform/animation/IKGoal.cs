@@ -87,11 +87,11 @@ public sealed class IKGoal
         float along = (upperLength * upperLength - lowerLength * lowerLength + distance * distance) / (2 * distance);
         float aside = MathF.Sqrt(Math.Max(upperLength * upperLength - along * along, 0));
 
-        Vector3 limb = (end.position - root).normalized();
-        Vector3 bend = Vector3.Transform(bendDirection(joint, limb), Maths.fromToRotation(limb, direction));
-        upper.rotation = Maths.fromToRotation(joint, direction * along + bend * aside) * upper.rotation;
+        Vector3 limb = (end.position - root).normalized;
+        Vector3 bend = Vector3.Transform(bendDirection(joint, limb), Quaternion.fromTo(limb, direction));
+        upper.rotation = Quaternion.fromTo(joint, direction * along + bend * aside) * upper.rotation;
         lower.rotation =
-            Maths.fromToRotation(end.position - lower.position, root + direction * distance - lower.position)
+            Quaternion.fromTo(end.position - lower.position, root + direction * distance - lower.position)
             * lower.rotation;
     }
 
@@ -99,7 +99,7 @@ public sealed class IKGoal
     private Vector3 bendDirection(Vector3 joint, Vector3 limb)
     {
         const float NUDGE = 0.01f;
-        Vector3 hint = joint.normalized() + (model.forward * bendSign - model.up * NUDGE) * NUDGE;
-        return (hint - limb * Vector3.Dot(hint, limb)).normalized();
+        Vector3 hint = joint.normalized + (model.forward * bendSign - model.up * NUDGE) * NUDGE;
+        return (hint - limb * Vector3.Dot(hint, limb)).normalized;
     }
 }

@@ -125,15 +125,15 @@ internal sealed class Rig
     private void findBones(Transform root)
     {
         bones[""] = root;
-        var open = new Queue<Transform>(root.children);
+        var open = new Queue<Transform>([.. root.children]);
         while (open.TryDequeue(out Transform? bone))
         {
-            bones.TryAdd(bone.name, bone);
+            bones.TryAdd(bone.sceneObject.name, bone);
             if (bone.getComponent<Animator>()?.controller is null)
                 foreach (Transform child in bone.children)
                     open.Enqueue(child);
         }
-        bones.TryAdd(root.name, root);
+        bones.TryAdd(root.sceneObject.name, root);
     }
 
     private struct Slot

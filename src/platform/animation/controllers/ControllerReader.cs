@@ -38,14 +38,14 @@ internal sealed partial class ControllerReader
     [ResourceLoader(".controller")]
     internal static AnimatorController load(ResourceFile file)
     {
-        XElement root = XElement.Parse(file.readText(), LoadOptions.SetLineInfo);
+        XElement root = file.readXml();
         if (root.Name != "Controller")
             throw new FormatException("the root element must be <Controller>");
 
         ControllerSource[] bases = [];
         if (text(root, "base") is string path)
             bases = Resources.load<AnimatorController>(path)?.sources ?? throw new FormatException($"no controller '{path}'");
-        return new ControllerReader([.. bases, new ControllerSource(file.name, root)]).read();
+        return new ControllerReader([.. bases, new ControllerSource(file.fileName, root)]).read();
     }
 
     private AnimatorController read()
@@ -95,6 +95,8 @@ internal sealed partial class ControllerReader
             {
                 if (declared.TryGetValue(path, out XElement? earlier) && earlier.Ancestors().Contains(root))
                     report(element, $"there are two states '{path}'");
+                else if (earlier is not null)
+                    element.AddAnnotation(earlier);
                 declared[path] = element;
             }
         }
@@ -209,8 +211,11 @@ internal sealed partial class ControllerReader
     private int findParameter(string name) =>
         controller.findParameter(name) ?? throw new FormatException($"no parameter '{name}'");
 
-    /// <summary>Outermost first: the files' roots, the groups around a state, and the state itself.</summary>
-    private IEnumerable<XElement> scopes(XElement state) => roots.Concat(state.AncestorsAndSelf().Reverse().Skip(1));
+    /// <summary>Outermost first: the files' roots, whatever the state overrides, the groups around it, and itself.</summary>
+    private IEnumerable<XElement> scopes(XElement state) =>
+        (state.Annotation<XElement>() is { } overridden ? scopes(overridden) : roots).Concat(
+            state.AncestorsAndSelf().Reverse().Skip(1)
+        );
 
     private string? inherited(XElement state, string attribute) =>
         scopes(state).Select(scope => text(scope, attribute)).LastOrDefault(value => value is not null);

@@ -1,7 +1,7 @@
 namespace Ostral.Platform;
 
 /// <summary>Plays named clips on its object and those below it, without a state machine: doors, mills, camera paths.</summary>
-public sealed class ClipPlayer : Component, Animated
+public sealed class ClipPlayer : Component
 {
     public const float DEFAULT_FADE = 0.3f;
 
@@ -103,7 +103,7 @@ public sealed class ClipPlayer : Component, Animated
 
     public void rewind(string clipName) => this[clipName]?.time = 0;
 
-    void Animated.animate()
+    private protected override void onAnimate()
     {
         startQueued();
         if (!isPlaying)
@@ -122,17 +122,14 @@ public sealed class ClipPlayer : Component, Animated
         foreach (ClipState state in knownStates)
             if (state.enabled && state.isOver)
                 state.stop();
-        AnimationSystem.send(dueEvents, this);
+        sendClipEvents(dueEvents);
     }
 
     protected override void onEnable()
     {
-        AnimationSystem.add(this);
         if (playAutomatically)
             play();
     }
-
-    protected override void onDisable() => AnimationSystem.remove(this);
 
     /// <summary>Bound on first use, since most models' players are never asked for anything.</summary>
     private List<ClipState> allStates()

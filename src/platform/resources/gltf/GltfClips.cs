@@ -144,7 +144,7 @@ internal static class GltfClips
         node?.GetValueKind() switch
         {
             null => null,
-            JsonValueKind.Number => number(node),
+            JsonValueKind.Number => int.TryParse(node.ToJsonString(), out int whole) ? (object)whole : number(node),
             JsonValueKind.True or JsonValueKind.False => (bool)node,
             _ => node.ToString(),
         };
