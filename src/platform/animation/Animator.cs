@@ -58,7 +58,8 @@ public sealed class Animator : Component
     public void crossFadeNormalized(NameHash state, float share, float normalizedTime = 0) =>
         crossFadeSeconds(state, share * currentState.length, normalizedTime);
 
-    public float getFloat(NameHash parameter) => assigned?.findParameter(parameter) is int index ? machine!.parameters[index] : 0;
+    public float getFloat(NameHash parameter) =>
+        assigned?.findParameter(parameter) is int index ? machine!.parameters[index] : 0;
 
     public int getInt(NameHash parameter) => (int)getFloat(parameter);
 
@@ -114,7 +115,7 @@ public sealed class Animator : Component
     // Posed at once, since a model made late in a frame would be drawn in its bind pose.
     protected override void onEnable() => bind()?.pose();
 
-    private protected override void onAnimate() => update(Time.deltaTime);
+    private protected override void onAnimate() => update(Time.delta);
 
     private Binding? bind() => binding ??= assigned is null ? null : new Binding(assigned, transform);
 
@@ -127,7 +128,11 @@ public sealed class Animator : Component
         {
             machine = new StateMachine(controller);
             rig = new Rig(model, controller.targets);
-            goals = [.. Enum.GetValues<HumanBone>().Select(bone => new IKGoal(model, rig.getBone(BONE_NAMES[(int)bone]), bone))];
+            goals =
+            [
+                .. Enum.GetValues<HumanBone>()
+                    .Select(bone => new IKGoal(model, rig.getBone(BONE_NAMES[(int)bone]), bone)),
+            ];
         }
 
         public StateMachine machine { get; }

@@ -17,7 +17,8 @@ internal static class Words
         {
             "true" => 1,
             "false" => 0,
-            _ when float.TryParse(word, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) => value,
+            _ when float.TryParse(word, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) =>
+                value,
             _ => throw new FormatException($"'{word}' is not a number"),
         };
 }

@@ -10,8 +10,10 @@ public abstract class AnimationTest : PlatformTest
 
     protected AnimationTest()
     {
-        const string WALK = """{"loop": true, "velocity": [0, 0, 2], "events": [{"time": 0, "name": "onMark", "argument": "left"}, {"time": 0.5, "name": "onMark", "argument": "right"}]}""";
-        const string STRIKE = """{"parameters": {"Turn": [[0, 0], [1, 0]]}, "events": [{"time": 0.5, "name": "onMark", "argument": "hit"}, {"time": 1, "name": "onAmount", "argument": 3}]}""";
+        const string WALK =
+            """{"loop": true, "velocity": [0, 0, 2], "events": [{"time": 0, "name": "onMark", "argument": "left"}, {"time": 0.5, "name": "onMark", "argument": "right"}]}""";
+        const string STRIKE =
+            """{"parameters": {"Turn": [[0, 0], [1, 0]]}, "events": [{"time": 0.5, "name": "onMark", "argument": "hit"}, {"time": 1, "name": "onAmount", "argument": 3}]}""";
         GltfFixture figure = new GltfFixture(SKELETON)
             .clip("Idle", 2, 0, "translation", [0, 1, 0, 0, 1, 0], """{"loop": true}""")
             .clip("Walk", 1, 0, "translation", [0, 2, 0, 0, 2, 0], WALK)

@@ -23,7 +23,7 @@ public sealed class AnimatorTests : AnimationTest
     {
         Animator animator = spawn();
         animator.setFloat("Speed", 1);
-        runFrames(1, 0.25f);
+        animator.update(0.25f);
         Assert.True(animator.currentState.isName("Idle") && animator.nextState.isName("Base Layer.Walk"));
         Assert.Equal((1.5f, 1), (heightOf(animator), animator.getFloat("MoveZ")));
 
@@ -32,7 +32,7 @@ public sealed class AnimatorTests : AnimationTest
         runFrames(1, 0.001f);
         Assert.Equal(1.5f, heightOf(animator), 0.01f);
 
-        runFrames(1, 0.5f);
+        animator.update(0.5f);
         Assert.False(animator.isInTransition || animator.nextState.isName(""));
         Assert.Equal((0, 0), (animator.getFloat("MoveZ"), animator.getFloat("Turn")));
     }
@@ -97,10 +97,12 @@ public sealed class AnimatorTests : AnimationTest
     [Fact]
     public void anExitTimeWaitsForTheLoopToComeRound()
     {
-        Animator animator = spawn("""
+        Animator animator = spawn(
+            """
             <Parameters Stop="false" />
             <State name="Walk"><Transition to="Idle" when="Stop" exit="0.5" fade="0" /></State><State name="Idle" />
-            """);
+            """
+        );
         runSeconds(0.7f);
         animator.setBool("Stop", true);
         runUntil(() => animator.currentState.isName("Idle"));
@@ -177,7 +179,10 @@ public sealed class AnimatorTests : AnimationTest
         animator.update(0.25f);
         runFrames(5);
 
-        Assert.Equal((4, 5, 0.5f), (heightOf(animator), animator.getFloat("MoveZ"), animator.currentState.normalizedTime));
+        Assert.Equal(
+            (4, 5, 0.5f),
+            (heightOf(animator), animator.getFloat("MoveZ"), animator.currentState.normalizedTime)
+        );
         Assert.True(animator.currentState.isTag("Ready") && animator.hasState("Leap") && !animator.hasState("Fly"));
     }
 
@@ -232,6 +237,8 @@ public sealed class AnimatorTests : AnimationTest
         writeResource("test.controller", $"""<Controller clips="models/figure">{states}</Controller>""");
         model ??= spawnFigure();
         listener = model.addComponent<Listener>();
-        return model.addComponent<Animator>(animator => animator.controller = Resources.load<AnimatorController>("test"));
+        return model.addComponent<Animator>(animator =>
+            animator.controller = Resources.load<AnimatorController>("test")
+        );
     }
 }

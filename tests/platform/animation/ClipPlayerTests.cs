@@ -24,7 +24,9 @@ public sealed class ClipPlayerTests : AnimationTest
     [Fact]
     public void layersMasksAndAdditiveClipsMix()
     {
-        loadScene("""<Object name="Figure" template="models/figure"><ClipPlayer clip="models/figure:Walk" /></Object>""");
+        loadScene(
+            """<Object name="Figure" template="models/figure"><ClipPlayer clip="models/figure:Walk" /></Object>"""
+        );
         ClipPlayer player = SceneObject.find("Figure")!.getComponent<ClipPlayer>()!;
         Assert.Equal(2, heightOf(player));
 

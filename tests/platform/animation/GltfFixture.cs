@@ -15,7 +15,8 @@ internal sealed class GltfFixture(string json)
     public byte[] bytes => [.. buffer];
 
     /// <summary>Adds the next accessor.</summary>
-    public GltfFixture floats(string type, params float[] values) => add(type, FLOAT, values.Length, MemoryMarshal.AsBytes(values.AsSpan()));
+    public GltfFixture floats(string type, params float[] values) =>
+        add(type, FLOAT, values.Length, MemoryMarshal.AsBytes(values.AsSpan()));
 
     public GltfFixture shorts(string type, params ushort[] values) =>
         add(type, UNSIGNED_SHORT, values.Length, MemoryMarshal.AsBytes(values.AsSpan()));
@@ -31,7 +32,12 @@ internal sealed class GltfFixture(string json)
         string interpolation = "LINEAR"
     )
     {
-        string type = path switch { "rotation" => "VEC4", "weights" => "SCALAR", _ => "VEC3" };
+        string type = path switch
+        {
+            "rotation" => "VEC4",
+            "weights" => "SCALAR",
+            _ => "VEC3",
+        };
         int keys = values.Length / widthOf(type) / (interpolation == "CUBICSPLINE" ? 3 : 1);
         int first = list("accessors").Count;
         floats("SCALAR", [.. Enumerable.Range(0, keys).Select(i => seconds * i / (keys - 1))]).floats(type, values);
@@ -54,7 +60,13 @@ internal sealed class GltfFixture(string json)
         return root.ToJsonString();
     }
 
-    private static int widthOf(string type) => type switch { "SCALAR" => 1, "MAT4" => 16, _ => type[^1] - '0' };
+    private static int widthOf(string type) =>
+        type switch
+        {
+            "SCALAR" => 1,
+            "MAT4" => 16,
+            _ => type[^1] - '0',
+        };
 
     private GltfFixture add(string type, int encoding, int numbers, ReadOnlySpan<byte> data)
     {
@@ -63,7 +75,10 @@ internal sealed class GltfFixture(string json)
         buffer.AddRange(data);
         buffer.AddRange(new byte[-data.Length & 3]);
         int count = numbers / widthOf(type);
-        return append("accessors", $$"""{"bufferView": {{view}}, "componentType": {{encoding}}, "count": {{count}}, "type": "{{type}}"}""");
+        return append(
+            "accessors",
+            $$"""{"bufferView": {{view}}, "componentType": {{encoding}}, "count": {{count}}, "type": "{{type}}"}"""
+        );
     }
 
     private GltfFixture append(string name, string item)

@@ -30,7 +30,10 @@ public sealed class GltfTests : AnimationTest
         writeResource("models/sign.bin", sign.bytes);
         writeResource("models/sign.gltf", sign.text("sign.bin"));
 
-        MeshRenderer board = Resources.load<SceneObject>("models/sign")!.instantiate().getComponentInChildren<MeshRenderer>()!;
+        MeshRenderer board = Resources
+            .load<SceneObject>("models/sign")!
+            .instantiate()
+            .getComponentInChildren<MeshRenderer>()!;
         Mesh mesh = board.sharedMesh!;
         Assert.Equal("sign/Post/Post.1", board.sceneObject.path);
         Assert.Same(mesh, Resources.load<Mesh>("models/sign:Board"));
@@ -54,13 +57,7 @@ public sealed class GltfTests : AnimationTest
              "meshes": [{"extras": {"targetNames": ["Smile"]}, "primitives": [
                 {"attributes": {"POSITION": 0, "JOINTS_0": 1, "WEIGHTS_0": 2}, "targets": [{"POSITION": 0}]}]}]}
             """
-        )
-            .floats("VEC3", TRIANGLE)
-            .shorts("VEC4", new ushort[12])
-            .floats("VEC4", 1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0)
-            .floats("MAT4", 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, -2, 0, 0, 1)
-            .clip("Turn", 1, 0, "rotation", [0, 0, 0, 1, 0, 1, 0, 0])
-            .clip("Grin", 1, 1, "weights", [0, 1]);
+        ).floats("VEC3", TRIANGLE).shorts("VEC4", new ushort[12]).floats("VEC4", 1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0).floats("MAT4", 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, -2, 0, 0, 1).clip("Turn", 1, 0, "rotation", [0, 0, 0, 1, 0, 1, 0, 0]).clip("Grin", 1, 1, "weights", [0, 1]);
         writeResource("arm.gltf", arm.text());
         SceneObject still = Resources.load<SceneObject>("arm")!.instantiate();
         SceneObject moving = Resources.load<SceneObject>("arm")!.instantiate();

@@ -60,7 +60,11 @@ internal sealed class KeyedChannel : Channel
             index--;
         while (times[index + 1] <= time)
             index++;
-        return Vector4.Lerp(values[index], values[index + 1], (time - times[index]) / (times[index + 1] - times[index]));
+        return Vector4.Lerp(
+            values[index],
+            values[index + 1],
+            (time - times[index]) / (times[index + 1] - times[index])
+        );
     }
 }
 

@@ -25,7 +25,8 @@ public sealed class AnimatorController : Asset
 
     internal ControllerState? findState(NameHash state) => statesByName.GetValueOrDefault(state);
 
-    internal int? findParameter(NameHash parameter) => parameterIndices.TryGetValue(parameter, out int index) ? index : null;
+    internal int? findParameter(NameHash parameter) =>
+        parameterIndices.TryGetValue(parameter, out int index) ? index : null;
 
     internal void setParameter(NameHash parameter, float initial)
     {
@@ -41,7 +42,10 @@ public sealed class AnimatorController : Asset
         statesByName.TryAdd(state.name, state);
         maxLeaves = Math.Max(maxLeaves, state.leaves.Length);
 
-        IEnumerable<int> curved = state.leaves.SelectMany(leaf => leaf.clip.parameterCurves.Keys).Select(findParameter).OfType<int>();
+        IEnumerable<int> curved = state
+            .leaves.SelectMany(leaf => leaf.clip.parameterCurves.Keys)
+            .Select(findParameter)
+            .OfType<int>();
         drivenParameters = [.. drivenParameters.Union(state.settings.Keys).Union(curved)];
     }
 }

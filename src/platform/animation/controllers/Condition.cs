@@ -19,7 +19,10 @@ internal readonly partial record struct Condition(int parameter, Condition.Test 
     public static Condition[][] parse(string? text, Func<string, int> findParameter)
     {
         if (string.IsNullOrWhiteSpace(text))
-            return [[]];
+            return
+            [
+                [],
+            ];
 
         return Array.ConvertAll(
             or().Split(text),

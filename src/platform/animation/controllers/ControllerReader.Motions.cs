@@ -30,9 +30,13 @@ internal sealed partial class ControllerReader
         void add(Motion? motion, string[] place)
         {
             if (place.Length != axes.Length)
-                throw new FormatException($"each motion of a blend by '{by}' needs {axes.Length} number(s) for its place");
+                throw new FormatException(
+                    $"each motion of a blend by '{by}' needs {axes.Length} number(s) for its place"
+                );
             if (motion is not null)
-                children.Add((motion, new Vector2(Words.number(place[0]), axes.Length > 1 ? Words.number(place[1]) : 0)));
+                children.Add(
+                    (motion, new Vector2(Words.number(place[0]), axes.Length > 1 ? Words.number(place[1]) : 0))
+                );
         }
 
         foreach (string[] item in Words.items(text(element, "clip")).Select(Words.split))

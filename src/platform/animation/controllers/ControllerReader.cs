@@ -44,7 +44,9 @@ internal sealed partial class ControllerReader
 
         ControllerSource[] bases = [];
         if (text(root, "base") is string path)
-            bases = Resources.load<AnimatorController>(path)?.sources ?? throw new FormatException($"no controller '{path}'");
+            bases =
+                Resources.load<AnimatorController>(path)?.sources
+                ?? throw new FormatException($"no controller '{path}'");
         return new ControllerReader([.. bases, new ControllerSource(file.fileName, root)]).read();
     }
 
@@ -52,7 +54,10 @@ internal sealed partial class ControllerReader
     {
         checkGrammar(roots.Last());
         foreach (XAttribute parameter in roots.Elements("Parameters").Attributes())
-            attempt(parameter.Parent!, () => controller.setParameter(parameter.Name.LocalName, Words.number(parameter.Value)));
+            attempt(
+                parameter.Parent!,
+                () => controller.setParameter(parameter.Name.LocalName, Words.number(parameter.Value))
+            );
 
         foreach (XElement root in roots)
             declareStates(root);
@@ -121,7 +126,9 @@ internal sealed partial class ControllerReader
             motion = motion,
             leaves = leaves,
             loops = number(inherited(element, "loop"), clipLoops ? 1 : 0) != 0,
-            speedParameter = inherited(element, "speedBy") is { Length: > 0 } parameter ? findParameter(parameter) : null,
+            speedParameter = inherited(element, "speedBy") is { Length: > 0 } parameter
+                ? findParameter(parameter)
+                : null,
             smoothing = number(inherited(element, "smooth"), DEFAULT_SMOOTHING),
             settings = readSettings(element),
         };
@@ -168,14 +175,18 @@ internal sealed partial class ControllerReader
         if (exit is null && alternatives is [[]])
             throw new FormatException("a transition needs 'when' or 'exit'");
 
+        bool applies = (isListed(element, "from", path) ?? true) & !(isListed(element, "except", path) ?? false);
+
         // One that several states share would otherwise restart its target for as long as its condition holds.
         bool restarts = target == state && element.Parent!.Name != "State";
-        if (target is null || restarts || isListed(element, "from", path) == false || isListed(element, "except", path) == true)
+        if (target is null || restarts || !applies)
             return;
 
         float fade = number(text(element, "fade") ?? inherited(declared[path], "fade"), DEFAULT_FADE);
         float startAt = number(text(element, "startAt"), 0);
-        state.transitions.AddRange(alternatives.Select(all => new Transition(target, fade, startAt, all, exit, isAtEnd: false)));
+        state.transitions.AddRange(
+            alternatives.Select(all => new Transition(target, fade, startAt, all, exit, isAtEnd: false))
+        );
     }
 
     /// <summary>Whether an attribute lists the state, by its name, a sub-machine or its tag; null without the attribute.</summary>

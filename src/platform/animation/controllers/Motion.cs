@@ -52,7 +52,10 @@ internal sealed class BlendMotion(int[] axes, (Motion motion, Vector2 at)[] chil
         float least = 1;
         foreach ((_, Vector2 other) in children)
             if (other != own)
-                least = Math.Min(least, 1 - Vector2.Dot(point - own, other - own) / Vector2.DistanceSquared(own, other));
+                least = Math.Min(
+                    least,
+                    1 - Vector2.Dot(point - own, other - own) / Vector2.DistanceSquared(own, other)
+                );
         return Math.Max(least, 0);
     }
 }

@@ -24,7 +24,8 @@ internal sealed class StatePlayback(AnimatorController controller)
     /// <summary>Set when the state fades out over its own end, and so owes all its events.</summary>
     public bool isEnding { get; set; }
 
-    public AnimatorState info => new(state.name, state.fullName, state.tag, length, (float)time, state.loops) { path = state.path };
+    public AnimatorState info =>
+        new(state.name, state.fullName, state.tag, length, (float)time, state.loops) { path = state.path };
 
     public void start(ControllerState newState, float startAt, float[] parameters)
     {

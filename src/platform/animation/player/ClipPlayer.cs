@@ -112,8 +112,8 @@ public sealed class ClipPlayer : Component
         byLayer.Clear();
         foreach (ClipState state in knownStates)
         {
-            if (state.enabled && Time.deltaTime > 0)
-                state.advance(Time.deltaTime, dueEvents);
+            if (state.enabled && Time.delta > 0)
+                state.advance(Time.delta, dueEvents);
             if (state.enabled && state.weight > 0)
                 byLayer.Add(state);
         }

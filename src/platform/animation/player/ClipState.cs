@@ -53,7 +53,8 @@ public sealed class ClipState
     internal bool isOver => playsOnce && (speed < 0 ? time <= 0 : time >= length);
 
     /// <summary>Seconds until the clip stops by itself.</summary>
-    internal float timeLeft => playsOnce && speed != 0 ? ((speed < 0 ? 0 : length) - time) / speed : float.PositiveInfinity;
+    internal float timeLeft =>
+        playsOnce && speed != 0 ? ((speed < 0 ? 0 : length) - time) / speed : float.PositiveInfinity;
 
     private float timeInClip =>
         wrapMode switch
@@ -138,7 +139,13 @@ public sealed class ClipState
             double start = Math.Clamp(from - sweep, 0, 1);
             double end = Math.Clamp(to - sweep, 0, 1);
             bool isReturn = sweep % 2 != 0;
-            clip.collectEvents(isReturn ? 1 - start : start, isReturn ? 1 - end : end, isFirstStep && i == 0, false, events);
+            clip.collectEvents(
+                isReturn ? 1 - start : start,
+                isReturn ? 1 - end : end,
+                isFirstStep && i == 0,
+                false,
+                events
+            );
         }
     }
 

@@ -25,7 +25,12 @@ internal static class GltfClips
         return clip;
     }
 
-    private static void readChannel(AnimationClip clip, Gltf.AnimationChannel channel, string bone, bool carriesRootMotion)
+    private static void readChannel(
+        AnimationClip clip,
+        Gltf.AnimationChannel channel,
+        string bone,
+        bool carriesRootMotion
+    )
     {
         switch (channel.TargetNodePath)
         {
@@ -39,7 +44,9 @@ internal static class GltfClips
                 break;
             case Gltf.PropertyPath.rotation:
                 var rotations = keys(channel.GetRotationSampler(), value => GltfSpace.rotation(value).AsVector4());
-                clip.addChannel(new KeyedChannel(new ChannelTarget(bone, BoneProperty.Rotation), subdivideTurns(rotations)));
+                clip.addChannel(
+                    new KeyedChannel(new ChannelTarget(bone, BoneProperty.Rotation), subdivideTurns(rotations))
+                );
                 break;
             case Gltf.PropertyPath.scale:
                 var scales = keys(channel.GetScaleSampler(), value => value.AsVector4());
@@ -48,14 +55,20 @@ internal static class GltfClips
             case Gltf.PropertyPath.weights:
                 for (int i = 0; i < channel.TargetNode.Mesh?.Primitives[0].MorphTargetsCount; i++)
                 {
-                    var weights = keys(channel.GetMorphSampler(), all => new Vector4(all.ElementAtOrDefault(i), 0, 0, 0));
+                    var weights = keys(
+                        channel.GetMorphSampler(),
+                        all => new Vector4(all.ElementAtOrDefault(i), 0, 0, 0)
+                    );
                     clip.addChannel(new KeyedChannel(new ChannelTarget(bone, BoneProperty.Morph, i), weights));
                 }
                 break;
         }
     }
 
-    private static List<(float time, Vector4 value)> keys<T>(Gltf.IAnimationSampler<T> sampler, Func<T, Vector4> convert)
+    private static List<(float time, Vector4 value)> keys<T>(
+        Gltf.IAnimationSampler<T> sampler,
+        Func<T, Vector4> convert
+    )
     {
         bool isSpline = sampler.InterpolationMode == Gltf.AnimationInterpolationMode.CUBICSPLINE;
         List<(float time, Vector4 value)> result = [];
@@ -77,7 +90,10 @@ internal static class GltfClips
         float end = sampler.GetCubicKeys().Last().Key;
         int steps = (int)Math.Clamp(MathF.Ceiling(end * SPLINE_RATE), 1, MAX_SPLINE_KEYS);
         var spline = sampler.CreateCurveSampler(isolateMemory: true);
-        return Enumerable.Range(0, steps + 1).Select(i => end * i / steps).Select(time => (time, spline.GetPoint(time)));
+        return Enumerable
+            .Range(0, steps + 1)
+            .Select(i => end * i / steps)
+            .Select(time => (time, spline.GetPoint(time)));
     }
 
     /// <summary>Rotations are interpolated along straight lines, which keeps an even pace only over small turns.</summary>
@@ -123,11 +139,14 @@ internal static class GltfClips
         if ((bool?)extras["loop"] == true)
             clip.wrapMode = ClipWrap.Loop;
         if (extras["velocity"] is JsonArray velocity)
-            clip.velocity = GltfSpace.vector(new Vector3(number(velocity[0]), number(velocity[1]), number(velocity[2])));
+            clip.velocity = GltfSpace.vector(
+                new Vector3(number(velocity[0]), number(velocity[1]), number(velocity[2]))
+            );
 
         foreach (JsonObject entry in (extras["events"] as JsonArray ?? []).OfType<JsonObject>())
         {
-            string name = (string?)entry["name"] ?? throw new FormatException($"clip '{clip.name}' has an event without a name");
+            string name =
+                (string?)entry["name"] ?? throw new FormatException($"clip '{clip.name}' has an event without a name");
             clip.addEvent(number(entry["time"]), name, argumentOf(entry["argument"]));
         }
 

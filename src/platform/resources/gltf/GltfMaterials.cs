@@ -51,7 +51,10 @@ internal sealed class GltfMaterials(ResourceFile file)
         if (channel.TextureTransform is { } placement)
         {
             material.setTextureScale(Material.MAIN_TEXTURE, placement.Scale);
-            material.setTextureOffset(Material.MAIN_TEXTURE, GltfSpace.uv(placement.Offset + Vector2.UnitY * placement.Scale));
+            material.setTextureOffset(
+                Material.MAIN_TEXTURE,
+                GltfSpace.uv(placement.Offset + Vector2.UnitY * placement.Scale)
+            );
         }
         return material;
     }
@@ -66,7 +69,8 @@ internal sealed class GltfMaterials(ResourceFile file)
         if (texture is null)
             file.report(0, $"texture {source.LogicalIndex} is not a PNG or JPEG image");
         texture?.name = image?.Name ?? file.name;
-        texture?.wrap = source.Sampler?.WrapS == Gltf.TextureWrapMode.CLAMP_TO_EDGE ? TextureWrap.Clamp : TextureWrap.Repeat;
+        texture?.wrap =
+            source.Sampler?.WrapS == Gltf.TextureWrapMode.CLAMP_TO_EDGE ? TextureWrap.Clamp : TextureWrap.Repeat;
         return textures[source] = texture;
     }
 }

@@ -9,7 +9,8 @@ internal static class GltfMeshes
     /// <summary>The primitives that become sub-meshes, in order. Points and lines are not drawn.</summary>
     public static IEnumerable<Gltf.MeshPrimitive> surfacesOf(Gltf.Mesh mesh) =>
         mesh.Primitives.Where(primitive =>
-            primitive.DrawPrimitiveType >= Gltf.PrimitiveType.TRIANGLES && primitive.GetVertexAccessor("POSITION") is not null
+            primitive.DrawPrimitiveType >= Gltf.PrimitiveType.TRIANGLES
+            && primitive.GetVertexAccessor("POSITION") is not null
         );
 
     public static Mesh read(Gltf.Mesh source, Gltf.Skin? skin, string name)
@@ -23,7 +24,13 @@ internal static class GltfMeshes
             mesh.setTriangles(place(primitive, corners, parts), subMesh++);
         }
 
-        mesh.positions = gather(parts, "POSITION", accessor => accessor.AsVector3Array(), GltfSpace.vector, Vector3.Zero);
+        mesh.positions = gather(
+            parts,
+            "POSITION",
+            accessor => accessor.AsVector3Array(),
+            GltfSpace.vector,
+            Vector3.Zero
+        );
         mesh.uvs = gather(parts, "TEXCOORD_0", accessor => accessor.AsVector2Array(), GltfSpace.uv, Vector2.Zero);
         mesh.colors = gather(parts, "COLOR_0", accessor => accessor.AsColorArray(), GltfSpace.color, Color.white);
         if (!Array.TrueForAll(mesh.positions.ToArray(), position => float.IsFinite(position.LengthSquared())))
@@ -65,7 +72,13 @@ internal static class GltfMeshes
 
     private static void readNormals(Mesh mesh, List<Part> parts)
     {
-        Vector3[] given = gather(parts, "NORMAL", accessor => accessor.AsVector3Array(), GltfSpace.vector, Vector3.Zero);
+        Vector3[] given = gather(
+            parts,
+            "NORMAL",
+            accessor => accessor.AsVector3Array(),
+            GltfSpace.vector,
+            Vector3.Zero
+        );
         if (given.Length == 0 || given.Contains(Vector3.Zero))
         {
             mesh.recalculateNormals();
@@ -77,15 +90,27 @@ internal static class GltfMeshes
 
     private static void readSkin(Mesh mesh, List<Part> parts, Gltf.Skin skin)
     {
-        Vector4[] joints = gather(parts, "JOINTS_0", accessor => accessor.AsVector4Array(), joint => joint, Vector4.Zero);
+        Vector4[] joints = gather(
+            parts,
+            "JOINTS_0",
+            accessor => accessor.AsVector4Array(),
+            joint => joint,
+            Vector4.Zero
+        );
         Vector4[] weights = gather(parts, "WEIGHTS_0", accessor => accessor.AsVector4Array(), sumToOne, Vector4.UnitX);
         var lastJoint = new Vector4(skin.JointsCount - 1);
-        mesh.skinWeights = joints.Zip(weights, (bones, shares) => new SkinWeight(Vector4.Min(bones, lastJoint), shares)).ToArray();
-        mesh.bindPoses = [.. Enumerable.Range(0, skin.JointsCount).Select(i => GltfSpace.matrix(skin.GetJoint(i).InverseBindMatrix))];
+        mesh.skinWeights = joints
+            .Zip(weights, (bones, shares) => new SkinWeight(Vector4.Min(bones, lastJoint), shares))
+            .ToArray();
+        mesh.bindPoses =
+        [
+            .. Enumerable.Range(0, skin.JointsCount).Select(i => GltfSpace.matrix(skin.GetJoint(i).InverseBindMatrix)),
+        ];
     }
 
     /// <summary>Only a vertex's first four bones are kept, so their weights may fall short.</summary>
-    private static Vector4 sumToOne(Vector4 weights) => Vector4.Sum(weights) is > 0 and float sum ? weights / sum : Vector4.UnitX;
+    private static Vector4 sumToOne(Vector4 weights) =>
+        Vector4.Sum(weights) is > 0 and float sum ? weights / sum : Vector4.UnitX;
 
     private static MorphTarget[] readMorphTargets(Gltf.Mesh source, List<Part> parts)
     {
@@ -102,7 +127,11 @@ internal static class GltfMeshes
                 );
 
             string name = names?.ElementAtOrDefault(i)?.ToString() ?? $"Morph{i}";
-            targets[i] = new MorphTarget(name, offsets("POSITION"), offsets("NORMAL") is [_, ..] normals ? normals : null);
+            targets[i] = new MorphTarget(
+                name,
+                offsets("POSITION"),
+                offsets("NORMAL") is [_, ..] normals ? normals : null
+            );
         }
         return targets;
     }
@@ -113,7 +142,13 @@ internal static class GltfMeshes
         Func<Gltf.Accessor, IReadOnlyList<TRaw>> read,
         Func<TRaw, T> convert,
         T fallback
-    ) => gather(parts, primitive => primitive.GetVertexAccessor(attribute) is { } accessor ? read(accessor) : null, convert, fallback);
+    ) =>
+        gather(
+            parts,
+            primitive => primitive.GetVertexAccessor(attribute) is { } accessor ? read(accessor) : null,
+            convert,
+            fallback
+        );
 
     /// <summary>One attribute of all vertices; empty if no primitive has it.</summary>
     private static T[] gather<TRaw, T>(

@@ -19,7 +19,10 @@ internal sealed class GltfModel : Asset
         Gltf.ModelRoot source = parse();
         string[] nodeNames = uniqueNames(source.LogicalNodes, "Node");
         string[] clipNames = uniqueNames(source.LogicalAnimations, "Clip");
-        clips = [.. source.LogicalAnimations.Select(clip => GltfClips.read(clip, clipNames[clip.LogicalIndex], nodeNames))];
+        clips =
+        [
+            .. source.LogicalAnimations.Select(clip => GltfClips.read(clip, clipNames[clip.LogicalIndex], nodeNames)),
+        ];
 
         var builder = new GltfTemplate(file, nodeNames, uniqueNames(source.LogicalMeshes, "Mesh"));
         template = builder.build(source);

@@ -45,7 +45,11 @@ internal sealed class GltfTemplate(ResourceFile file, string[] nodeNames, string
     {
         Transform place = new SceneObject(nodeNames[node.LogicalIndex], parent).transform;
         var pose = node.LocalTransform.GetDecomposed();
-        place.setLocalPose(GltfSpace.vector(pose.Translation), GltfSpace.rotation(pose.Rotation).normalized, pose.Scale);
+        place.setLocalPose(
+            GltfSpace.vector(pose.Translation),
+            GltfSpace.rotation(pose.Rotation).normalized,
+            pose.Scale
+        );
         fill(place, node);
     }
 
@@ -73,7 +77,10 @@ internal sealed class GltfTemplate(ResourceFile file, string[] nodeNames, string
             });
         }
         renderer.sharedMesh = mesh;
-        renderer.sharedMaterials = [.. GltfMeshes.surfacesOf(node.Mesh).Select(surface => materials.get(surface.Material))];
+        renderer.sharedMaterials =
+        [
+            .. GltfMeshes.surfacesOf(node.Mesh).Select(surface => materials.get(surface.Material)),
+        ];
     }
 
     private Mesh meshOf(Gltf.Mesh source, Gltf.Skin? skin)
