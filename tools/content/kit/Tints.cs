@@ -19,7 +19,7 @@ public static class Tints
         amount > 0 ? color.lighter(amount * 0.6f) : color.darker(-amount);
 
     /// <summary>The amount is clamped to 0..1.</summary>
-    public static Color mix(this Color color, Color other, float amount = 0.5f) => Color.lerp(color, other, amount);
+    public static Color mix(this Color color, Color other, float amount = 0.5f) => color.lerp(other, amount);
 
     public static Color faded(this Color color, float opacity) => new(color.r, color.g, color.b, color.a * opacity);
 

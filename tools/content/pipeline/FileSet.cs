@@ -12,7 +12,7 @@ internal sealed class FileSet(Dictionary<string, StoredFile> files)
     private readonly string[] sortedPaths = [.. files.Keys.Order(StringComparer.Ordinal)];
     private readonly ConcurrentDictionary<string, string> fingerprints = [];
 
-    public IReadOnlyDictionary<string, StoredFile> files => files;
+    public IReadOnlyDictionary<string, StoredFile> files { get; } = files;
 
     public static FileSet read(string folder) =>
         new(

@@ -8,7 +8,7 @@ public sealed class Figure(SKPath outline)
     // Curves are worked on at this magnification, as Skia's tolerances are in pixels and figures get enlarged.
     private const float PRECISION = 8;
 
-    public SKPath outline => outline;
+    public SKPath outline { get; } = outline;
 
     /// <summary>From SVG path data: "M 20 80 Q 50 0 80 80 Z".</summary>
     public static Figure path(string data) =>
@@ -36,7 +36,7 @@ public sealed class Figure(SKPath outline)
         polygon([
             .. Enumerable
                 .Range(0, points * 2)
-                .Select(i => Geometry.around(i * 180f / points, i % 2 == 0 ? outer : inner))
+                .Select(i => around(i * 180f / points, i % 2 == 0 ? outer : inner))
                 .Select(tip => (x + tip.X, y - tip.Z)),
         ]);
 

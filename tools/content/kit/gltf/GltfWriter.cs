@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using static Ostral.Content.Geometry;
 
 namespace Ostral.Content;
 

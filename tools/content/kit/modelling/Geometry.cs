@@ -50,26 +50,9 @@ public static class Geometry
     /// <summary>Unlike the platform's, this copes with the tiny vectors of a small triangle's area.</summary>
     internal static Vector3 unit(Vector3 vector) => vector.LengthSquared() > 0 ? Vector3.Normalize(vector) : default;
 
-    internal static Quaternion euler(Vector3 degrees)
-    {
-        Vector3 radians = Vector3.DegreesToRadians(degrees);
-        return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
-    }
-
     internal static Vector3 mirror(Vector3 vector) => vector with { X = -vector.X };
 
     internal static Quaternion mirror(Quaternion rotation) => rotation with { Y = -rotation.Y, Z = -rotation.Z };
-
-    /// <summary>The shortest turn from one direction to another.</summary>
-    internal static Quaternion turn(Vector3 from, Vector3 to)
-    {
-        (from, to) = (unit(from), unit(to));
-        float w = 1 + Vector3.Dot(from, to);
-        return w < 1e-6f ? new(perpendicular(from), 0) : Quaternion.Normalize(new(Vector3.Cross(from, to), w));
-    }
-
-    internal static Vector3 perpendicular(Vector3 direction) =>
-        unit(Vector3.Cross(direction, MathF.Abs(direction.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitY));
 
     /// <summary>Equal for corners that lie on each other.</summary>
     internal static (long, long, long) weldKey(Vector3 point)

@@ -43,15 +43,15 @@ internal sealed class Occlusion
     {
         Vector3 inwards = (face.centre - corner) * INSET;
         if (inwards.Length() > reach * INSET)
-            inwards = Geometry.unit(inwards) * reach * INSET;
+            inwards = unit(inwards) * reach * INSET;
 
         Vector3 origin = corner + inwards + face.normal * (reach / 1000);
-        Quaternion toFace = Geometry.turn(Vector3.UnitY, face.normal);
+        Quaternion toFace = Quaternion.fromTo(Vector3.UnitY, face.normal);
         float hidden = 0;
         for (int i = 0; i < RAYS; i++)
         {
             float share = (i + 0.5f) / RAYS;
-            Vector3 ray = Geometry.around(i * GOLDEN_ANGLE, MathF.Sqrt(share), MathF.Sqrt(1 - share));
+            Vector3 ray = around(i * GOLDEN_ANGLE, MathF.Sqrt(share), MathF.Sqrt(1 - share));
             float distance = cast(origin, Vector3.Transform(ray, toFace)) / reach;
             hidden += 1 - distance * distance;
         }

@@ -11,7 +11,7 @@ public sealed partial class Shape
     public Shape paint(Color bottom, Color top)
     {
         (Vector3 min, Vector3 max) = extent;
-        return paint(vertex => bottom.mix(top, Geometry.ramp(min.Y, max.Y, vertex.position.Y)));
+        return paint(vertex => bottom.mix(top, ramp(min.Y, max.Y, vertex.position.Y)));
     }
 
     /// <summary>Colours whole faces, with crisp borders: stripes, patches, moss on top.</summary>

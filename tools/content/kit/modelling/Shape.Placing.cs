@@ -15,7 +15,7 @@ public sealed partial class Shape
     }
 
     /// <summary>Turned about the origin, in degrees, as scene objects are: x tips +y towards +z, y turns +z to +x.</summary>
-    public Shape rotated(float x = 0, float y = 0, float z = 0) => rotated(Geometry.euler(new Vector3(x, y, z)));
+    public Shape rotated(float x = 0, float y = 0, float z = 0) => rotated(Quaternion.euler(x, y, z));
 
     public Shape rotated(Quaternion rotation) => transformed(Matrix4x4.CreateFromQuaternion(rotation));
 
@@ -54,7 +54,7 @@ public sealed partial class Shape
             vertex with
             {
                 position = Vector3.Transform(vertex.position, matrix),
-                normal = Geometry.unit(Vector3.TransformNormal(vertex.normal, forNormals)),
+                normal = unit(Vector3.TransformNormal(vertex.normal, forNormals)),
             }
         );
         return matrix.GetDeterminant() < 0 ? moved.mapFaces(triangle => triangle.reversed) : moved;

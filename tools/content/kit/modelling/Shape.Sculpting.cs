@@ -1,5 +1,3 @@
-using static Ostral.Content.Geometry;
-
 namespace Ostral.Content;
 
 // Moving points leaves a shape flat-shaded, so smooth it afterwards.

@@ -1,5 +1,3 @@
-using static Ostral.Content.Geometry;
-
 namespace Ostral.Content;
 
 // Solids are white and flat-shaded. They stand on y = 0 around the y axis; spheres and tori are centred.
@@ -87,7 +85,7 @@ public sealed partial class Shape
         {
             Vector3 heading =
                 unit(path[i] - path[Math.Max(i - 1, 0)]) + unit(path[Math.Min(i + 1, path.Length - 1)] - path[i]);
-            frame = turn(Vector3.Transform(Vector3.UnitY, frame), heading) * frame;
+            frame = Quaternion.fromTo(Vector3.Transform(Vector3.UnitY, frame), heading) * frame;
             float place = i * (radii.Length - 1f) / (path.Length - 1);
             float radius = float.Lerp(radii[(int)place], radii[(int)MathF.Ceiling(place)], place % 1);
             rings[i] = [.. oval(default, radius, radius, sides).Select(p => path[i] + Vector3.Transform(p, frame))];

@@ -15,7 +15,7 @@ public readonly record struct Vertex(
     internal static Vertex between(Vertex a, Vertex b) =>
         new(
             (a.position + b.position) / 2,
-            Geometry.unit(a.normal + b.normal),
+            unit(a.normal + b.normal),
             a.color.mix(b.color),
             (a.uv + b.uv) / 2,
             a.bones is null || b.bones is null ? null : [.. a.bones, .. b.bones]
@@ -27,7 +27,7 @@ public readonly record struct Triangle(Vertex a, Vertex b, Vertex c, string mate
 {
     public Vector3 centre => (a.position + b.position + c.position) / 3;
 
-    public Vector3 normal => Geometry.unit(areaVector);
+    public Vector3 normal => unit(areaVector);
 
     /// <summary>Along the normal, twice as long as the area is large.</summary>
     internal Vector3 areaVector => Vector3.Cross(b.position - a.position, c.position - a.position);

@@ -24,9 +24,9 @@ public sealed class Clip(string name, float length, bool loop = false)
     private readonly SortedList<float, (Pose pose, Pace pace)> keys = [];
     private readonly List<Func<Pose, float, Pose>> adjustments = [];
 
-    public string name => name;
+    public string name { get; } = name;
 
-    public float length => length;
+    public float length { get; } = length;
 
     /// <summary>What glTF has no place for, as the platform's loader reads it.</summary>
     internal JsonObject extras { get; } = new() { ["loop"] = loop };
@@ -80,7 +80,7 @@ public sealed class Clip(string name, float length, bool loop = false)
     /// <summary>Steady root motion, in metres a second.</summary>
     public Clip moving(Vector3 velocity)
     {
-        extras["velocity"] = GltfBuffer.numbers(Geometry.mirror(velocity));
+        extras["velocity"] = GltfBuffer.numbers(mirror(velocity));
         return this;
     }
 
@@ -122,7 +122,7 @@ public sealed class Clip(string name, float length, bool loop = false)
             Pace.Steady => t,
             Pace.Accelerate => t * t,
             Pace.Settle => t * (2 - t),
-            _ => Geometry.ramp(0, 1, t),
+            _ => ramp(0, 1, t),
         };
 
     private float within(float time) =>

@@ -62,15 +62,15 @@ public sealed class Model : PackFile
     public Shape skin(Shape shape, string[] chain, float blend = 0.06f)
     {
         Vector3[] joints = [.. chain.Select(name => this[name])];
-        Vector3 heading(int i) => Geometry.unit(joints[Math.Min(i + 1, joints.Length - 1)] - joints[i]);
+        Vector3 heading(int i) => unit(joints[Math.Min(i + 1, joints.Length - 1)] - joints[i]);
         return shape.weighted(point =>
         {
             var weights = new Influence[chain.Length];
             float remaining = 1;
             for (int i = 0; i < chain.Length - 1; i++)
             {
-                float pastJoint = Vector3.Dot(point - joints[i + 1], Geometry.unit(heading(i) + heading(i + 1)));
-                float passedOn = remaining * Geometry.ramp(-blend, blend, pastJoint);
+                float pastJoint = Vector3.Dot(point - joints[i + 1], unit(heading(i) + heading(i + 1)));
+                float passedOn = remaining * ramp(-blend, blend, pastJoint);
                 (weights[i], remaining) = (new Influence(chain[i], remaining - passedOn), passedOn);
             }
             weights[^1] = new Influence(chain[^1], remaining);
@@ -103,12 +103,12 @@ public sealed class Model : PackFile
         float span = Math.Clamp(Vector3.Distance(start, target), 1e-4f, upperLength + lowerLength);
         float along = (upperLength * upperLength - lowerLength * lowerLength + span * span) / (2 * span);
         float aside = MathF.Sqrt(MathF.Max(upperLength * upperLength - along * along, 0));
-        Vector3 line = Geometry.unit(target - start);
-        Vector3 side = Geometry.unit(bendTowards - line * Vector3.Dot(bendTowards, line));
+        Vector3 line = unit(target - start);
+        Vector3 side = unit(bendTowards - line * Vector3.Dot(bendTowards, line));
 
         pose = aim(pose, upper.name, lower.name, start + line * along + side * aside);
         pose = aim(pose, lower.name, end, target);
-        return turnInModelSpace(pose, end, Geometry.euler(endRotation));
+        return turnInModelSpace(pose, end, Quaternion.euler(endRotation));
     }
 
     internal Node find(string name) =>
@@ -117,7 +117,7 @@ public sealed class Model : PackFile
     private Pose aim(Pose pose, string bone, string child, Vector3 target)
     {
         (Vector3 position, Quaternion turn) = locate(pose, bone);
-        Quaternion swing = Geometry.turn(locate(pose, child).position - position, target - position);
+        Quaternion swing = Quaternion.fromTo(locate(pose, child).position - position, target - position);
         return turnInModelSpace(pose, bone, swing * turn);
     }
 
@@ -126,7 +126,7 @@ public sealed class Model : PackFile
 
     private Model add(string name, string? parent, Vector3 position, Vector3 rotation, Shape? shape)
     {
-        var node = new Node(name, parent is null ? null : find(parent), position, Geometry.euler(rotation), shape);
+        var node = new Node(name, parent is null ? null : find(parent), position, Quaternion.euler(rotation), shape);
         return nodes.TryAdd(name, node) ? this : throw new ArgumentException($"The model has two nodes '{name}'.");
     }
 }

@@ -22,7 +22,7 @@ public sealed class Pose
     internal IEnumerable<string> boneNames => bones.Keys;
 
     /// <summary>Sets a bone's rotation in degrees: x nods a head forwards and swings a hanging leg back.</summary>
-    public Pose turn(string bone, float x = 0, float y = 0, float z = 0) => turn(bone, Geometry.euler(new(x, y, z)));
+    public Pose turn(string bone, float x = 0, float y = 0, float z = 0) => turn(bone, Quaternion.euler(x, y, z));
 
     public Pose turn(string bone, Quaternion rotation) => set(bone, this[bone] with { rotation = rotation });
 
@@ -39,8 +39,8 @@ public sealed class Pose
                 bone =>
                     bone.Value with
                     {
-                        rotation = Geometry.mirror(bone.Value.rotation),
-                        offset = Geometry.mirror(bone.Value.offset),
+                        rotation = mirror(bone.Value.rotation),
+                        offset = mirror(bone.Value.offset),
                     }
             )
         );
