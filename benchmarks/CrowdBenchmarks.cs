@@ -48,7 +48,7 @@ internal sealed class CrowdBenchmarks : PlatformTest
         return ratios.Order().ElementAt(ROUNDS / 2);
     }
 
-    [Benchmark("crowd-ms", 4)]
+    [Benchmark("crowd-ms", 2)]
     private static double milliseconds()
     {
         using var town = new CrowdBenchmarks();
