@@ -32,7 +32,7 @@ public static class Engine
         TaskRunner.resume(WaitKind.Frame);
         Hooks.runStarts();
 
-        // TODO: advance the animators.
+        Hooks.animate.run();
 
         Hooks.afterFrame.run();
         DebugGui.runPass();

@@ -12,6 +12,9 @@ public static class Resources
     /// <summary>Raised when unused resources have been let go, for those who hold copies of them.</summary>
     public static event Action? unloaded;
 
+    /// <summary>Raised with the name of each file looked for, found or not, so that a tool can tell what it depends on.</summary>
+    public static event Action<string>? sought;
+
     /// <summary>The resource, or null when it is missing, broken, of another kind or outside the pack.</summary>
     public static T? load<T>(string? path)
         where T : Entity => (T?)load(typeof(T), path);
@@ -41,6 +44,7 @@ public static class Resources
     {
         if (!staysInsidePack(path))
             return null;
+        sought?.Invoke(path + extension);
         foreach (string folder in folders)
         {
             string fullPath = Path.Combine(folder, path + extension);

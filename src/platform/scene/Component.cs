@@ -182,6 +182,9 @@ public abstract partial class Component : Entity
             case Hook.Enable: onEnable(); break;
             case Hook.Start: onStart(); break;
             case Hook.EachFrame: onEachFrame(); break;
+            case Hook.Animate: onAnimate(); break;
+            case Hook.RootMotion: onRootMotion(getComponent<Animator>()?.deltaPosition ?? default); break;
+            case Hook.AnimatorIK: onAnimatorIK(); break;
             case Hook.AfterFrame: onAfterFrame(); break;
             case Hook.PhysicsStep: onPhysicsStep(); break;
             case Hook.Disable: onDisable(); break;

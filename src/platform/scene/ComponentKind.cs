@@ -52,7 +52,7 @@ internal sealed class ComponentKind
         {
             if (candidate.parameter is null)
                 plain ??= candidate;
-            else if (candidate.parameter.IsInstanceOfType(argument))
+            else if (candidate.parameter.IsInstanceOfType(argument) || candidate.convertsNumber(argument))
                 return candidate;
         }
         return plain;
@@ -64,8 +64,14 @@ internal sealed class ComponentKind
 
         public Type? parameter { get; } = method.GetParameters().FirstOrDefault()?.ParameterType;
 
+        /// <summary>Content writes a number without saying whether the receiver takes an int or a float.</summary>
+        public bool convertsNumber(object? argument) =>
+            (argument is int && parameter == typeof(float)) || (argument is float && parameter == typeof(int));
+
         public void call(Component target, object? argument)
         {
+            if (convertsNumber(argument))
+                argument = Convert.ChangeType(argument, parameter!);
             invoker ??= MethodInvoker.Create(method);
             _ = parameter is null ? invoker.Invoke(target) : invoker.Invoke(target, argument);
         }

@@ -4,6 +4,7 @@ namespace Ostral.Platform;
 internal static class Hooks
 {
     public static readonly HookList eachFrame = new(Hook.EachFrame);
+    public static readonly HookList animate = new(Hook.Animate);
     public static readonly HookList afterFrame = new(Hook.AfterFrame);
     public static readonly HookList debugGui = new(Hook.DebugGui);
     public static readonly HookList physicsStep = new(Hook.PhysicsStep);
@@ -15,6 +16,7 @@ internal static class Hooks
         if (!component.hasStarted)
             starting.Enqueue(component);
         eachFrame.add(component);
+        animate.add(component);
         afterFrame.add(component);
         debugGui.add(component);
         physicsStep.add(component);
