@@ -15,7 +15,10 @@ public class NavColliderTests : PlatformTest
     [InlineData("""<Object><NavExclusion /><Object><BoxCollider size="1 4 9" /></Object></Object>""", false)]
     public void onlyFixedSolidCollidersBlockACorridor(string obstacle, bool blocks)
     {
-        writeResource("scenes/Hall.xml", $"""<Scene><Object><BoxCollider size="12 0.1 4" /></Object>{obstacle}</Scene>""");
+        writeResource(
+            "scenes/Hall.xml",
+            $"""<Scene><Object><BoxCollider size="12 0.1 4" /></Object>{obstacle}</Scene>"""
+        );
         NavBaker baker = new(new NavSettings());
         foreach (SceneObject root in Scenes.inspect("Hall"))
             baker.addColliders(root, ignoredLayers: 1 << 4);

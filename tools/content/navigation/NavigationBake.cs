@@ -23,6 +23,8 @@ internal static class NavigationBake
     {
         if (surface.meshName == "")
             throw new InvalidDataException($"The navigation surface of '{surface.sceneObject.path}' has no meshName.");
+        if (surface.scenes.Find(scene => !Scenes.exists(scene)) is { } missing)
+            throw new InvalidDataException($"'{surface.meshName}' lists the scene '{missing}', which does not exist.");
 
         NavBaker baker = new(surface.settings);
         foreach (SceneObject root in roots.Concat(surface.scenes.SelectMany(Scenes.inspect)))

@@ -11,7 +11,10 @@ public sealed partial class NavBaker
     /// </summary>
     public void addColliders(SceneObject root, int ignoredLayers = 0)
     {
-        if (!root.active || root.getComponents<Component>().Exists(part => part is NavExclusion or RigidBody or CapsuleController))
+        if (
+            !root.active
+            || root.getComponents<Component>().Exists(part => part is NavExclusion or RigidBody or CapsuleController)
+        )
             return;
 
         foreach (Collider collider in root.getComponents<Collider>())
@@ -31,7 +34,7 @@ public sealed partial class NavBaker
         {
             case BoxCollider box:
                 Matrix4x4 turn = Matrix4x4.CreateFromQuaternion(pose.rotation);
-                addBox(box.size * pose.lossyScale, turn with { Translation = pose.transformPoint(box.center) });
+                addBox(box.size * pose.worldScale, turn with { Translation = pose.pointToWorld(box.center) });
                 break;
             case SphereCollider { bounds: var bounds }:
                 addCapsule(new(bounds.center, bounds.center, bounds.size.X / 2));
