@@ -14,6 +14,9 @@ public sealed class NavSurface : Component
     /// <summary>Further scenes whose colliders are baked in: those that are streamed in during play.</summary>
     public List<string> scenes = [];
 
+    /// <summary>A mask of layers whose colliders are left out of the bake.</summary>
+    public int ignoredLayers;
+
     /// <summary>The walker to bake for.</summary>
     public NavSettings settings = new();
 
@@ -23,7 +26,7 @@ public sealed class NavSurface : Component
     protected override void onEnable()
     {
         if (mesh is null && meshName != "" && (mesh = Resources.load<NavMesh>(FOLDER + meshName)) is null)
-            Log.error($"{sceneObject.path}: there is no navigation mesh '{FOLDER}{meshName}'");
+            Log.warning($"{sceneObject.path}: there is no navigation mesh '{FOLDER}{meshName}'");
         Navigation.surfaces.Add(this);
     }
 

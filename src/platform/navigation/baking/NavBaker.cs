@@ -5,7 +5,7 @@ namespace Ostral.Platform;
 /// parallel, the floor where a walker fits is covered with rectangles, and those are sewn together and simplified.
 /// The same input always gives the same mesh.
 /// </summary>
-public sealed class NavBaker(NavSettings settings)
+public sealed partial class NavBaker(NavSettings settings)
 {
     /// <summary>How far from the origin geometry may lie, in cells.</summary>
     private const float REACH = 1 << 17;
