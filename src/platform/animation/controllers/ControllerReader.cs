@@ -202,7 +202,12 @@ internal sealed partial class ControllerReader
 
     private string[] statesCalled(string name)
     {
-        string[] paths = [.. declared.Keys.Where(path => $".{path}.".Contains($".{name}.") || inherited(declared[path], "tag") == name)];
+        string[] paths =
+        [
+            .. declared.Keys.Where(path =>
+                $".{path}.".Contains($".{name}.") || inherited(declared[path], "tag") == name
+            ),
+        ];
         return paths.Length > 0 ? paths : throw new FormatException($"no state, group or tag '{name}'");
     }
 
