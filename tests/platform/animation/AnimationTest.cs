@@ -45,6 +45,7 @@ public abstract class AnimationTest : PlatformTest
         {
             travelled += delta;
             rootMotionCalls++;
+            getComponent<CapsuleController>()?.move(delta + Vector3.down * 3 * Time.delta);
         }
 
         protected override void onAnimatorIK() => steer?.Invoke();

@@ -147,6 +147,23 @@ public sealed class AnimatorTests : AnimationTest
     }
 
     [Fact]
+    public void aFigureWalksUpStepsByItsRootMotion()
+    {
+        loadScene(
+            """
+            <Object name="Floor" position="0 -0.5 0"><BoxCollider size="20 1 20" /></Object>
+            <Object name="Step" position="0 0 6"><BoxCollider size="4 0.4 10" /></Object>
+            <Object name="Landing" position="0 0 7"><BoxCollider size="4 0.8 10" /></Object>
+            """
+        );
+        Animator animator = spawn();
+        animator.sceneObject.addComponent<CapsuleController>();
+        animator.play("Walk");
+        runSeconds(2);
+        assertNear(new Vector3(0, 0.4f, 4), animator.transform.position, 0.25f);
+    }
+
+    [Fact]
     public void clipsFitASmallerSkeleton()
     {
         SceneObject dwarf = spawnFigure();

@@ -30,6 +30,7 @@ internal sealed partial class ControllerReader
     /// <summary>Every state that was written, by path, also those left out for want of a clip.</summary>
     private readonly OrderedDictionary<string, XElement> declared = [];
     private readonly Dictionary<string, ControllerState> states = [];
+    private readonly Dictionary<string, HashSet<string>> listedStates = [];
 
     private ControllerReader(ControllerSource[] sources) => controller = new AnimatorController { sources = sources };
 
@@ -194,14 +195,20 @@ internal sealed partial class ControllerReader
     {
         if (text(transition, attribute) is not string list)
             return null;
+        if (!listedStates.TryGetValue(list, out HashSet<string>? paths))
+            paths = listedStates[list] = [.. Words.split(list).SelectMany(statesCalled)];
+        return paths.Contains(path);
+    }
 
-        bool isNamed(string state, string name) =>
-            $".{state}.".Contains($".{name}.") || inherited(declared[state], "tag") == name;
-
-        string[] names = Words.split(list);
-        if (Array.Find(names, name => !declared.Keys.Any(state => isNamed(state, name))) is string unknown)
-            throw new FormatException($"no state, group or tag '{unknown}'");
-        return names.Any(name => isNamed(path, name));
+    private string[] statesCalled(string name)
+    {
+        string[] paths =
+        [
+            .. declared.Keys.Where(path =>
+                $".{path}.".Contains($".{name}.") || inherited(declared[path], "tag") == name
+            ),
+        ];
+        return paths.Length > 0 ? paths : throw new FormatException($"no state, group or tag '{name}'");
     }
 
     /// <summary>Looks in the element's own sub-machine first, then outwards. Null for a state that was left out.</summary>
