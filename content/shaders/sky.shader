@@ -4,7 +4,7 @@
 @backdrop
 @include common
 @include mainTexture
-@vector _Color 0.33 0.58 1 1 // the zenith in full daylight
+@vector _Color 0.33 0.6 0.95 1 // the zenith in full daylight
 @float _Clouds 0.45 // cover, 0 to 1
 VARYING vec3 ray;
 
@@ -52,12 +52,12 @@ void main() {
   float halo = toSun * toSun;
   halo *= halo;
   halo *= halo;
-  sky += sunColor * ((halo * halo * halo * 0.22 + saturate((toSun - 0.9992) * 6000.0) * 1.5) * aloft);
+  sky += sunColor * ((halo * halo * halo * 0.22 + saturate((toSun - 0.9995) * 9000.0) * 2.5) * aloft);
   sky += stars(direction) * saturate(2.0 - daylight() * 5.0) * aloft;
 
   vec2 ceiling = direction.xz / (abs(direction.y) + 0.22) * 2.1 + time * vec2(0.012, 0.005);
   float density = noise(ceiling) * 0.62 + noise(ceiling * 2.7) * 0.26 + noise(ceiling * 7.1) * 0.12 + _Clouds - 1.0;
-  vec3 cloud = mix(fogColor * 0.75 + sunColor * 0.42, fogColor * 0.8 + sunColor * 0.16, saturate(density * 4.0));
+  vec3 cloud = mix(fogColor * 0.78 + sunColor * 0.42, fogColor * 0.85 + sunColor * 0.2, saturate(density * 4.0));
   sky = mix(sky, cloud, smoothstep(0.0, 0.09, density) * aloft * 0.92);
 
 #ifdef HAS_MainTex

@@ -3,7 +3,7 @@
 @queue 2900
 @include common
 @include mainTexture
-@vector _Color 0.16 0.5 0.62 0.62
+@vector _Color 0.1 0.5 0.64 0.66
 @float _RippleSize 1 // larger is calmer
 VARYING vec3 world;
 VARYING vec4 body;
@@ -15,7 +15,7 @@ void main() {
   world = worldPosition();
   gl_Position = toClip(world);
   placeMainTexture();
-  body = vec4(color.rgb * _Color.rgb * (ambient + sunColor * 0.6 * max(sunDirection.y, 0.0)), _Color.a);
+  body = vec4(color.rgb * _Color.rgb * (ambient + sunColor * 0.5 * max(sunDirection.y, 0.0)), _Color.a);
   presenceAndFog = vec2(color.a, fogAt(world));
 }
 

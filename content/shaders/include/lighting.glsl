@@ -19,8 +19,8 @@ VARYING vec3 baseLight;
 
 #ifdef VERTEX
 // A sun of intensity 1 and the default ambient light together show a colour a little brighter than it was painted.
-const float SUN_SCALE = 0.66;
-const vec3 GROUND_BOUNCE = vec3(0.66, 0.6, 0.52);
+const float SUN_SCALE = 0.55;
+const vec3 GROUND_BOUNCE = vec3(0.86, 0.78, 0.72);
 
 // Rises quickly from the terminator, as light does once it is encoded for the screen.
 float diffuse(vec3 facing, vec3 toLight) {
@@ -31,7 +31,7 @@ float diffuse(vec3 facing, vec3 toLight) {
 void illuminate(vec3 world, vec3 facing, vec3 albedo) {
   vec3 shade = ambient * mix(GROUND_BOUNCE, vec3(1.0), facing.y * 0.5 + 0.5);
   // The side away from the sun is darker still, which gives things in the shade their form.
-  shade *= 0.95 + 0.12 * dot(facing, sunDirection);
+  shade *= 1.0 + 0.1 * dot(facing, sunDirection);
   baseLight = albedo * (shade + fillColor * diffuse(facing, fillDirection));
 
   vec3 sun = albedo * sunColor * diffuse(facing, sunDirection);

@@ -65,8 +65,14 @@ public sealed unsafe class GlDevice : GraphicsDevice
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
         (int x, int y, int width, int height) = picture;
         gl.BlitFramebuffer(
-            0, 0, offscreen.width, offscreen.height,
-            x, y, x + width, y + height,
+            0,
+            0,
+            offscreen.width,
+            offscreen.height,
+            x,
+            y,
+            x + width,
+            y + height,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Linear
         );

@@ -30,7 +30,13 @@ internal sealed unsafe class GlMeshes(GL gl)
             fill(BufferTargetARB.ArrayBuffer, instanceBuffer, call.transforms, BufferUsageARB.StreamDraw);
             if (!buffers.hasInstances)
                 describeInstances(buffers);
-            gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset, (uint)call.transforms.Length);
+            gl.DrawElementsInstanced(
+                PrimitiveType.Triangles,
+                (uint)count,
+                DrawElementsType.UnsignedInt,
+                offset,
+                (uint)call.transforms.Length
+            );
         }
         else
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset);

@@ -53,7 +53,9 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
         shader.isSupported = false;
         Match match = messagePattern().Match(log);
         string? file = match.Success ? shader.sourceFiles.ElementAtOrDefault(int.Parse(match.Groups[1].Value)) : null;
-        Log.error(file is null ? $"{shader.sourceFiles[0]}: {log.Trim()}" : $"{file}:{match.Groups[2]}: {match.Groups[3]}");
+        Log.error(
+            file is null ? $"{shader.sourceFiles[0]}: {log.Trim()}" : $"{file}:{match.Groups[2]}: {match.Groups[3]}"
+        );
     }
 
     private GlProgram? build(Variant variant)
@@ -91,5 +93,11 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
         return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0 ? gl.GetProgramInfoLog(program) : null;
     }
 
-    private readonly record struct Variant(Shader shader, int pass, ShaderFeatures features, int texturesSet, int level);
+    private readonly record struct Variant(
+        Shader shader,
+        int pass,
+        ShaderFeatures features,
+        int texturesSet,
+        int level
+    );
 }

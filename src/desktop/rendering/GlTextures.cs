@@ -24,7 +24,11 @@ internal sealed unsafe class GlTextures(GL gl)
         gl.BindTexture(FLAT, handle);
         gl.BindSampler(
             (uint)unit,
-            sampler(texture.wrap == TextureWrap.Clamp ? texture.wrap : wrap, drawn is null, drawn is { isShadowMap: true })
+            sampler(
+                texture.wrap == TextureWrap.Clamp ? texture.wrap : wrap,
+                drawn is null,
+                drawn is { isShadowMap: true }
+            )
         );
     }
 
@@ -80,21 +84,41 @@ internal sealed unsafe class GlTextures(GL gl)
     private void attachPicture(RenderTexture texture, Surface surface)
     {
         allocate(surface.texture, texture, InternalFormat.Rgba8, PixelFormat.Rgba, null);
-        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, surface.texture, 0);
+        gl.FramebufferTexture(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            surface.texture,
+            0
+        );
         if (!texture.hasDepth)
             return;
 
         const RenderbufferTarget BUFFER = RenderbufferTarget.Renderbuffer;
         gl.BindRenderbuffer(BUFFER, surface.depth);
         gl.RenderbufferStorage(BUFFER, InternalFormat.Depth24Stencil8, (uint)texture.width, (uint)texture.height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, BUFFER, surface.depth);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthStencilAttachment,
+            BUFFER,
+            surface.depth
+        );
     }
 
     private void allocate(uint handle, Texture texture, InternalFormat storage, PixelFormat format, byte* pixels)
     {
         gl.ActiveTexture(SPARE_UNIT);
         gl.BindTexture(FLAT, handle);
-        gl.TexImage2D(FLAT, 0, storage, (uint)texture.width, (uint)texture.height, 0, format, PixelType.UnsignedByte, pixels);
+        gl.TexImage2D(
+            FLAT,
+            0,
+            storage,
+            (uint)texture.width,
+            (uint)texture.height,
+            0,
+            format,
+            PixelType.UnsignedByte,
+            pixels
+        );
     }
 
     private uint sampler(TextureWrap wrap, bool hasMipmaps, bool compares)
