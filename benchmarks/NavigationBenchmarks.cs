@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Ostral.Benchmarks;
@@ -24,7 +22,8 @@ internal static class NavigationBenchmarks
     private static double bakeContinent() => secondsToBake(continent);
 
     [Benchmark("path-rays", 20)]
-    private static double pathInRays() => Measure.ratio(planTrips(town), castBareRays(), runs: 50);
+    private static double pathInRays() =>
+        Measure.ratio(planTrips(town), BareRays.cast(BareRays.scatter(TRIPS, Vector3.down)), runs: 50);
 
     [Benchmark("path-continent-ms", 0.5)]
     private static double pathOnContinent() => Measure.milliseconds(planTrips(continent), runs: 3) / TRIPS;
@@ -45,7 +44,7 @@ internal static class NavigationBenchmarks
     {
         new SceneObject("Navigation").addComponent<NavSurface>().mesh = layOut(land).bake();
         Random random = new(2);
-        Vector3[] stops = [.. Enumerable.Range(0, TRIPS + 1).Select(_ => anywhere(land, random))];
+        Vector3[] stops = [.. Enumerable.Range(0, TRIPS + 1).Select(_ => BareRays.anywhere(land.size, random))];
         NavPath path = new();
         return () =>
         {
@@ -54,56 +53,20 @@ internal static class NavigationBenchmarks
         };
     }
 
-    /// <summary>The yardstick: as many of the physics library's own rays as there are trips, on 80,000 triangles.</summary>
-    private static Action castBareRays()
-    {
-        Land field = new(size: 400, houses: 0, trees: 0);
-        DynamicTree tree = new((_, _) => false);
-        foreach (TriangleShape shape in TriangleShape.CreateAllShapes(new TriangleMesh(terrain(field.size))))
-        {
-            shape.UpdateWorldBoundingBox();
-            tree.AddProxy(shape, false);
-        }
-
-        Random random = new(3);
-        Vector3[] origins = [.. Enumerable.Range(0, TRIPS).Select(_ => anywhere(field, random) + Vector3.up * 10)];
-        return () =>
-        {
-            foreach (Vector3 origin in origins)
-                tree.RayCast(origin, Vector3.down, null, null, out _, out _, out _);
-        };
-    }
-
-    private static IEnumerable<JTriangle> terrain(int size)
-    {
-        for (int z = 0; z < size; z += 2)
-        for (int x = 0; x < size; x += 2)
-        {
-            yield return new(ground(x, z), ground(x, z + 2), ground(x + 2, z + 2));
-            yield return new(ground(x, z), ground(x + 2, z + 2), ground(x + 2, z));
-        }
-    }
-
     private static NavBaker layOut(Land land)
     {
         NavBaker baker = new(new NavSettings());
-        foreach (JTriangle triangle in terrain(land.size))
+        foreach (JTriangle triangle in BareRays.terrain(land.size))
             baker.addTriangle(triangle.V0, triangle.V1, triangle.V2);
 
         Random random = new(1);
         for (int i = 0; i < land.houses + land.trees; i++)
         {
             Matrix4x4 pose = Matrix4x4.CreateRotationY(random.NextSingle() * MathF.PI);
-            pose.Translation = anywhere(land, random);
+            pose.Translation = BareRays.anywhere(land.size, random);
             baker.addBox(i < land.houses ? new(8, 10, 6) : new(0.6f, 10, 0.6f), pose);
         }
 
         return baker;
     }
-
-    private static Vector3 anywhere(Land land, Random random) =>
-        ground(random.NextSingle() * land.size, random.NextSingle() * land.size);
-
-    private static Vector3 ground(float x, float z) =>
-        new(x, 8 * MathF.Sin(x / 50) * MathF.Cos(z / 60) + 0.6f * MathF.Sin(x / 7 + z / 9), z);
 }

@@ -16,6 +16,7 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
     private readonly GamepadReader gamepads = new();
     private readonly AudioOutput? audio = AudioOutput.open();
     private readonly FrameClock clock = new();
+    private readonly GlDevice graphics = new(window.gl);
     private volatile bool isClosing;
     private bool isMinimised;
 
@@ -24,6 +25,8 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, closeOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, closeOnSignal);
         describeDevice();
+        Screen.setSize(window.screenWidth, window.screenHeight);
+        Graphics.device = graphics;
 
         runFrame();
         Log.info($"{RUNNING_MESSAGE} {window.screenWidth}x{window.screenHeight} on {Device.graphicsName}");
@@ -53,7 +56,9 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
         if (isMinimised)
             return;
 
+        graphics.beginFrame(window.picture);
         Engine.runFrame(seconds);
+        graphics.endFrame();
         window.followGame();
         window.swap();
     }

@@ -8,7 +8,7 @@ public static class Lighting
 {
     internal const float DEFAULT_FOG_START = 30;
     internal const float DEFAULT_FOG_END = 170;
-    internal static readonly Color defaultAmbient = new(0.5f, 0.56f, 0.68f, 1);
+    internal static readonly Color defaultAmbient = new(0.56f, 0.63f, 0.8f);
     internal static readonly Color defaultFogColor = new(0.76f, 0.85f, 0.92f, 1);
 
     /// <summary>The light in the shade. It falls fully on faces that look up, less on those that look down.</summary>

@@ -38,7 +38,7 @@ public sealed partial class CapsuleController
     }
 
     /// <summary>Moves level or along walkable ground, trying a step up when something is in the way.</summary>
-    private Vector3 walkOrStep(Vector3 start, Vector3 motion)
+    private Vector3 walkOrStep(Vector3 start, Vector3 motion, float seconds)
     {
         Vector3 walked = walk(start, motion, out CastHit? blocker);
         if (blocker is not { } wall)
@@ -51,7 +51,7 @@ public sealed partial class CapsuleController
         )
             return stepped;
 
-        wall.collider.attachedBody?.shove(-wall.normal.flat, pushForce);
+        wall.collider.attachedBody?.shove(-wall.normal.flat.normalized, pushForce * seconds);
         return walked;
     }
 

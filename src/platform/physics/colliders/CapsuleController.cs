@@ -75,7 +75,7 @@ public sealed partial class CapsuleController : Collider
         shape = shape with { radius = shape.radius + SKIN };
         int strides = (int)Math.Clamp(MathF.Ceiling(motion.flat.Length() / STRIDE), 1, MAX_STRIDES);
         for (int i = 0; i < strides; i++)
-            position = stride(position, motion / strides);
+            position = stride(position, motion / strides, Time.delta / strides);
         if (position != transform.position)
             transform.position = position;
     }
@@ -89,7 +89,7 @@ public sealed partial class CapsuleController : Collider
         return Capsule.around(middle, Vector3.up, height * scale.Y, radius * MathF.Max(scale.X, scale.Z));
     }
 
-    private Vector3 stride(Vector3 start, Vector3 motion)
+    private Vector3 stride(Vector3 start, Vector3 motion, float seconds)
     {
         Vector3 level = motion.flat;
         float cling = stepOffset + level.Length() / minGroundNormalY;
@@ -101,7 +101,7 @@ public sealed partial class CapsuleController : Collider
         // A rising floor has lifted the capsule already; it is not lifted twice when the caller passes the rise on.
         if (motion.Y > 0)
             position = slide(position, Vector3.up * MathF.Max(0, motion.Y - MathF.Max(0, position.Y - start.Y)));
-        position = walkOrStep(position, level);
+        position = walkOrStep(position, level, seconds);
 
         bool wasGrounded = isGrounded;
         isGrounded = motion.Y < 0 && descend(ref position, -motion.Y, out _);

@@ -25,7 +25,7 @@ public abstract class Joint : Component
         getComponent<RigidBody>()?.wake();
     }
 
-    internal void beforeStep(float substep)
+    internal void beforeStep(float seconds)
     {
         // The solver drops a constraint together with either of its bodies.
         if (constraints.Count == 0 || !constraints[0].IsValid)
@@ -37,12 +37,12 @@ public abstract class Joint : Component
                 return;
             connect(own, other);
         }
-        tune(substep);
+        tune(seconds);
     }
 
     private protected abstract void connect(SolverBody own, SolverBody other);
 
-    private protected virtual void tune(float substep) { }
+    private protected virtual void tune(float seconds) { }
 
     private protected T add<T>(SolverBody own, SolverBody other)
         where T : Constraint, new()

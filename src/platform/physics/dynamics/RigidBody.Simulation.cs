@@ -27,6 +27,7 @@ public sealed partial class RigidBody
 
     /// <summary>From the object's position to the centre of mass, in the object's unscaled space.</summary>
     private Vector3 massOffset;
+    private float thinnestSide;
 
     internal SolverBody? solverBody { get; private set; }
 
@@ -79,9 +80,15 @@ public sealed partial class RigidBody
 
         if (!body.IsActive)
             body.SetActivationState(true);
-        body.Velocity = velocity + pendingForce * (seconds / mass);
-        body.AngularVelocity = angularVelocity;
+        velocity += pendingForce * (seconds / mass);
         pendingForce = Vector3.Zero;
+
+        // Writing a speed restarts the solver's count towards sleep.
+        if (velocity != (Vector3)body.Velocity || angularVelocity != (Vector3)body.AngularVelocity)
+            (body.Velocity, body.AngularVelocity) = (velocity, angularVelocity);
+
+        // Predicted contacts keep a fast body from tunnelling, but would make a slow one stumble over seams.
+        body.EnableCcd = velocity.Length() * seconds > thinnestSide / 4;
     }
 
     /// <summary>Comes last before the step, since giving a body its pose, shapes or joints wakes it in the solver.</summary>
@@ -155,7 +162,6 @@ public sealed partial class RigidBody
         SolverBody body = solverBody ??= Simulation.world.CreateRigidBody();
         body.ClearShapes(MassInertiaUpdateMode.Preserve);
         body.DeactivationThreshold = (RESTING_SPEED, RESTING_SPEED);
-        body.EnableCcd = true;
 
         List<Collider> solids = colliders.FindAll(collider => !collider.isTrigger);
         Vector3 middle =
@@ -179,6 +185,7 @@ public sealed partial class RigidBody
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
         body.Tag = solids.FirstOrDefault();
+        thinnestSide = MathF.Min(local.size.X, MathF.Min(local.size.Y, local.size.Z));
 
         // Every body turns like a solid box of its own size, which nobody can tell from the truth.
         Vector3 squares = local.size * local.size * (mass / 12);

@@ -78,12 +78,11 @@ public sealed partial class RigidBody : Component
 
     public void wake() => isSleeping = false;
 
-    internal void shove(Vector3 direction, float force)
+    internal void shove(Vector3 direction, float impulse)
     {
-        direction = direction.normalized;
         float missing = SHOVE_SPEED - Vector3.Dot(velocity, direction);
         if (missing > 0)
-            velocity += direction * MathF.Min(missing, force / mass * Time.delta);
+            velocity += direction * MathF.Min(missing, impulse / mass);
     }
 
     /// <summary>Lets a push or speed through, waking the body for it; nonsense gives way to <paramref name="fallback"/>.</summary>

@@ -43,7 +43,7 @@ internal static class Simulation
         foreach (RigidBody body in bodies)
             body.beforeStep(seconds);
         foreach (Joint joint in joints)
-            joint.beforeStep(seconds / SUBSTEPS);
+            joint.beforeStep(seconds);
         foreach (RigidBody body in bodies)
         {
             if (body.isMoving)

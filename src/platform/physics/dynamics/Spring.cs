@@ -23,9 +23,9 @@ public sealed class Spring : Joint
         spring.Initialize(connectedBody is null ? transform.pointToWorld(anchor) : other.Position, own.Position);
     }
 
-    private protected override void tune(float substep)
+    private protected override void tune(float seconds)
     {
         if (frequency > 0 && getComponent<RigidBody>() is { isMoving: true })
-            spring?.SetSpringParameters(frequency, MathF.Max(0, damping), substep);
+            spring?.SetSpringParameters(frequency, MathF.Max(0, damping), seconds);
     }
 }

@@ -1,0 +1,2 @@
+// The interface asks for clipping by this name; "gui" clips as well.
+@include gui

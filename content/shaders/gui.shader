@@ -1,0 +1,2 @@
+// Panels, buttons and icons.
+@include gui

@@ -1,0 +1,1 @@
+// Has no pass, and so draws nothing.

@@ -1,0 +1,5 @@
+// Solid things.
+@castsShadows
+@include surfaceProperties
+@pass
+@include surface

@@ -1,0 +1,3 @@
+// Solid things that shine by themselves.
+#define SOLID
+@include unlit

@@ -1,0 +1,122 @@
+using Silk.NET.OpenGL;
+using Texture = Ostral.Platform.Texture;
+
+namespace Ostral.Desktop;
+
+/// <summary>Draws with OpenGL 3.3. Its objects live as long as the context does.</summary>
+public sealed unsafe class GlDevice : GraphicsDevice
+{
+    /// <summary>Meshes and images that go undrawn for this many frames give up their memory.</summary>
+    private const int IDLE_FRAMES = 1800;
+
+    private readonly GL gl;
+    private readonly GlState state;
+    private readonly GlMeshes meshes;
+    private readonly GlTextures textures;
+    private readonly GlPrograms programs;
+
+    /// <summary>Stands in for the window when that is not exactly the size of the screen.</summary>
+    private RenderTexture? offscreen;
+    private (int x, int y, int width, int height) picture;
+    private int frame;
+
+    public GlDevice(GL gl)
+    {
+        this.gl = gl;
+        state = new GlState(gl);
+        meshes = new GlMeshes(gl);
+        textures = new GlTextures(gl);
+        programs = new GlPrograms(gl, textures);
+    }
+
+    /// <summary>Draws since the frame began.</summary>
+    public int drawCount { get; private set; }
+
+    /// <summary>Triangles since the frame began, those of the shadow map included.</summary>
+    public int triangleCount { get; private set; }
+
+    /// <param name="place">Where in the window the picture is to go, in pixels from the lower left.</param>
+    public void beginFrame((int x, int y, int width, int height) place)
+    {
+        picture = place;
+        drawCount = triangleCount = 0;
+        meshes.cache.frame = textures.cache.frame = ++frame;
+        if (frame % IDLE_FRAMES == 0)
+            releaseUnusedSince(frame - IDLE_FRAMES);
+
+        if (place != (0, 0, Screen.width, Screen.height))
+        {
+            offscreen ??= new RenderTexture(Screen.width, Screen.height);
+            return;
+        }
+        offscreen?.release();
+        offscreen = null;
+    }
+
+    /// <summary>Leaves the finished picture in the window's back buffer.</summary>
+    public void endFrame()
+    {
+        if (offscreen is null)
+            return;
+
+        uint source = textures.framebufferOf(offscreen);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        state.clear(Color.black, depth: false);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
+        (int x, int y, int width, int height) = picture;
+        gl.BlitFramebuffer(
+            0,
+            0,
+            offscreen.width,
+            offscreen.height,
+            x,
+            y,
+            x + width,
+            y + height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear
+        );
+    }
+
+    public void setTarget(RenderTexture? target, Color? clearColor, bool clearDepth)
+    {
+        bind(target);
+        gl.Viewport(0, 0, (uint)(target?.width ?? Screen.width), (uint)(target?.height ?? Screen.height));
+        state.clear(clearColor, clearDepth);
+    }
+
+    public void draw(in DrawCall call)
+    {
+        if (programs.find(call) is not { } program)
+            return;
+
+        program.use(call);
+        state.apply(call.material.shader!.passes[call.pass].state, call.mirrored, call.features.projected);
+        triangleCount += meshes.draw(call);
+        drawCount++;
+    }
+
+    public void readPixels(RenderTexture? source, Span<byte> pixels)
+    {
+        (int width, int height) = (source?.width ?? Screen.width, source?.height ?? Screen.height);
+        bind(source);
+        fixed (byte* first = pixels[..(width * height * Texture.BYTES_PER_PIXEL)])
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+    }
+
+    public void release(RenderTexture texture) => textures.release(texture);
+
+    public void releaseUnused() => releaseUnusedSince(frame - 1);
+
+    private void releaseUnusedSince(int firstFrame)
+    {
+        meshes.cache.releaseUnusedSince(firstFrame);
+        textures.cache.releaseUnusedSince(firstFrame);
+    }
+
+    private void bind(RenderTexture? target) =>
+        gl.BindFramebuffer(
+            FramebufferTarget.Framebuffer,
+            (target ?? offscreen) is { } texture ? textures.framebufferOf(texture) : 0
+        );
+}

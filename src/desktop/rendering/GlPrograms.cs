@@ -1,0 +1,103 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Silk.NET.OpenGL;
+using Shader = Ostral.Platform.Shader;
+
+namespace Ostral.Desktop;
+
+/// <summary>Compiles each variant of a shader when it is first drawn, with only the work that the drawing needs.</summary>
+internal sealed partial class GlPrograms(GL gl, GlTextures textures)
+{
+    private readonly Dictionary<Variant, GlProgram?> programs = [];
+
+    /// <summary>Null for a broken shader.</summary>
+    public GlProgram? find(in DrawCall call)
+    {
+        if (call.material.shader is not { isSupported: true } shader)
+            return null;
+
+        int texturesSet = 0;
+        for (int i = 0; i < shader.textures.Count; i++)
+        {
+            if (call.material.getTexture(shader.textures[i]).exists())
+                texturesSet |= 1 << i;
+        }
+        var variant = new Variant(shader, call.pass, call.features, texturesSet, shader.maximumLevel);
+        if (!programs.TryGetValue(variant, out GlProgram? program))
+            programs[variant] = program = build(variant);
+        return program;
+    }
+
+    private static string definesOf(Variant variant)
+    {
+        var text = new StringBuilder();
+        void define(string name, bool isOn) => text.Append(isOn ? $"#define {name}\n" : "");
+        ShaderFeatures features = variant.features;
+        text.Append($"#define LEVEL {variant.level}\n#define MAX_BONES {SkinnedMeshRenderer.MAX_BONES}\n");
+        text.Append($"#define INFLUENCES {features.influences}\n#define LAMPS {features.lamps}\n");
+        define("INSTANCED", features.instanced);
+        define("SHADOWED", features.shadowed);
+        define("COOKIE", features.cookie);
+        define("DEPTH_ONLY", features.depthOnly);
+        for (int i = 0; i < variant.shader.textures.Count; i++)
+            define($"HAS{variant.shader.textures[i]}", (variant.texturesSet & (1 << i)) != 0);
+        return text.ToString();
+    }
+
+    /// <summary>Matches the "source:line" or "source(line)" with which drivers begin a message.</summary>
+    [GeneratedRegex(@"(\d+)[:(](\d+)(?:\)|\(\d+\))?\s*:\s*(.*)")]
+    private static partial Regex messagePattern();
+
+    private static void report(Shader shader, string log)
+    {
+        shader.isSupported = false;
+        Match match = messagePattern().Match(log);
+        string? file = match.Success ? shader.sourceFiles.ElementAtOrDefault(int.Parse(match.Groups[1].Value)) : null;
+        Log.error(
+            file is null ? $"{shader.sourceFiles[0]}: {log.Trim()}" : $"{file}:{match.Groups[2]}: {match.Groups[3]}"
+        );
+    }
+
+    private GlProgram? build(Variant variant)
+    {
+        ShaderPass pass = variant.shader.passes[variant.pass];
+        string header = "#version 330 core\n" + definesOf(variant);
+        uint handle = gl.CreateProgram();
+        string? fault =
+            attach(handle, ShaderType.VertexShader, $"{header}#define VERTEX\n{pass.vertexSource}")
+            ?? attach(handle, ShaderType.FragmentShader, $"{header}#define FRAGMENT\n{pass.fragmentSource}")
+            ?? link(handle);
+        if (fault is null)
+            return new GlProgram(gl, handle, textures);
+
+        gl.DeleteProgram(handle);
+        report(variant.shader, fault);
+        return null;
+    }
+
+    /// <summary>Returns the compiler's complaint, if it has one.</summary>
+    private string? attach(uint program, ShaderType type, string source)
+    {
+        uint stage = gl.CreateShader(type);
+        gl.ShaderSource(stage, source);
+        gl.CompileShader(stage);
+        string? fault = gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0 ? gl.GetShaderInfoLog(stage) : null;
+        gl.AttachShader(program, stage);
+        gl.DeleteShader(stage);
+        return fault;
+    }
+
+    private string? link(uint program)
+    {
+        gl.LinkProgram(program);
+        return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0 ? gl.GetProgramInfoLog(program) : null;
+    }
+
+    private readonly record struct Variant(
+        Shader shader,
+        int pass,
+        ShaderFeatures features,
+        int texturesSet,
+        int level
+    );
+}

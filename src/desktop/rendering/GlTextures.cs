@@ -1,0 +1,148 @@
+using Silk.NET.OpenGL;
+using Texture = Ostral.Platform.Texture;
+
+namespace Ostral.Desktop;
+
+/// <summary>Keeps images and render textures on the device, and binds them.</summary>
+internal sealed unsafe class GlTextures(GL gl)
+{
+    private const TextureTarget FLAT = TextureTarget.Texture2D;
+
+    /// <summary>Not used for drawing, so that making a texture disturbs nothing that is bound.</summary>
+    private const TextureUnit SPARE_UNIT = TextureUnit.Texture15;
+
+    private readonly Dictionary<RenderTexture, Surface> surfaces = [];
+    private readonly Dictionary<(TextureWrap wrap, bool hasMipmaps, bool compares), uint> samplers = [];
+
+    public GlCache<Texture, Image> cache { get; } = new(() => new Image(gl));
+
+    public void bind(int unit, Texture texture, TextureWrap wrap)
+    {
+        var drawn = texture as RenderTexture;
+        uint handle = drawn is null ? imageOf(texture) : surfaceOf(drawn).texture;
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(FLAT, handle);
+        gl.BindSampler(
+            (uint)unit,
+            sampler(
+                texture.wrap == TextureWrap.Clamp ? texture.wrap : wrap,
+                drawn is null,
+                drawn is { isShadowMap: true }
+            )
+        );
+    }
+
+    public uint framebufferOf(RenderTexture texture) => surfaceOf(texture).framebuffer;
+
+    public void release(RenderTexture texture)
+    {
+        if (!surfaces.Remove(texture, out Surface surface))
+            return;
+        gl.DeleteFramebuffer(surface.framebuffer);
+        gl.DeleteTexture(surface.texture);
+        gl.DeleteRenderbuffer(surface.depth);
+    }
+
+    private uint imageOf(Texture texture)
+    {
+        Image image = cache.use(texture);
+        if (image.version != texture.version)
+        {
+            image.version = texture.version;
+            fixed (byte* pixels = texture.pixels)
+                allocate(image.handle, texture, InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
+            gl.GenerateMipmap(FLAT);
+        }
+        return image.handle;
+    }
+
+    private Surface surfaceOf(RenderTexture texture)
+    {
+        if (surfaces.TryGetValue(texture, out Surface surface))
+            return surface;
+
+        // A texture may be sampled before it is drawn into, in the middle of drawing into another.
+        uint current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        surface = new Surface(gl.GenFramebuffer(), gl.GenTexture(), gl.GenRenderbuffer());
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.framebuffer);
+        if (texture.isShadowMap)
+            attachShadowMap(texture, surface);
+        else
+            attachPicture(texture, surface);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, current);
+        return surfaces[texture] = surface;
+    }
+
+    private void attachShadowMap(RenderTexture texture, Surface surface)
+    {
+        allocate(surface.texture, texture, InternalFormat.DepthComponent16, PixelFormat.DepthComponent, null);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, surface.texture, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+    }
+
+    private void attachPicture(RenderTexture texture, Surface surface)
+    {
+        allocate(surface.texture, texture, InternalFormat.Rgba8, PixelFormat.Rgba, null);
+        gl.FramebufferTexture(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            surface.texture,
+            0
+        );
+        if (!texture.hasDepth)
+            return;
+
+        const RenderbufferTarget BUFFER = RenderbufferTarget.Renderbuffer;
+        gl.BindRenderbuffer(BUFFER, surface.depth);
+        gl.RenderbufferStorage(BUFFER, InternalFormat.Depth24Stencil8, (uint)texture.width, (uint)texture.height);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthStencilAttachment,
+            BUFFER,
+            surface.depth
+        );
+    }
+
+    private void allocate(uint handle, Texture texture, InternalFormat storage, PixelFormat format, byte* pixels)
+    {
+        gl.ActiveTexture(SPARE_UNIT);
+        gl.BindTexture(FLAT, handle);
+        gl.TexImage2D(
+            FLAT,
+            0,
+            storage,
+            (uint)texture.width,
+            (uint)texture.height,
+            0,
+            format,
+            PixelType.UnsignedByte,
+            pixels
+        );
+    }
+
+    private uint sampler(TextureWrap wrap, bool hasMipmaps, bool compares)
+    {
+        if (samplers.TryGetValue((wrap, hasMipmaps, compares), out uint handle))
+            return handle;
+
+        handle = gl.GenSampler();
+        void set(SamplerParameterI name, GLEnum value) => gl.SamplerParameter(handle, name, (int)value);
+        set(SamplerParameterI.WrapS, wrap == TextureWrap.Clamp ? GLEnum.ClampToEdge : GLEnum.Repeat);
+        set(SamplerParameterI.WrapT, wrap == TextureWrap.Clamp ? GLEnum.ClampToEdge : GLEnum.Repeat);
+
+        // Blending between mipmaps would double the price of every texture without a GPU.
+        set(SamplerParameterI.MinFilter, hasMipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
+        set(SamplerParameterI.CompareMode, compares ? GLEnum.CompareRefToTexture : GLEnum.None);
+        return samplers[(wrap, hasMipmaps, compares)] = handle;
+    }
+
+    private readonly record struct Surface(uint framebuffer, uint texture, uint depth);
+
+    internal sealed class Image(GL gl) : GlCopy
+    {
+        public uint handle { get; } = gl.GenTexture();
+
+        public override void delete() => gl.DeleteTexture(handle);
+    }
+}
