@@ -13,7 +13,8 @@ public class WindowTests
         Screenshot picture = game.waitForPicture("click", shot => shot.shows(160, 100, Vector3.UnitX));
         Assert.True(picture.shows(10, 10, Vector3.UnitY), "The scene's upper left corner is elsewhere.");
         Assert.True(picture.shows(480, 100, Vector3.UnitZ) && picture.shows(160, 260, Vector3.UnitZ));
-        int frameOf(string change) => int.Parse(game.process.log.Single(line => line.StartsWith($"Mouse Left {change}")).Split(' ')[^1]);
+        int frameOf(string change) =>
+            int.Parse(game.process.log.Single(line => line.StartsWith($"Mouse Left {change}")).Split(' ')[^1]);
         Assert.Equal(frameOf("down") + 1, frameOf("up"));
 
         game.resize(800, 800);
@@ -48,7 +49,12 @@ public class WindowTests
         const int ENOUGH_COLOURS = 20;
         using var game = new WindowedGame([]);
 
-        game.waitForPicture("first-scene", shot => Enumerable.Range(0, shot.height).Select(y => shot[shot.width / 2, y]).Distinct().Count() > ENOUGH_COLOURS);
+        game.waitForPicture(
+            "first-scene",
+            shot =>
+                Enumerable.Range(0, shot.height).Select(y => shot[shot.width / 2, y]).Distinct().Count()
+                > ENOUGH_COLOURS
+        );
 
         Assert.Equal(0, game.close());
         Assert.DoesNotContain(game.process.log, line => line.StartsWith("Error") || line.StartsWith("Exception"));
@@ -71,7 +77,7 @@ public class WindowTests
     [InlineData("--wings", "--wings")]
     [InlineData("--content nowhere", "no content pack")]
     [InlineData("--scene Nowhere", "no scene")]
-    [InlineData("--dev", "no display")]
+    [InlineData("--scene InputTest", "no display")]
     public void aBadLaunchIsOneLine(string options, string complaint)
     {
         using var game = new GameProcess(display: null, options.Split(' '));

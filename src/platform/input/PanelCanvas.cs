@@ -31,7 +31,11 @@ internal sealed class PanelCanvas
     public void fill(Rect area, Color color)
     {
         Vector2 corner = toScreen(area.min);
-        fills.addRect(new Rect(corner.X, corner.Y, area.width * scale, area.height * scale), Sprites.WHOLE_TEXTURE, color);
+        fills.addRect(
+            new Rect(corner.X, corner.Y, area.width * scale, area.height * scale),
+            Sprites.WHOLE_TEXTURE,
+            color
+        );
     }
 
     /// <summary>Writes a line, smaller than asked if that is needed to fit, and returns its width.</summary>

@@ -60,7 +60,10 @@ public sealed class TextEntry : SystemPanel
         float width = canvas.write(typed, box.center, TextAnchor.MiddleCenter, TEXT_SIZE, box.width - 2 * PADDING);
         bool caretShows = Time.realNow % 1 < 0.5f;
         if (caretShows)
-            canvas.fill(new Rect(width / 2 + CARET_WIDTH, box.y + PADDING, CARET_WIDTH, box.height - 2 * PADDING), PanelCanvas.gold);
+            canvas.fill(
+                new Rect(width / 2 + CARET_WIDTH, box.y + PADDING, CARET_WIDTH, box.height - 2 * PADDING),
+                PanelCanvas.gold
+            );
     }
 
     private void handlePress(in InputEvent press)

@@ -37,7 +37,13 @@ public sealed class AchievementList : SystemPanel
         float rowsTop = height / 2 - HEADING_HEIGHT;
 
         canvas.frame(new Rect(-WIDTH / 2, -height / 2, WIDTH, height));
-        canvas.write(HEADING, new Vector2(0, rowsTop + HEADING_HEIGHT / 2), TextAnchor.MiddleCenter, HEADING_SIZE, WIDTH);
+        canvas.write(
+            HEADING,
+            new Vector2(0, rowsTop + HEADING_HEIGHT / 2),
+            TextAnchor.MiddleCenter,
+            HEADING_SIZE,
+            WIDTH
+        );
         for (int i = 0; i < rows.Count; i++)
             drawRow(canvas, rows[i], rowsTop - (i + 0.5f) * rowHeight, rowHeight);
     }
@@ -47,7 +53,12 @@ public sealed class AchievementList : SystemPanel
         var start = new Vector2(MARGIN - WIDTH / 2, middle);
         canvas.write(row.title, start, TextAnchor.MiddleLeft, height * TEXT_SHARE, WIDTH - BAR_WIDTH - 3 * MARGIN);
 
-        var bar = new Rect(WIDTH / 2 - MARGIN - BAR_WIDTH, middle - height * BAR_SHARE / 2, BAR_WIDTH, height * BAR_SHARE);
+        var bar = new Rect(
+            WIDTH / 2 - MARGIN - BAR_WIDTH,
+            middle - height * BAR_SHARE / 2,
+            BAR_WIDTH,
+            height * BAR_SHARE
+        );
         float done = Maths.clamp01(row.percent / Social.COMPLETE);
         canvas.fill(bar, PanelCanvas.well);
         canvas.fill(bar with { width = BAR_WIDTH * done }, done < 1 ? unfinished : PanelCanvas.gold);
