@@ -33,6 +33,8 @@ public sealed class TestDisplay : IDisposable
 
     public string name { get; }
 
+    public bool isPrivate => server is not null;
+
     /// <summary>Runs an X client to its end and returns what it printed.</summary>
     public byte[] run(string tool, params string[] arguments)
     {

@@ -3,6 +3,8 @@ namespace Ostral.Platform;
 /// <summary>Something the platform shows over the game, with first call on the input. One is open at a time.</summary>
 public abstract class SystemPanel
 {
+    private static PanelCanvas? canvas;
+
     public static SystemPanel? current { get; private set; }
 
     public bool isOpen => current == this;
@@ -15,6 +17,15 @@ public abstract class SystemPanel
 
     internal static bool takes(in InputEvent report) => current?.handle(report) ?? false;
 
+    internal static void drawCurrent()
+    {
+        if (current is null || Graphics.device is null)
+            return;
+
+        current.draw(canvas ??= new PanelCanvas());
+        canvas.present();
+    }
+
     private protected void show()
     {
         current = this;
@@ -23,4 +34,6 @@ public abstract class SystemPanel
 
     /// <summary>True keeps the event from the game.</summary>
     private protected abstract bool handle(in InputEvent report);
+
+    private protected abstract void draw(PanelCanvas canvas);
 }

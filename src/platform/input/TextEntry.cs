@@ -8,6 +8,12 @@ namespace Ostral.Platform;
 /// </summary>
 public sealed class TextEntry : SystemPanel
 {
+    private const float TEXT_SIZE = 32;
+    private const float PADDING = 10;
+    private const float CARET_WIDTH = 2;
+
+    private static readonly Rect box = new(-260, 210, 520, 64);
+
     private string given = "";
     private string typed = "";
 
@@ -46,6 +52,18 @@ public sealed class TextEntry : SystemPanel
             default:
                 return false;
         }
+    }
+
+    private protected override void draw(PanelCanvas canvas)
+    {
+        canvas.frame(box);
+        float width = canvas.write(typed, box.center, TextAnchor.MiddleCenter, TEXT_SIZE, box.width - 2 * PADDING);
+        bool caretShows = Time.realNow % 1 < 0.5f;
+        if (caretShows)
+            canvas.fill(
+                new Rect(width / 2 + CARET_WIDTH, box.y + PADDING, CARET_WIDTH, box.height - 2 * PADDING),
+                PanelCanvas.gold
+            );
     }
 
     private void handlePress(in InputEvent press)

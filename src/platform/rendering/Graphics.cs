@@ -95,6 +95,7 @@ public static class Graphics
                 drawCamera(camera);
         }
         overlays?.Invoke();
+        SystemPanel.drawCurrent();
     }
 
     internal static void drawCamera(Camera camera)

@@ -1,0 +1,91 @@
+namespace Ostral.Desktop;
+
+/// <summary>
+/// Shows what the game sees of the player's input, in the scene "InputTest": it logs every press and puts a red
+/// square where the last click was. A green one marks the upper left corner. Enter opens the text entry, and Tab the
+/// achievements. It sits beside a camera that looks along +z from the origin.
+/// </summary>
+public sealed class InputProbe : Component
+{
+    private const float MARKER_DISTANCE = 5;
+
+    /// <summary>The squares are drawn with tinted copies of it.</summary>
+    public Material? material;
+
+    private readonly Key[] keys = Enum.GetValues<Key>();
+    private readonly MouseButton[] mouseButtons = Enum.GetValues<MouseButton>();
+    private readonly GamepadButton[] gamepadButtons = Enum.GetValues<GamepadButton>();
+    private Transform marker = null!;
+    private TextEntry? entry;
+
+    protected override void onStart()
+    {
+        place(createSquare(Color.green), new Vector2(0, Screen.height));
+        marker = createSquare(Color.red);
+    }
+
+    protected override void onEachFrame()
+    {
+        reportMouse();
+        reportButtons();
+        followPanels();
+    }
+
+    protected override void onBackground() => Log.info("Going to the background");
+
+    protected override void onQuit() => Log.info("Quitting");
+
+    private Transform createSquare(Color color)
+    {
+        MeshRenderer square = new SceneObject("Square").addComponent<MeshRenderer>();
+        square.sharedMesh = Shapes.quad();
+        square.sharedMaterial = material;
+        square.ownMaterial.color = color;
+        return square.transform;
+    }
+
+    private void place(Transform square, Vector2 pixel) =>
+        square.position = getComponent<Camera>()!.screenToWorldPoint(new Vector3(pixel, MARKER_DISTANCE));
+
+    private void reportMouse()
+    {
+        foreach (MouseButton button in mouseButtons)
+        {
+            if (Input.wentDown(button))
+                Log.info($"Mouse {button} down in frame {Time.frame}");
+            if (Input.wentUp(button))
+                Log.info($"Mouse {button} up in frame {Time.frame}");
+        }
+
+        if (Input.wentUp(MouseButton.Left))
+            place(marker, Input.mousePosition);
+    }
+
+    private void reportButtons()
+    {
+        foreach (Key key in keys)
+        {
+            if (Input.wentDown(key))
+                Log.info($"Key {key}");
+        }
+        foreach (GamepadButton button in gamepadButtons)
+        {
+            if (Gamepad.wentDown(button))
+                Log.info($"Gamepad {button}");
+        }
+    }
+
+    private void followPanels()
+    {
+        if (entry is { isDone: true })
+        {
+            Log.info($"Typed \"{entry.text}\"");
+            entry = null;
+        }
+
+        if (Input.wentDown(Key.Enter))
+            entry = TextEntry.open("");
+        else if (Input.wentDown(Key.Tab))
+            Social.showAchievements();
+    }
+}

@@ -1,0 +1,88 @@
+namespace Ostral.Desktop.Tests;
+
+public class WindowTests
+{
+    private static readonly string[] inputTest = ["--scene", "InputTest", "--size", "640x360"];
+
+    [SkippableFact]
+    public void aBriefClickMarksTheSpotClickedEvenInAResizedWindow()
+    {
+        using var game = new WindowedGame(inputTest);
+        game.click(160, 100);
+
+        Screenshot picture = game.waitForPicture("click", shot => shot.shows(160, 100, Vector3.UnitX));
+        Assert.True(picture.shows(10, 10, Vector3.UnitY), "The scene's upper left corner is elsewhere.");
+        Assert.True(picture.shows(480, 100, Vector3.UnitZ) && picture.shows(160, 260, Vector3.UnitZ));
+        int frameOf(string change) =>
+            int.Parse(game.process.log.Single(line => line.StartsWith($"Mouse Left {change}")).Split(' ')[^1]);
+        Assert.Equal(frameOf("down") + 1, frameOf("up"));
+
+        game.resize(800, 800);
+        game.waitForPicture("resized", shot => shot.shows(10, 185, Vector3.UnitY) && shot.shows(10, 165, Vector3.Zero));
+        game.click(700, 550);
+        game.waitForPicture("resized", shot => shot.shows(700, 550, Vector3.UnitX));
+    }
+
+    [SkippableFact]
+    public void typingGoesToTheTextEntryAndClosingBackgroundsThenQuitsWithNoSoundDevice()
+    {
+        using var game = new WindowedGame(inputTest, ("SDL_AUDIO_DRIVER", "none"));
+        game.press("Return");
+        game.waitForPicture("text-entry", shot => !shot.shows(320, 60, Vector3.UnitZ));
+        game.type("Wren 7!");
+        game.press("BackSpace");
+        game.press("Return");
+        game.process.waitForLog("Typed");
+        game.press("w");
+        game.process.waitForLog("Key W");
+
+        Assert.Equal(0, game.close());
+        Assert.Equal(
+            ["Key Enter", "Typed \"Wren 7\"", "Key W", "Going to the background", "Quitting"],
+            game.process.log.SkipWhile(line => !line.StartsWith("Key"))
+        );
+    }
+
+    [SkippableFact]
+    public void withNoOptionsTheFirstSceneDrawsWithoutErrors()
+    {
+        const int ENOUGH_COLOURS = 20;
+        using var game = new WindowedGame([]);
+
+        game.waitForPicture(
+            "first-scene",
+            shot =>
+                Enumerable.Range(0, shot.height).Select(y => shot[shot.width / 2, y]).Distinct().Count()
+                > ENOUGH_COLOURS
+        );
+
+        Assert.Equal(0, game.close());
+        Assert.DoesNotContain(game.process.log, line => line.StartsWith("Error") || line.StartsWith("Exception"));
+    }
+
+    [SkippableFact]
+    public void tooOldAnOpenGlIsOneLine()
+    {
+        using var display = new TestDisplay();
+        Skip.IfNot(display.isPrivate, "Only Mesa, which Xvfb uses, can pretend to be older.");
+        using var game = new GameProcess(display.name, inputTest, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+
+        Assert.Equal(1, game.waitForExit());
+        Assert.Contains("OpenGL 3.3", Assert.Single(game.log));
+    }
+
+    [Theory]
+    [InlineData("--size 12", "--size")]
+    [InlineData("--input mind", "--input")]
+    [InlineData("--wings", "--wings")]
+    [InlineData("--content nowhere", "no content pack")]
+    [InlineData("--scene Nowhere", "no scene")]
+    [InlineData("--scene InputTest", "no display")]
+    public void aBadLaunchIsOneLine(string options, string complaint)
+    {
+        using var game = new GameProcess(display: null, options.Split(' '));
+
+        Assert.Equal(1, game.waitForExit());
+        Assert.Contains(complaint, Assert.Single(game.log));
+    }
+}
