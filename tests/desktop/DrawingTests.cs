@@ -18,12 +18,26 @@ public sealed class DrawingTests() : PlatformTest(Folders.findPack(null))
         openWindow();
         var image = new Texture(1, 1);
         var shadowMap = new RenderTexture(1, 1) { isShadowMap = true };
-        ShaderFeatures[] variants = [new(), new(4, 8, shadowed: true, cookie: true), new(instanced: true, depthOnly: true)];
+        ShaderFeatures[] variants =
+        [
+            new(),
+            new(4, 8, shadowed: true, cookie: true),
+            new(instanced: true, depthOnly: true),
+        ];
         string pack = Folders.findPack(null);
-        foreach (string file in Directory.GetFiles(Path.Combine(pack, "shaders"), "*.shader", SearchOption.AllDirectories))
+        foreach (
+            string file in Directory.GetFiles(Path.Combine(pack, "shaders"), "*.shader", SearchOption.AllDirectories)
+        )
         {
             Shader shader = Shader.find(Path.GetRelativePath(pack, file).Replace('\\', '/')[..^".shader".Length])!;
-            var call = new DrawCall { mesh = new Mesh(), material = new Material(shader), transforms = new Matrix4x4[1], cookie = image, shadowMap = shadowMap };
+            var call = new DrawCall
+            {
+                mesh = new Mesh(),
+                material = new Material(shader),
+                transforms = new Matrix4x4[1],
+                cookie = image,
+                shadowMap = shadowMap,
+            };
             foreach (ShaderFeatures features in variants)
             {
                 call.features = features;
@@ -121,6 +135,56 @@ public sealed class DrawingTests() : PlatformTest(Folders.findPack(null))
         assertShows(Color.black, 75, 75);
     }
 
+    [SkippableFact]
+    public void terrainLayersFollowTheirControlMapAndACookieTintsTheSun()
+    {
+        openWindow();
+        Lighting.ambientLight = Color.black;
+        camera.transform.setLocalPose(new Vector3(0, 10, 0), Quaternion.euler(new Vector3(90, 0, 0)));
+        Light sun = camera.sceneObject.addComponent<Light>();
+        (sun.type, sun.intensity) = (LightType.Directional, 2);
+        Material ground = new(Shader.find("terrain"));
+        Matrix4x4 flat = Matrix4x4.CreateScale(20) * Matrix4x4.CreateRotationX(MathF.PI / 2);
+        Graphics.drawMesh(Shapes.quad(), flat, ground);
+        var land = new SceneObject("Land");
+        land.transform.position = new Vector3(-10, 0, -10);
+        land.addComponent<Terrain>(terrain =>
+        {
+            (terrain.material, terrain.size) = (ground, new Vector3(20));
+            terrain.controlMap = stripes(new Color(1, 0, 0, 0), new Color(0, 1, 0, 0));
+            terrain.layers =
+            [
+                new() { texture = stripes(Color.cyan * 0.5f) },
+                new() { texture = stripes(Color.magenta * 0.5f) },
+            ];
+        });
+        assertShows(Color.cyan, 1, 50);
+        assertShows(Color.magenta, 98, 50);
+
+        sun.cookie = stripes(Color.green);
+        assertShows(Color.green, 1, 50);
+    }
+
+    [SkippableFact]
+    public void interfaceArcsAndClipRectanglesRunTheRightWay()
+    {
+        openWindow();
+        Material button = show("guiArc", Color.white, new(0, 0, 0.5f)).sharedMaterial!;
+        var dim = new Color(0.33f, 0.33f, 0.33f);
+        button.setFloat("_Arc", 0.25f);
+        assertShows(Color.white, 75, 75);
+        assertShows(dim, 75, 25);
+        assertShows(dim, 25, 75);
+
+        button.shader = Shader.find("guiGauge");
+        button.setColor("_EmptyColor", dim);
+        button.setVector("_ClipRect", new Vector4(0, 0, 1, 0.8f));
+        assertShows(Color.white, 40, 10);
+        assertShows(dim, 10, 50);
+        assertShows(Color.white, 60, 75);
+        assertShows(Color.black, 60, 85);
+    }
+
     public override void Dispose()
     {
         if (window is not null)
@@ -137,8 +201,19 @@ public sealed class DrawingTests() : PlatformTest(Folders.findPack(null))
     {
         var renderer = new SceneObject("Quad").addComponent<MeshRenderer>();
         renderer.transform.position = position;
-        (renderer.sharedMesh, renderer.sharedMaterial) = (Shapes.quad(), new Material(Shader.find(shader)) { color = color });
+        (renderer.sharedMesh, renderer.sharedMaterial) = (
+            Shapes.quad(),
+            new Material(Shader.find(shader)) { color = color }
+        );
         return renderer;
+    }
+
+    private static Texture stripes(params Color[] colors)
+    {
+        var texture = new Texture(colors.Length, 1);
+        for (int x = 0; x < colors.Length; x++)
+            texture.setPixel(x, 0, colors[x]);
+        return texture;
     }
 
     private static void assertShows(Color expected, int x, int y)

@@ -43,7 +43,10 @@ public class MaterialTests : RenderingTest
     {
         writeResource("wood.png", new Texture(2, 2).encodePng());
         writeResource("base.material", """<Material _MainTex="wood" shader="solid" _Color="#ff0000" />""");
-        writeResource("plank.material", "<Material _MainTex.scale='2 3' like='base'\n_Colour='1 1 1'\n_Color='0 1 0' />");
+        writeResource(
+            "plank.material",
+            "<Material _MainTex.scale='2 3' like='base'\n_Colour='1 1 1'\n_Color='0 1 0' />"
+        );
 
         Material plank = Resources.load<Material>("plank")!;
 

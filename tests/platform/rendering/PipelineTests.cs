@@ -57,14 +57,21 @@ public class PipelineTests : RenderingTest
         {
             foreach (MeshRenderer box in random.GetItems(boxes, 60))
             {
-                box.transform.setLocalPose(new(anywhere(), 0, anywhere()), Quaternion.Identity, new(random.Next(1, 90)));
+                box.transform.setLocalPose(
+                    new(anywhere(), 0, anywhere()),
+                    Quaternion.Identity,
+                    new(random.Next(1, 90))
+                );
                 box.enabled = random.Next(4) > 0;
             }
             camera.transform.eulerAngles = new Vector3(0, anywhere(), 0);
             drawFrame();
 
             var frustum = new Frustum(camera.viewMatrix * camera.projectionMatrix);
-            Assert.Equal(boxes.Count(box => box.enabled && frustum.touches(box.bounds)), draws.Sum(draw => draw.instances));
+            Assert.Equal(
+                boxes.Count(box => box.enabled && frustum.touches(box.bounds)),
+                draws.Sum(draw => draw.instances)
+            );
         }
     }
 
@@ -99,7 +106,10 @@ public class PipelineTests : RenderingTest
 
         drawFrame();
 
-        Assert.Equal([("skin", 0), ("outline", 0), ("outline", 1)], draws.Select(draw => (draw.material, draw.subMesh)));
+        Assert.Equal(
+            [("skin", 0), ("outline", 0), ("outline", 1)],
+            draws.Select(draw => (draw.material, draw.subMesh))
+        );
     }
 
     [Fact]

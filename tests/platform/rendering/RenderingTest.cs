@@ -14,7 +14,13 @@ public abstract class RenderingTest : PlatformTest, GraphicsDevice
         Graphics.device = this;
     }
 
-    protected sealed record Draw(string material, int subMesh, int instances, ShaderFeatures features, RenderTexture? target);
+    protected sealed record Draw(
+        string material,
+        int subMesh,
+        int instances,
+        ShaderFeatures features,
+        RenderTexture? target
+    );
 
     protected Camera camera { get; }
 
@@ -31,7 +37,8 @@ public abstract class RenderingTest : PlatformTest, GraphicsDevice
 
     void GraphicsDevice.releaseUnused() { }
 
-    protected static Material material(string name, string shader = "solid") => new(Shader.find(shader)) { name = name };
+    protected static Material material(string name, string shader = "solid") =>
+        new(Shader.find(shader)) { name = name };
 
     protected MeshRenderer show(Material? look, float x, float z, int layer = 0)
     {
