@@ -39,9 +39,17 @@ internal static class Program
 
     private static int run(Benchmark benchmark)
     {
-        double value = benchmark.measure();
-        Console.WriteLine($"{benchmark.name} {value:0.###} {benchmark.budget:0.###}");
-        return value <= benchmark.budget ? PASSED : OVER_BUDGET;
+        try
+        {
+            double value = benchmark.measure();
+            Console.WriteLine($"{benchmark.name} {value:0.###} {benchmark.budget:0.###}");
+            return value <= benchmark.budget ? PASSED : OVER_BUDGET;
+        }
+        catch (Desktop.LaunchException error)
+        {
+            Console.Error.WriteLine($"{benchmark.name} cannot run: {error.Message}");
+            return BAD_USAGE;
+        }
     }
 
     private static bool passesInOwnProcess(Benchmark benchmark)

@@ -77,5 +77,5 @@ float fogAt(vec3 world) { return dot(fogPlane, vec4(world, 1.0)); }
 
 out vec4 result;
 
-vec3 fogged(vec3 lit, float fog) { return mix(lit, fogColor, saturate(fog)); }
+vec3 fogged(vec3 lit, float fog) { return mix(min(lit, 1.0), fogColor, saturate(fog)); }
 #endif

@@ -81,7 +81,7 @@ internal sealed class ViewPainter
 
         if (camera is { clearMode: ClearMode.Sky, orthographic: false } && Lighting.sky is { } sky)
         {
-            skyDome ??= Shapes.sphere(48, 48);
+            skyDome ??= Shapes.sphere();
             Matrix4x4 matrix = Matrix4x4.CreateTranslation(camera.transform.position);
             list.addWhole(
                 new DrawItem

@@ -1,0 +1,239 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Ostral.Desktop.Tests;
+
+/// <summary>The shipped shaders on a real OpenGL context, judged by their pixels.</summary>
+public sealed class DrawingTests() : PlatformTest(Folders.findPack(null))
+{
+    private const int SIZE = 100;
+
+    private TestDisplay? display;
+    private GameWindow? window;
+    private Camera camera = null!;
+
+    [SkippableFact]
+    public void everyShaderCompilesPlainAndWithEverythingOn()
+    {
+        openWindow();
+        var image = new Texture(1, 1);
+        var shadowMap = new RenderTexture(1, 1) { isShadowMap = true };
+        ShaderFeatures[] variants =
+        [
+            new(),
+            new(4, 8, shadowed: true, cookie: true),
+            new(instanced: true, depthOnly: true),
+        ];
+        string pack = Folders.findPack(null);
+        foreach (
+            string file in Directory.GetFiles(Path.Combine(pack, "shaders"), "*.shader", SearchOption.AllDirectories)
+        )
+        {
+            Shader shader = Shader.find(Path.GetRelativePath(pack, file).Replace('\\', '/')[..^".shader".Length])!;
+            var call = new DrawCall
+            {
+                mesh = new Mesh(),
+                material = new Material(shader),
+                transforms = new Matrix4x4[1],
+                cookie = image,
+                shadowMap = shadowMap,
+            };
+            foreach (ShaderFeatures features in variants)
+            {
+                call.features = features;
+                for (call.pass = 0; call.pass < shader.passes.Count; call.pass++)
+                    Graphics.device!.draw(call);
+                foreach (string name in shader.textures)
+                    call.material.setTexture(name, image);
+            }
+        }
+        Assert.Empty(takeErrors());
+    }
+
+    [SkippableFact]
+    public void aBrokenShaderNamesItsLineAndTheRestIsDrawn()
+    {
+        openWindow();
+        writeResource("shaders/bad.shader", "@include common\n@pass\n@vertex\nvoid main() {\n nonsense; }");
+        show("bad", Color.red, new(0, 0, 2));
+        show("unlit", Color.green, new(0, 0, 3));
+
+        assertShows(Color.green, 50, 50);
+        Assert.StartsWith("shaders/bad.shader:5:", Assert.Single(takeErrors()));
+    }
+
+    [SkippableFact]
+    public void texturesInstancesMirrorsAndBonesLandWhereTheyShould()
+    {
+        openWindow();
+        var texture = new Texture(2, 2) { wrap = TextureWrap.Clamp };
+        texture.fill(Color.white);
+        texture.setPixel(1, 1, Color.red);
+        MeshRenderer first = show("unlit", Color.white, new(-1, 1, 2));
+        first.sharedMaterial!.mainTexture = texture;
+        first.sceneObject.instantiate(new Vector3(1, 1, 2), Quaternion.Identity);
+        first.sceneObject.instantiate(new Vector3(-1, -1, 2), Quaternion.Identity).transform.localScale = new(-1, 1, 1);
+
+        var skin = new SceneObject("Skin").addComponent<SkinnedMeshRenderer>();
+        (skin.sharedMesh, skin.sharedMaterial) = (Shapes.quad(), first.sharedMaterial);
+        skin.sharedMesh.skinWeights = [.. Enumerable.Repeat(new SkinWeight(new(0, 1, 0, 0), new(0.5f, 0.5f, 0, 0)), 4)];
+        skin.sharedMesh.bindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        skin.bones = [skin.transform, new SceneObject("Bone").transform];
+        skin.bones[1]!.position = new Vector3(2, -2, 4);
+
+        foreach ((int x, int y) in new[] { (35, 85), (85, 85), (15, 35), (85, 35) })
+        {
+            assertShows(Color.red, x, y);
+            assertShows(Color.white, x, y - 20);
+        }
+    }
+
+    [SkippableFact]
+    public void shadowsLampsFogAndProjectorsFallOnASurface()
+    {
+        openWindow();
+        Lighting.ambientLight = Color.black;
+        show("lit", Color.white, new(0, 0, 10)).transform.localScale = new Vector3(20);
+        show("lit", Color.white, new(-5, 0, 5));
+        Light sun = new SceneObject("Sun").addComponent<Light>();
+        (sun.type, sun.color, sun.intensity, sun.shadowStrength) = (LightType.Directional, Color.red, 4, 1);
+        sun.transform.eulerAngles = new Vector3(0, 45, 0);
+        assertShows(Color.black, 50, 50);
+        assertShows(Color.red, 70, 50);
+
+        Light lamp = new SceneObject("Lamp").addComponent<Light>();
+        (lamp.color, lamp.intensity, lamp.range, lamp.transform.position) = (Color.green, 4, 3, new Vector3(0, 0, 9));
+        assertShows(Color.green, 50, 50);
+
+        Projector projector = new SceneObject("Projector").addComponent<Projector>();
+        projector.transform.position = new Vector3(5, 5, 5);
+        projector.material = new Material(Shader.find("projector")) { color = Color.blue };
+        assertShows(Color.blue, 75, 75);
+        assertShows(Color.red, 75, 90);
+
+        (Lighting.fog, Lighting.fogColor, Lighting.fogStart, Lighting.fogEnd) = (true, Color.blue, 0, 20);
+        assertShows(new Color(0.5f, 0, 0.5f), 70, 50);
+    }
+
+    [SkippableFact]
+    public void aDisabledCameraDrawsASilhouetteOnDemandEvenAfterItsMemoryWasFreed()
+    {
+        GlDevice device = openWindow();
+        show("unlit", Color.red, new(1, 1, 2));
+        assertShows(Color.red, 75, 75);
+        (camera.enabled, camera.backgroundColor, camera.target) = (false, Color.white, new RenderTexture(8, 8));
+        device.beginFrame((0, 0, SIZE, SIZE));
+        device.beginFrame((0, 0, SIZE, SIZE));
+        Resources.unloadUnused();
+        var picture = new Texture(8, 8);
+
+        camera.render();
+        Graphics.blit(null, camera.target, new Material(Shader.find("Hidden/ShadowMat")) { color = Color.blue });
+        picture.readPixels(camera.target);
+
+        Assert.Equal((Color.blue, Color.white), (picture.getPixel(6, 6), picture.getPixel(6, 1)));
+        assertShows(Color.black, 75, 75);
+    }
+
+    [SkippableFact]
+    public void terrainLayersFollowTheirControlMapAndACookieTintsTheSun()
+    {
+        openWindow();
+        Lighting.ambientLight = Color.black;
+        camera.transform.setLocalPose(new Vector3(0, 10, 0), Quaternion.euler(new Vector3(90, 0, 0)));
+        Light sun = camera.sceneObject.addComponent<Light>();
+        (sun.type, sun.intensity) = (LightType.Directional, 2);
+        Material ground = new(Shader.find("terrain"));
+        Matrix4x4 flat = Matrix4x4.CreateScale(20) * Matrix4x4.CreateRotationX(MathF.PI / 2);
+        Graphics.drawMesh(Shapes.quad(), flat, ground);
+        var land = new SceneObject("Land");
+        land.transform.position = new Vector3(-10, 0, -10);
+        land.addComponent<Terrain>(terrain =>
+        {
+            (terrain.material, terrain.size) = (ground, new Vector3(20));
+            terrain.controlMap = stripes(new Color(1, 0, 0, 0), new Color(0, 1, 0, 0));
+            terrain.layers =
+            [
+                new() { texture = stripes(Color.cyan * 0.5f) },
+                new() { texture = stripes(Color.magenta * 0.5f) },
+            ];
+        });
+        assertShows(Color.cyan, 1, 50);
+        assertShows(Color.magenta, 98, 50);
+
+        sun.cookie = stripes(Color.green);
+        assertShows(Color.green, 1, 50);
+    }
+
+    [SkippableFact]
+    public void interfaceArcsAndClipRectanglesRunTheRightWay()
+    {
+        openWindow();
+        Material button = show("guiArc", Color.white, new(0, 0, 0.5f)).sharedMaterial!;
+        var dim = new Color(0.33f, 0.33f, 0.33f);
+        button.setFloat("_Arc", 0.25f);
+        assertShows(Color.white, 75, 75);
+        assertShows(dim, 75, 25);
+        assertShows(dim, 25, 75);
+
+        button.shader = Shader.find("guiGauge");
+        button.setColor("_EmptyColor", dim);
+        button.setVector("_ClipRect", new Vector4(0, 0, 1, 0.8f));
+        assertShows(Color.white, 40, 10);
+        assertShows(dim, 10, 50);
+        assertShows(Color.white, 60, 75);
+        assertShows(Color.black, 60, 85);
+    }
+
+    public override void Dispose()
+    {
+        if (window is not null)
+        {
+            Graphics.device = null;
+            window.Dispose();
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        }
+        display?.Dispose();
+        base.Dispose();
+    }
+
+    private static MeshRenderer show(string shader, Color color, Vector3 position)
+    {
+        var renderer = new SceneObject("Quad").addComponent<MeshRenderer>();
+        renderer.transform.position = position;
+        (renderer.sharedMesh, renderer.sharedMaterial) = (
+            Shapes.quad(),
+            new Material(Shader.find(shader)) { color = color }
+        );
+        return renderer;
+    }
+
+    private static Texture stripes(params Color[] colors)
+    {
+        var texture = new Texture(colors.Length, 1);
+        for (int x = 0; x < colors.Length; x++)
+            texture.setPixel(x, 0, colors[x]);
+        return texture;
+    }
+
+    private static void assertShows(Color expected, int x, int y)
+    {
+        Color actual = Screen.capture().getPixel(x, y);
+        Assert.True(Vector4.Distance(expected.toVector(), actual.toVector()) < 0.1f, $"({x}, {y}) is {actual}.");
+    }
+
+    /// <summary>The camera sees as far to each side as it sees ahead.</summary>
+    private GlDevice openWindow()
+    {
+        display = new TestDisplay();
+        SDL_setenv_unsafe("DISPLAY", display.name, 1);
+        window = GameWindow.open(SIZE, SIZE, hidden: true);
+        Screen.setSize(SIZE, SIZE);
+        camera = new SceneObject("Camera").addComponent<Camera>();
+        camera.fieldOfView = 90;
+
+        var device = new GlDevice(window.gl);
+        Graphics.device = device;
+        return device;
+    }
+}
