@@ -31,7 +31,7 @@ internal static class Program
             new EngineSettings
             {
                 packFolders = [Folders.findPack(options.content)],
-                componentAssemblies = [Assembly.Load("Ostral.Game"), typeof(Program).Assembly],
+                componentAssemblies = [Assembly.Load("Ostral.Game")],
                 dataFolder = Folders.data,
                 cacheFolder = Folders.cache,
                 isDev = options.isDev,

@@ -1,4 +1,4 @@
-namespace Ostral.Desktop;
+namespace Ostral.Platform;
 
 /// <summary>
 /// Shows what the game sees of the player's input, in the scene "InputTest": it logs every press and puts a red
