@@ -1,0 +1,58 @@
+namespace Ostral.Framework;
+
+/// <summary>
+/// Lets a world scene be opened by itself: it points the main menu's quick start at its own place and starts the game.
+/// In a game that is already running it only switches its camera off.
+/// </summary>
+public sealed class DebugGame : Component
+{
+    /// <summary>The character's level.</summary>
+    public int startLevel = 10;
+
+    /// <summary>The id of the character's class.</summary>
+    public string classId = "Warrior";
+
+    /// <summary>The id of the character's model.</summary>
+    public string modelName = "humanMale";
+
+    /// <summary>The character's reputation.</summary>
+    public int startReputation = 350;
+
+    /// <summary>The quests to start with, and how far each has come.</summary>
+    public List<QuestDebug>? questDebugData;
+
+    /// <summary>The ids of further items to start with.</summary>
+    public List<string>? items;
+
+    private const int START_FRAME = 100;
+
+    private int framecount;
+
+    protected override void onStart()
+    {
+        if (!GameMgr.instance.exists())
+        {
+            configureQuickStart();
+            sceneObject.getOrAddComponent<AudioListener>();
+        }
+        getComponent<Camera>()?.enabled = false;
+    }
+
+    protected override void onEachFrame()
+    {
+        if (!GameMgr.instance.exists() && ++framecount == START_FRAME)
+            Scenes.load(MyGameMgr.SCENE_START);
+    }
+
+    private void configureQuickStart()
+    {
+        GameConfig.DEBUG_GAME_START_SCENE = Scenes.currentName;
+        GameConfig.DEBUG_GAME_START_POS = transform.position;
+        GameConfig.DEBUG_GAME_START_FACING = transform.eulerAngles.Y;
+        GameConfig.DEBUG_GAME_START_LEVEL = startLevel;
+        GameConfig.DEBUG_GAME_CLASS_ID = classId;
+        GameConfig.DEBUG_GAME_MODEL_NAME = modelName;
+        GameConfig.debugQuestData = questDebugData;
+        GameConfig.debugItems = items;
+    }
+}
