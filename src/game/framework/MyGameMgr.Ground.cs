@@ -18,7 +18,14 @@ public partial class MyGameMgr
         getWorldHeight(offsetHeight, position, PROBE_LENGTH, layerMaskWorld, out height, out _);
 
     /// <summary>Without a hit the height is the position's own and the layer is -1.</summary>
-    public bool getWorldHeight(float offsetHeight, Vector3 position, float distance, int layerMask, out float height, out int layerHit)
+    public bool getWorldHeight(
+        float offsetHeight,
+        Vector3 position,
+        float distance,
+        int layerMask,
+        out float height,
+        out int layerHit
+    )
     {
         bool found = castDown(position, offsetHeight, distance, layerMask, out CastHit hit);
         height = found ? hit.point.Y + GROUND_CLEARANCE : position.Y;
@@ -29,7 +36,13 @@ public partial class MyGameMgr
     /// <summary>The normal of the surface within one unit of the position; up when there is none.</summary>
     public bool getWorldNormal(Vector3 position, out Vector3 normal)
     {
-        bool found = castDown(position, NEAR_PROBE_HEIGHT, 2 * NEAR_PROBE_HEIGHT, layerMaskWorldAndActivatable, out CastHit hit);
+        bool found = castDown(
+            position,
+            NEAR_PROBE_HEIGHT,
+            2 * NEAR_PROBE_HEIGHT,
+            layerMaskWorldAndActivatable,
+            out CastHit hit
+        );
         normal = found ? hit.normal : Vector3.up;
         return found;
     }

@@ -23,7 +23,9 @@ public partial class MyGameMgr
 
         element.setLabelText(text);
         label.calcScreenRect();
-        Vector2 size = element.screenSizeToWorldSize(new Vector2(label.r.getWidth(), label.r.getHeight()) * messageBacking);
+        Vector2 size = element.screenSizeToWorldSize(
+            new Vector2(label.r.getWidth(), label.r.getHeight()) * messageBacking
+        );
         element.setSize(size.X, size.Y);
         element.updateMesh();
         element.show(true);

@@ -3,9 +3,23 @@ namespace Ostral.Framework;
 // The player's options, which are kept in the preferences.
 public partial class MyGameMgr
 {
-    public enum LightingQuality { Very_Low = 0, Low = 1, Medium = 2, High = 3, Very_High = 4, }
+    public enum LightingQuality
+    {
+        Very_Low = 0,
+        Low = 1,
+        Medium = 2,
+        High = 3,
+        Very_High = 4,
+    }
 
-    public enum DetailLevel { Very_Low = 0, Low = 1, Medium = 2, High = 3, Very_High = 4, }
+    public enum DetailLevel
+    {
+        Very_Low = 0,
+        Low = 1,
+        Medium = 2,
+        High = 3,
+        Very_High = 4,
+    }
 
     public const string OPTION_SENSITIVITY = "Sensitivity";
     public const string OPTION_MUSIC_VOLUME = "MusicVolume";
@@ -66,7 +80,13 @@ public partial class MyGameMgr
     public static void resetOptions()
     {
         string[] intKeys =
-            [OPTION_LIGHTING_QUALITY, OPTION_DETAIL_LEVEL, OPTION_VIRTUAL_BUTTONS, OPTION_INVERT_Y, OPTION_ACTION_WHEEL_FIXED];
+        [
+            OPTION_LIGHTING_QUALITY,
+            OPTION_DETAIL_LEVEL,
+            OPTION_VIRTUAL_BUTTONS,
+            OPTION_INVERT_Y,
+            OPTION_ACTION_WHEEL_FIXED,
+        ];
         foreach (string key in intKeys)
             Preferences.setInt(key, getOptionDefaultInt(key));
         foreach (string key in (string[])[OPTION_SENSITIVITY, OPTION_MUSIC_VOLUME])

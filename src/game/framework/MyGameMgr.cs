@@ -32,22 +32,42 @@ public partial class MyGameMgr
     public GuiProgressBar? guiProgressBar;
 
     /// <summary>The shaders of the material modes, and that of foliage.</summary>
-    public Shader? shaderHidden, shaderTransparent, shaderStealth, shaderLeaves;
+    public Shader? shaderHidden,
+        shaderTransparent,
+        shaderStealth,
+        shaderLeaves;
 
     /// <summary>The materials of frozen and of outlined characters.</summary>
-    public Material? matFrozen, matOutline;
+    public Material? matFrozen,
+        matOutline;
 
     /// <summary>The main camera's bloom, which the lighting option switches.</summary>
     public MobileBloomOptimized? bloomEffect;
 
     /// <summary>Icons of message lines, empty slots and map markers.</summary>
-    public Texture? iconTexEmpty, iconTexCoins, iconTexXP, iconTexQuest, iconCraft, iconTexNpc, iconTexZone;
+    public Texture? iconTexEmpty,
+        iconTexCoins,
+        iconTexXP,
+        iconTexQuest,
+        iconCraft,
+        iconTexNpc,
+        iconTexZone;
 
     /// <summary>The sounds that belong to no one object.</summary>
-    public AudioClip? clipBlock, clipParry, clipTake, clipCoins, clipSelect, clipDoorway, clipLockpick;
+    public AudioClip? clipBlock,
+        clipParry,
+        clipTake,
+        clipCoins,
+        clipSelect,
+        clipDoorway,
+        clipLockpick;
 
     /// <summary>The footsteps on each surface; grass serves for untagged ground.</summary>
-    public List<AudioClip?> clipRunGrass = [], clipRunSand = [], clipRunRock = [], clipRunWood = [], clipRunWater = [];
+    public List<AudioClip?> clipRunGrass = [],
+        clipRunSand = [],
+        clipRunRock = [],
+        clipRunWood = [],
+        clipRunWater = [];
 
     /// <summary>Lights that last for the whole run.</summary>
     public List<Light?> specialLights = [];
@@ -125,7 +145,7 @@ public partial class MyGameMgr
             return;
 
         foreach (var npc in GameActorNpc.listAllNpc)
-            npc.orNull()?.target = null;
+            npc.orNull()?.actorTarget = null;
     }
 
     /// <summary>Switches the object off and parks it until the loader destroys it.</summary>

@@ -28,7 +28,10 @@ public sealed class GloombladeDebug : Component
         if (DebugGui.button(cell(0, BUTTON_WIDTH), "Reset"))
             Time.scale = 1;
         Time.scale = DebugGui.slider(cell(BUTTON_WIDTH, SLIDER_WIDTH), Time.scale, 0, MAX_TIME_SCALE);
-        DebugGui.box(cell(BUTTON_WIDTH + SLIDER_WIDTH, BOX_WIDTH), FormattableString.Invariant($"Time: {{{Time.scale:0.00}}}"));
+        DebugGui.box(
+            cell(BUTTON_WIDTH + SLIDER_WIDTH, BOX_WIDTH),
+            FormattableString.Invariant($"Time: {{{Time.scale:0.00}}}")
+        );
     }
 
     private static Rect cell(float left, float width) => new(left, Screen.height - ROW_HEIGHT, width, ROW_HEIGHT);

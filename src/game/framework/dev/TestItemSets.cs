@@ -23,7 +23,14 @@ public sealed class TestItemSets : Component
 
     /// <summary>The pieces of a suit have consecutive ids.</summary>
     private static readonly (string name, int firstId)[] suits =
-        [("Cloth", 24), ("Woven", 44), ("Leather", 64), ("Studded", 83), ("Chain", 103), ("Plate", 123)];
+    [
+        ("Cloth", 24),
+        ("Woven", 44),
+        ("Leather", 64),
+        ("Studded", 83),
+        ("Chain", 103),
+        ("Plate", 123),
+    ];
 
     private readonly List<ItemTestSet> listTestSets = [];
     private int currentIndex = -1;

@@ -73,7 +73,8 @@ public sealed class GameEventLog : GameBehaviour
 
     private float getPreviousExpireTime() => lines is [.., var last] ? last.timeExpire : 0;
 
-    private float spacedExpiry(float duration) => Math.Max(Time.now + duration, getPreviousExpireTime() + EXPIRY_SPACING);
+    private float spacedExpiry(float duration) =>
+        Math.Max(Time.now + duration, getPreviousExpireTime() + EXPIRY_SPACING);
 
     private void add(string? s, float timeExpire, Texture? tex)
     {
