@@ -15,7 +15,7 @@ public sealed class DebugGame : Component
     /// <summary>The id of the character's model.</summary>
     public string modelName = "humanMale";
 
-    /// <summary>The character's reputation.</summary>
+    /// <summary>The character's reputation. The quick start makes no use of it.</summary>
     public int startReputation = 350;
 
     /// <summary>The quests to start with, and how far each has come.</summary>
