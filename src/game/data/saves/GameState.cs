@@ -12,7 +12,7 @@ public static class GameState
     /// <summary>False when the player is dead or saving failed; an earlier file of that name is then untouched.</summary>
     public static bool saveGame(string filename)
     {
-        if (PlayerDataMgr.instance.mainActor.isDead())
+        if (PlayerDataMgr.instance.mainActor.isDead)
             return false;
 
         using var stream = FileMgr.instance.getWriteStream();

@@ -1,0 +1,22 @@
+namespace Ostral.Actors;
+
+/// <summary>A class that the player can choose.</summary>
+public sealed class CharClassDef(string id, string name)
+{
+    public string id { get; } = id;
+
+    public string name { get; } = name;
+
+    /// <summary>Ids of the talent groups that the class grants.</summary>
+    public List<string> abilityGroups { get; } = [];
+
+    public TextByLanguage dictTextDesc { get; } = new();
+
+    public void setTextDesc(string text) => setTextDesc(LanguageMgr.ENGLISH, text);
+
+    public void setTextDesc(string language, string text) => dictTextDesc.add(language, text);
+
+    public string? getTextDesc(string language) => dictTextDesc.get(language);
+
+    public string? getTextDesc() => dictTextDesc.getTranslated();
+}
