@@ -6,9 +6,15 @@ public partial class Attribute
     public static readonly IReadOnlyDictionary<AttributeId, AttInfo> attInfo = new Dictionary<AttributeId, AttInfo>
     {
         [AttributeId.STRENGTH] = new("Strength", "Strength increases your melee damage."),
-        [AttributeId.AGILITY] = new("Agility", "Agility increases your ranged weapon damage and your chance to land a critical hit."),
+        [AttributeId.AGILITY] = new(
+            "Agility",
+            "Agility increases your ranged weapon damage and your chance to land a critical hit."
+        ),
         [AttributeId.ENDURANCE] = new("Endurance", "Endurance increases your maximum health."),
-        [AttributeId.INTELLECT] = new("Intellect", "Intellect increases your spell damage and reduces the chance of an attack disrupting your spells."),
+        [AttributeId.INTELLECT] = new(
+            "Intellect",
+            "Intellect increases your spell damage and reduces the chance of an attack disrupting your spells."
+        ),
         [AttributeId.SPIRIT] = new("Spirit", "Spirit increaes your maximum energy."),
         [AttributeId.MAX_HEALTH_BONUS] = new("MaxHealthBonus", "Max Health Bonus"),
         [AttributeId.MAX_MANA_BONUS] = new("MaxManaBonus", "Max Energy Bonus"),

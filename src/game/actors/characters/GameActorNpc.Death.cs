@@ -69,7 +69,9 @@ public partial class GameActorNpc
             creditPlayer();
 
         var record = PlayerDataMgr.instance;
-        record.achievementMgr.incrementAchievement(AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.KILL, npcId));
+        record.achievementMgr.incrementAchievement(
+            AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.KILL, npcId)
+        );
         record.questMgr.onNpcKilled(npcId);
     }
 

@@ -64,5 +64,6 @@ public class ActorController : GameBehaviour
         pathFound
         || Physics.castRay(seekPos + Vector3.up, Vector3.down, out _, GROUND_PROBE_LENGTH, MyGameMgr.layerMaskWorld);
 
-    private bool isAtIgnoringHeight(Vector3 position) => (position - transform.position).flat.Length() < ARRIVAL_DISTANCE;
+    private bool isAtIgnoringHeight(Vector3 position) =>
+        (position - transform.position).flat.Length() < ARRIVAL_DISTANCE;
 }

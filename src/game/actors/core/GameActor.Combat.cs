@@ -69,7 +69,11 @@ public partial class GameActor
         List<GameActor> enemies = [];
         foreach (var collider in colliders.items)
         {
-            if (collider.transform.root.getComponent<GameActor>() is { } actor && isEnemy(actor) && !enemies.Contains(actor))
+            if (
+                collider.transform.root.getComponent<GameActor>() is { } actor
+                && isEnemy(actor)
+                && !enemies.Contains(actor)
+            )
                 enemies.Add(actor);
         }
         return enemies;
@@ -169,7 +173,7 @@ public partial class GameActor
             Log.info("No itemInstance for AttackRelease");
             return null;
         }
-        if (gameModel?.getItemModel(item) is not { combatEvent: { } attack } weapon)
+        if (gameModel?.getItemModel(item) is not { evt: { } attack } weapon)
             return null;
 
         weapon.onAttackRelease();

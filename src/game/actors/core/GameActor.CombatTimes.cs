@@ -69,5 +69,6 @@ public partial class GameActor
         listTimeCriticalHit.Clear();
     }
 
-    private static float timeSinceNewest(List<float> times) => times.Count == 0 ? TIME_SINCE_NEVER : Time.now - times[^1];
+    private static float timeSinceNewest(List<float> times) =>
+        times.Count == 0 ? TIME_SINCE_NEVER : Time.now - times[^1];
 }

@@ -55,7 +55,7 @@ public partial class GameActor
     public float waterDepth { get; set; }
 
     /// <summary>The water volume that the actor swims in.</summary>
-    public EnvironmentEffect? waterEffect
+    public EnvironmentEffectActor? waterEffect
     {
         get => field.orNull();
         set;
