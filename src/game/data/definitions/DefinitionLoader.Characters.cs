@@ -52,7 +52,7 @@ public static partial class DefinitionLoader
             switch (reader.element)
             {
                 case "Class":
-                    charClass = new CharClassDef(reader.require("id"), reader.getAttValue("name"));
+                    charClass = new CharClassDef(reader.require("id"), reader.getAttValue("name") ?? "");
                     ClassDefMgr.addClassDef(charClass);
                     break;
                 case "AbilityGroup":
