@@ -123,7 +123,7 @@ public sealed partial class Mesh : Asset
     public void addTriangle(int a, int b, int c, int subMesh = 0)
     {
         subMeshCount = Math.Max(subMeshCount, subMesh + 1);
-        subMeshes[subMesh].AddRange([a, b, c]);
+        subMeshes[subMesh].AddRange(a, b, c);
     }
 
     /// <summary>Appends the two triangles of four vertices given clockwise.</summary>
