@@ -66,7 +66,7 @@ public static partial class DefinitionLoader
     }
 
     private static NpcDef readNpc(DefinitionReader reader) =>
-        new(reader.require("id"), reader.getAttValue("name"))
+        new(reader.require("id"), reader.getAttValue("name") ?? "")
         {
             minLevel = reader.requireInt("minLevel"),
             maxLevel = reader.requireInt("maxLevel"),
