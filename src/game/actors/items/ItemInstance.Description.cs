@@ -53,7 +53,7 @@ public sealed partial class ItemInstance
             var info = new AttributeModifierInfo(attId);
             modifyValue(info);
             if (info.modValue != 0)
-                yield return $"{Attribute.getInfo(attId).name} +{(int)info.modValue}";
+                yield return $"{Attribute.getAttInfo(attId).name} +{(int)info.modValue}";
         }
     }
 }

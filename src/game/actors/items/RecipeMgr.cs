@@ -22,7 +22,7 @@ public sealed class RecipeMgr : GameBehaviour
     public void showRecipeMessage(string itemId)
     {
         if (ItemDefMgr.getItemDef(itemId) is { } def)
-            GameEventLog.instance.onGameEvent($"You learned to craft: {def.name}", MyGameMgr.instance.iconCraft);
+            GameEventLog.instance.onGameEvent($"You learned to craft: {def.name}", MyGameMgr.getInstance().iconCraft);
     }
 
     public List<string> getRecipes() => listRecipes;

@@ -40,7 +40,7 @@ public sealed class LootChest : GameBehaviourPersistent
     {
         if (!condDataDef.isConditionsMet())
         {
-            MyGameMgr.instance.showMessage("This container is sealed.");
+            MyGameMgr.getInstance().showMessage("This container is sealed.");
             return;
         }
         if (!KeyLock.tryActivate(sceneObject) || Time.now - timeLastActivate < MIN_ACTIVATE_INTERVAL)

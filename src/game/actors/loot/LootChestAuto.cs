@@ -87,7 +87,7 @@ public sealed class LootChestAuto : GameBehaviourPersistent
 
         if (!condDataDef.isConditionsMet())
         {
-            MyGameMgr.instance.showMessage("The chest is sealed.");
+            MyGameMgr.getInstance().showMessage("The chest is sealed.");
             return;
         }
         if (!KeyLock.tryActivate(sceneObject))
@@ -101,7 +101,7 @@ public sealed class LootChestAuto : GameBehaviourPersistent
 
     /// <summary>The tint of the look marker: red warns that someone is watching a theft.</summary>
     public Color getColorCode() =>
-        findWitness() != FactionMgr.FactionId.NONE ? Color.red : MyGameMgr.instance.worldIcon.colorDefault;
+        findWitness() != FactionMgr.FactionId.NONE ? Color.red : MyGameMgr.getInstance().worldIcon.colorDefault;
 
     /// <param name="wasActivated">True when the player opens it now, false when it is restored as open.</param>
     public void open(bool wasActivated)
@@ -163,7 +163,7 @@ public sealed class LootChestAuto : GameBehaviourPersistent
             return;
 
         FactionMgr.instance.modifyFactionRating(FactionMgr.FactionId.PLAYER, witness, -THEFT_RATING_PENALTY);
-        MyGameMgr.instance.showMessage("You were caught stealing!");
+        MyGameMgr.getInstance().showMessage("You were caught stealing!");
     }
 
     private IEnumerator<Wait> doLoot(GameActor actor)

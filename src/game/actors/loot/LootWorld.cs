@@ -66,7 +66,7 @@ public sealed class LootWorld : GameBehaviourPersistent
             return;
 
         // The object's own source would fall silent when the object is deactivated below.
-        AudioClip? sound = sceneObject.getComponent<AudioSource>() is { } own ? own.clip : MyGameMgr.instance.clipTake;
+        AudioClip? sound = sceneObject.getComponent<AudioSource>() is { } own ? own.clip : MyGameMgr.getInstance().clipTake;
         SoundPoolMgr.instance.playClip(sceneObject, sound);
 
         PlayerInterface.instance.currentActor.inventory.addItemInstance(itemDef).isStolen = isStealing;

@@ -14,7 +14,7 @@ internal static class Looting
     /// </summary>
     public static IEnumerable<float> progress(float seconds)
     {
-        GuiProgressBar? bar = MyGameMgr.instance.guiProgressBar;
+        GuiProgressBar? bar = MyGameMgr.getInstance().guiProgressBar;
         try
         {
             for (float elapsed = 0, fraction = 0; seconds > 0 && fraction < 1; elapsed += Time.delta)
@@ -43,7 +43,7 @@ internal static class Looting
     /// <summary>Names the gold and the items one by one, and hurries through the rest of a long list.</summary>
     public static IEnumerable<Wait> announce(SceneObject source, int gold, IEnumerable<ItemDef> items)
     {
-        MyGameMgr game = MyGameMgr.instance;
+        MyGameMgr game = MyGameMgr.getInstance();
         var lines = items.Select(item => (text: item.name, icon: item.getGuiIconTexture(), sound: game.clipTake));
         if (gold > 0)
             lines = lines.Prepend(($"{gold} gold", game.iconTexCoins, game.clipCoins));

@@ -8,6 +8,10 @@ public static class Util
 
     public static string filterUnderscores(string s) => s.Replace('_', ' ');
 
+    /// <summary>The member with exactly that name, or null. Numbers and other spellings are not names.</summary>
+    public static T? parseName<T>(string? name)
+        where T : struct, Enum => name is not null && Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : null;
+
     /// <summary>The member of exactly that name: no numbers, lists or other spellings.</summary>
     /// <exception cref="ArgumentException">There is none.</exception>
     public static T parseEnum<T>(string? name)

@@ -158,6 +158,6 @@ public sealed partial class QuestMgr : GameBehaviour
             return;
 
         player.addPercentXP(def.xp);
-        GameEventLog.instance.onGameEvent("You gained experience", MyGameMgr.instance.iconTexXP);
+        GameEventLog.instance.onGameEvent("You gained experience", MyGameMgr.getInstance().iconTexXP);
     }
 }
