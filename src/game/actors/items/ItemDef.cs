@@ -1,7 +1,8 @@
 namespace Ostral.Actors;
 
 /// <summary>One kind of item. What differs between two items of a kind is kept by their <see cref="ItemInstance"/>.</summary>
-public sealed partial class ItemDef(string defId, string? name, ItemDef.ItemType type, ItemDef.ItemGrade grade) : DataDef
+public sealed partial class ItemDef(string defId, string? name, ItemDef.ItemType type, ItemDef.ItemGrade grade)
+    : DataDef
 {
     private const float GOLD_PER_WEAPON_POWER = 20;
     private const float GOLD_PER_ARMOR_POWER = 40;
@@ -71,7 +72,7 @@ public sealed partial class ItemDef(string defId, string? name, ItemDef.ItemType
     /// <summary>What the item does to its wearer's attributes.</summary>
     public Dictionary<Attribute.AttributeId, AttEffect> attEffects { get; } = [];
 
-    public void addPrefabDef(string prefabName, string mountName) =>
+    public void addPrefabDef(string prefabName, string? mountName) =>
         (prefabDefs ??= []).Add(new PrefabDef(prefabName, mountName));
 
     public void addMaterialDef(string matName, int index) => (matDefs ??= []).Add(new MaterialDef(matName, index));

@@ -10,7 +10,10 @@ public static class ItemDefMgr
 
     public static readonly string[] resourceFiles = ["itemsDatabase", "itemsOther"];
 
-    private static readonly DefRegistry<ItemDef> dictItemDef = new("Item definition already exists for Item ", "no item definition found: ")
+    private static readonly DefRegistry<ItemDef> dictItemDef = new(
+        "Item definition already exists for Item ",
+        "no item definition found: "
+    )
     {
         reportsEmptyId = true,
     };

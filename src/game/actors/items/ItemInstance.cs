@@ -50,7 +50,9 @@ public sealed partial class ItemInstance
 
     /// <summary>0 just after a use, rising to 1 when it can be used again.</summary>
     public float getReadyFactor() =>
-        def.cooldownSeconds <= 0 ? 1 : 1 - Maths.clamp01((gameTimeReady - MyGameMgr.gameTimeSeconds) / def.cooldownSeconds);
+        def.cooldownSeconds <= 0
+            ? 1
+            : 1 - Maths.clamp01((gameTimeReady - MyGameMgr.gameTimeSeconds) / def.cooldownSeconds);
 
     public void addQuantity(int n) => currentQuantity += n;
 
@@ -60,7 +62,9 @@ public sealed partial class ItemInstance
 
     /// <summary>Only the player has to meet the requirement, and has to without the help of modifiers.</summary>
     public bool canEquip(GameActor actor) =>
-        !actor.isPlayer() || def.attReqValue <= 0 || actor.attMgr.getAttribute(def.attReqId)?.getBaseValue() >= def.attReqValue;
+        !actor.isPlayer()
+        || def.attReqValue <= 0
+        || actor.attMgr.getAttribute(def.attReqId)?.getBaseValue() >= def.attReqValue;
 
     /// <summary>Whether screens list it and it can be looted.</summary>
     public bool hasGuiPrefab() => Util.isValid(def.iconName);

@@ -5,7 +5,10 @@ public static class RecipeDefMgr
 {
     public static readonly string[] resourceFiles = ["recipes", "recipesOther"];
 
-    private static readonly DefRegistry<RecipeDef> dictRecipeDef = new("Recipe definition already exists for item ", "Recipe def not found: ");
+    private static readonly DefRegistry<RecipeDef> dictRecipeDef = new(
+        "Recipe definition already exists for item ",
+        "Recipe def not found: "
+    );
 
     public static void clearDefs() => dictRecipeDef.clear();
 

@@ -101,7 +101,9 @@ public sealed class LootChestAuto : GameBehaviourPersistent
 
     /// <summary>The tint of the look marker: red warns that someone is watching a theft.</summary>
     public Color getColorCode() =>
-        findWitness() != FactionMgr.FactionId.NONE ? Color.red : MyGameMgr.getInstance().worldIcon.colorDefault;
+        findWitness() != FactionMgr.FactionId.NONE
+            ? Color.red
+            : MyGameMgr.getInstance().worldIcon?.colorDefault ?? Color.white;
 
     /// <param name="wasActivated">True when the player opens it now, false when it is restored as open.</param>
     public void open(bool wasActivated)

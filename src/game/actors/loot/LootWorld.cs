@@ -66,7 +66,9 @@ public sealed class LootWorld : GameBehaviourPersistent
             return;
 
         // The object's own source would fall silent when the object is deactivated below.
-        AudioClip? sound = sceneObject.getComponent<AudioSource>() is { } own ? own.clip : MyGameMgr.getInstance().clipTake;
+        AudioClip? sound = sceneObject.getComponent<AudioSource>() is { } own
+            ? own.clip
+            : MyGameMgr.getInstance().clipTake;
         SoundPoolMgr.instance.playClip(sceneObject, sound);
 
         PlayerInterface.instance.currentActor.inventory.addItemInstance(itemDef).isStolen = isStealing;
@@ -98,5 +100,13 @@ public sealed class LootWorld : GameBehaviourPersistent
 
     // The loot screen receives the answer and calls takeItem on the data object.
     private void askBeforeStealing() =>
-        GuiConfirmDialog.instance.showConfirmDialog(GuiInventoryLoot.instanceLoot, false, "Steal this item?", this, "ConfirmLootWorld", "Cancel", 1);
+        GuiConfirmDialog.instance.showConfirmDialog(
+            GuiInventoryLoot.instanceLoot,
+            false,
+            "Steal this item?",
+            this,
+            "ConfirmLootWorld",
+            "Cancel",
+            1
+        );
 }

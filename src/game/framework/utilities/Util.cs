@@ -16,9 +16,7 @@ public static class Util
     /// <exception cref="ArgumentException">There is none.</exception>
     public static T parseEnum<T>(string? name)
         where T : struct, Enum =>
-        name is not null && Enum.IsDefined(typeof(T), name)
-            ? Enum.Parse<T>(name)
-            : throw new ArgumentException($"\"{name}\" is not a member of {typeof(T).Name}.");
+        parseName<T>(name) ?? throw new ArgumentException($"\"{name}\" is not a member of {typeof(T).Name}.");
 
     /// <summary>Sorts in place without allocating; equal elements keep their order.</summary>
     public static void InsertionSort<T>(IList<T> list, Comparison<T> comparison)

@@ -14,10 +14,16 @@ public sealed partial class ConditionDef
         {
             ConditionType.GATHER => isCarried(),
             ConditionType.KILL => records.verifyAchievement(recordId, nData),
-            ConditionType.DIALOG or ConditionType.FLAG or ConditionType.LOOT or ConditionType.SWITCH or ConditionType.LOCATION => records.verifyAchievement(recordId),
+            ConditionType.DIALOG
+            or ConditionType.FLAG
+            or ConditionType.LOOT
+            or ConditionType.SWITCH
+            or ConditionType.LOCATION => records.verifyAchievement(recordId),
             ConditionType.QUEST_STARTED => quests.isStarted(sData),
             ConditionType.QUEST_STEP_ACTIVE => currentStepName is { } step && step == sData2,
-            ConditionType.QUEST_STEP_COMPLETE => quests.isStepActive(sData, sData2) && currentStepName is { } step && step != sData2,
+            ConditionType.QUEST_STEP_COMPLETE => quests.isStepActive(sData, sData2)
+                && currentStepName is { } step
+                && step != sData2,
             ConditionType.QUEST_STEP_ACTIVE_OR_COMPLETE => quests.isStepActive(sData, sData2),
             ConditionType.QUEST_ENDED => isQuestEnded(),
             ConditionType.QUEST_COMPLETED => quests.isComplete(sData),
@@ -36,7 +42,8 @@ public sealed partial class ConditionDef
             : null;
 
     private bool isCarried() =>
-        player.inventory.findItembyId(sData) is not null && (nData <= 1 || player.inventory.getTotalQuantity(sData) >= nData);
+        player.inventory.findItembyId(sData) is not null
+        && (nData <= 1 || player.inventory.getTotalQuantity(sData) >= nData);
 
     private bool isQuestEnded()
     {
@@ -48,5 +55,7 @@ public sealed partial class ConditionDef
         Util.parseName<Attribute.AttributeId>(sData) is { } attId ? player.attMgr.getAttributeValueInt(attId) : null;
 
     private bool isPlayerInArea() =>
-        sData is not null && SceneObject.find(sData)?.getComponent<Collider>() is { } area && area.bounds.contains(player.transform.position);
+        sData is not null
+        && SceneObject.find(sData)?.getComponent<Collider>() is { } area
+        && area.bounds.contains(player.transform.position);
 }

@@ -50,9 +50,9 @@ public sealed partial class ActionDef(string? actionId, string? actionData, stri
         {
             case PAY_GOLD:
                 return canPay(cs);
-            case CUT_SCENE_EVENTS when cs is null:
-                return false;
             case CUT_SCENE_EVENTS:
+                if (cs is null)
+                    return false;
                 queueReferencedEvents(cs);
                 break;
             case FLAG:

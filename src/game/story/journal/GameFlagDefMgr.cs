@@ -5,7 +5,10 @@ public static class GameFlagDefMgr
 {
     public static readonly string[] resourceFiles = ["gameFlags"];
 
-    private static readonly DefRegistry<GameFlagDef> dictGameFlagDef = new("Game Flag definition already exists: ", "Game Flag def not found: ");
+    private static readonly DefRegistry<GameFlagDef> dictGameFlagDef = new(
+        "Game Flag definition already exists: ",
+        "Game Flag def not found: "
+    );
 
     public static void clearDefs() => dictGameFlagDef.clear();
 

@@ -5,7 +5,14 @@ public static class GameTextMgr
 {
     public static readonly string[] resourceFiles = ["gameText"];
 
-    private static readonly DefRegistry<GameTextDef> dictGameTextDef = new("Game Text definition already exists: ", "Game Text def not found: ") { reportDuplicate = Log.error, reportMissing = Log.error };
+    private static readonly DefRegistry<GameTextDef> dictGameTextDef = new(
+        "Game Text definition already exists: ",
+        "Game Text def not found: "
+    )
+    {
+        reportDuplicate = Log.error,
+        reportMissing = Log.error,
+    };
 
     public static void clearDefs() => dictGameTextDef.clear();
 

@@ -5,7 +5,10 @@ public static class JournalEntryDefMgr
 {
     public static readonly string[] resourceFiles = ["journalDatabase"];
 
-    private static readonly DefRegistry<JournalEntryDef> dictJournalEntryDef = new("Journal Entry definition already exists: ", "Journal Entry def not found: ");
+    private static readonly DefRegistry<JournalEntryDef> dictJournalEntryDef = new(
+        "Journal Entry definition already exists: ",
+        "Journal Entry def not found: "
+    );
 
     public static void clearDefs() => dictJournalEntryDef.clear();
 

@@ -3,9 +3,9 @@ namespace Ostral.Story;
 /// <summary>A quest: its steps, what its giver says, and the rewards that the hand-in option pays.</summary>
 public sealed class QuestDef(string id, string? name) : DataDef
 {
-    private readonly LocalizedText dictTextStart = new();
-    private readonly LocalizedText dictTextProgress = new();
-    private readonly LocalizedText dictTextEnd = new();
+    private readonly TextByLanguage dictTextStart = new();
+    private readonly TextByLanguage dictTextProgress = new();
+    private readonly TextByLanguage dictTextEnd = new();
 
     public string id { get; } = id;
 
@@ -39,33 +39,34 @@ public sealed class QuestDef(string id, string? name) : DataDef
     /// <summary>The ids of the reward items, one for each unit.</summary>
     public List<string> listItems { get; } = [];
 
-    public void setTextStart(string? text) => dictTextStart.setText(text);
+    public void setTextStart(string text) => dictTextStart.add(LanguageMgr.ENGLISH, text);
 
-    public void setTextStart(string language, string? text) => dictTextStart.setText(language, text);
+    public void setTextStart(string language, string text) => dictTextStart.add(language, text);
 
-    public string? getTextStart() => dictTextStart.getText();
+    public string? getTextStart() => dictTextStart.getTranslated();
 
-    public string? getTextStart(string language) => dictTextStart.getText(language);
+    public string? getTextStart(string language) => dictTextStart.get(language);
 
-    public void setTextProgress(string? text) => dictTextProgress.setText(text);
+    public void setTextProgress(string text) => dictTextProgress.add(LanguageMgr.ENGLISH, text);
 
-    public void setTextProgress(string language, string? text) => dictTextProgress.setText(language, text);
+    public void setTextProgress(string language, string text) => dictTextProgress.add(language, text);
 
-    public string? getTextProgress() => dictTextProgress.getText();
+    public string? getTextProgress() => dictTextProgress.getTranslated();
 
-    public string? getTextProgress(string language) => dictTextProgress.getText(language);
+    public string? getTextProgress(string language) => dictTextProgress.get(language);
 
-    public void setTextEnd(string? text) => dictTextEnd.setText(text);
+    public void setTextEnd(string text) => dictTextEnd.add(LanguageMgr.ENGLISH, text);
 
-    public void setTextEnd(string language, string? text) => dictTextEnd.setText(language, text);
+    public void setTextEnd(string language, string text) => dictTextEnd.add(language, text);
 
-    public string? getTextEnd() => dictTextEnd.getText();
+    public string? getTextEnd() => dictTextEnd.getTranslated();
 
-    public string? getTextEnd(string language) => dictTextEnd.getText(language);
+    public string? getTextEnd(string language) => dictTextEnd.get(language);
 
     public void addStep(QuestStep step) => listSteps.Add(step);
 
-    public QuestStep? getStep(string? stepName) => getStepIndex(stepName) is >= 0 and var index ? listSteps[index] : null;
+    public QuestStep? getStep(string? stepName) =>
+        getStepIndex(stepName) is >= 0 and var index ? listSteps[index] : null;
 
     /// <summary>The position of the first step of that name, or -1.</summary>
     public int getStepIndex(string? stepName)

@@ -5,7 +5,10 @@ public static class QuestDefMgr
 {
     public static readonly string[] resourceFiles = ["questDatabase", "questOther"];
 
-    private static readonly DefRegistry<QuestDef> dictQuestDef = new("Quest definition already exists for Quest ", "Quest ID not found: ")
+    private static readonly DefRegistry<QuestDef> dictQuestDef = new(
+        "Quest definition already exists for Quest ",
+        "Quest ID not found: "
+    )
     {
         reportMissing = Log.error,
         reportsEmptyId = true,

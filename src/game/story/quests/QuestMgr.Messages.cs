@@ -22,7 +22,8 @@ public sealed partial class QuestMgr : InventoryListener
 
     public void onEquipmentChanged() { }
 
-    private static void showLine(string text) => GameEventLog.instance.orNull()?.onGameEvent(text, MyGameMgr.getInstance().iconTexQuest);
+    private static void showLine(string text) =>
+        GameEventLog.instance.orNull()?.onGameEvent(text, MyGameMgr.getInstance().iconTexQuest);
 
     private void showGoals(Predicate<QuestStep> isConcerned)
     {

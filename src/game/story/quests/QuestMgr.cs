@@ -17,10 +17,11 @@ public sealed partial class QuestMgr : GameBehaviour
     public static int CompareQuests(QuestInstance a, QuestInstance b)
     {
         string? tracked = PlayerDataMgr.instance.questMgr.trackQuestId;
-        (bool, bool, bool) rank(QuestInstance quest) => (quest.def.id != tracked, quest.def.id != MAIN_QUEST_ID, quest.isComplete);
+        (bool, bool, bool) rank(QuestInstance quest) =>
+            (quest.def.id != tracked, quest.def.id != MAIN_QUEST_ID, quest.isComplete);
 
         int order = rank(a).CompareTo(rank(b));
-        return Math.Sign(order != 0 ? order : StringComparer.InvariantCultureIgnoreCase.Compare(a.def.name, b.def.name));
+        return order != 0 ? order : Collation.compare(a.def.name, b.def.name);
     }
 
     /// <summary>The book's own list, which the quest screen sorts in place.</summary>
@@ -43,7 +44,9 @@ public sealed partial class QuestMgr : GameBehaviour
 
     /// <summary>Whether the quest is ready to hand in.</summary>
     public bool isEnded(string? id) =>
-        getQuestInstance(id) is { } quest && quest.isAtEndingStep() && quest.getCurrentStep()?.isConditionsMet() == true;
+        getQuestInstance(id) is { } quest
+        && quest.isAtEndingStep()
+        && quest.getCurrentStep()?.isConditionsMet() == true;
 
     /// <summary>Whether the step was reached; it may have been passed since.</summary>
     public bool isStepActive(string? id, string? stepName) =>

@@ -3,7 +3,7 @@ namespace Ostral.Story;
 /// <summary>One step of a quest. Its conditions are its goals.</summary>
 public sealed class QuestStep(string stepName) : ConditionalDataDef
 {
-    private readonly LocalizedText dictJournalText = new();
+    private readonly TextByLanguage dictJournalText = new();
 
     public string stepName { get; } = stepName;
 
@@ -23,13 +23,13 @@ public sealed class QuestStep(string stepName) : ConditionalDataDef
 
     public void addQuestStepMarker(QuestStepMarker marker) => listMarkers.Add(marker);
 
-    public void setJournalText(string? text) => dictJournalText.setText(text);
+    public void setJournalText(string text) => dictJournalText.add(LanguageMgr.ENGLISH, text);
 
-    public void setJournalText(string language, string? text) => dictJournalText.setText(language, text);
+    public void setJournalText(string language, string text) => dictJournalText.add(language, text);
 
-    public string? getJournalText() => dictJournalText.getText();
+    public string? getJournalText() => dictJournalText.getTranslated();
 
-    public string? getJournalText(string language) => dictJournalText.getText(language);
+    public string? getJournalText(string language) => dictJournalText.get(language);
 
     public bool hasJournalText() => getJournalText() is not null;
 
