@@ -65,13 +65,14 @@ public partial class GameActorNpc
     {
         animatorGameModel?.resetAnimationState();
         gameModel?.playSound(SoundPoolCombatSource.EventId.DIE);
-        if (playerDamageTotal > 0)
-            creditPlayer();
 
+        // Counted first: the achievement report and the quest line both read the tally.
         var record = PlayerDataMgr.instance;
         record.achievementMgr.incrementAchievement(
             AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.KILL, npcId)
         );
+        if (playerDamageTotal > 0)
+            creditPlayer();
         record.questMgr.onNpcKilled(npcId);
     }
 
