@@ -1,0 +1,75 @@
+namespace Ostral.Gui;
+
+public partial class SimpleGUIElement
+{
+    private const float LABEL_MARGIN = 0.3f;
+
+    public virtual bool hasText() => textLabel.exists();
+
+    public virtual SimpleText? getTextElement() => textLabel.orNull();
+
+    public virtual void onLangChange()
+    {
+        textLabel.orNull()?.onLangChange();
+        positionLabel();
+    }
+
+    public void setLabelText(string? s)
+    {
+        textLabel.orNull()?.setText(s);
+        positionLabel();
+    }
+
+    /// <summary>Adopts and initialises the label, and gives it a first place.</summary>
+    public void configureLabel()
+    {
+        if (textLabel.orNull() is not { } label)
+            return;
+
+        label.anchorPoint = AnchorPoint.CENTER;
+        label.guiLayer = guiLayer;
+        label.relPos = Vector2.Zero;
+        label.useAutoLayout = false;
+        addChildElement(label);
+        label.init();
+
+        float halfWidth = getWorldSize().X / 2;
+        label.transform.localPosition = label.labelPos switch
+        {
+            LabelPos.CENTER => Vector3.Zero,
+            LabelPos.RIGHT => Vector3.right * (halfWidth + LABEL_MARGIN),
+            LabelPos.LEFT => Vector3.left * (halfWidth + LABEL_MARGIN),
+            LabelPos.LEFT_ALIGNED => Vector3.left * (halfWidth - LABEL_MARGIN),
+            _ => label.transform.localPosition,
+        };
+    }
+
+    /// <summary>Places the label in or beside the element. Upper, lower and custom labels stay where they are.</summary>
+    public void positionLabel()
+    {
+        if (textLabel.orNull() is not { } label)
+            return;
+
+        switch (label.labelPos)
+        {
+            case LabelPos.CENTER:
+                placeLabel(label, TextAnchor.MiddleCenter, 0);
+                break;
+            case LabelPos.RIGHT:
+                placeLabel(label, TextAnchor.MiddleLeft, getWorldSize().X / 2);
+                break;
+            case LabelPos.LEFT:
+                placeLabel(label, TextAnchor.MiddleRight, -(getWorldOffsetCenter().X + LABEL_MARGIN));
+                break;
+            case LabelPos.LEFT_ALIGNED:
+                placeLabel(label, TextAnchor.MiddleLeft, -(getWorldOffsetCenter().X - LABEL_MARGIN));
+                break;
+        }
+    }
+
+    private static void placeLabel(SimpleText label, TextAnchor anchor, float x)
+    {
+        label.setTextAnchor(anchor);
+        label.transform.localPosition = new Vector3(x, 0, 0);
+    }
+}
