@@ -4,7 +4,12 @@ namespace Ostral.Gui;
 /// Eases a transform's local position and scale to their targets. The operation, the delay, the rotation and the base
 /// values are only kept for the caller.
 /// </summary>
-public sealed class TransformAnimator(Transform myTransform, TransformAnimator.TransformOp op, float startDelay, float animTime)
+public sealed class TransformAnimator(
+    Transform myTransform,
+    TransformAnimator.TransformOp op,
+    float startDelay,
+    float animTime
+)
 {
     public enum TransformOp
     {

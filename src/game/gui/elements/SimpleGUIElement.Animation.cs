@@ -104,7 +104,14 @@ public partial class SimpleGUIElement
             hide(true);
     }
 
-    private static IEnumerator<Wait> swing(TransformOp op, Vector3 first, Vector3 second, float delay, float legTime, Action<Vector3, float> approach)
+    private static IEnumerator<Wait> swing(
+        TransformOp op,
+        Vector3 first,
+        Vector3 second,
+        float delay,
+        float legTime,
+        Action<Vector3, float> approach
+    )
     {
         for (; delay > 0; delay -= realDelta)
             yield return Wait.frame;

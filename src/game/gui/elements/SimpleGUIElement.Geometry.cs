@@ -84,7 +84,8 @@ public partial class SimpleGUIElement
         return anchoredAt(pixel);
     }
 
-    public Vector2 screenSizeToWorldSize(Vector2 screenSize) => (worldPointAt(screenSize) - worldPointAt(Vector2.Zero)).xy;
+    public Vector2 screenSizeToWorldSize(Vector2 screenSize) =>
+        (worldPointAt(screenSize) - worldPointAt(Vector2.Zero)).xy;
 
     /// <summary>Sets the screen corners and <see cref="r"/> from two points of the world.</summary>
     protected void setScreenRect(Vector3 worldLowerLeft, Vector3 worldUpperRight)

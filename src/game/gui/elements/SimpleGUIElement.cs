@@ -197,7 +197,8 @@ public partial class SimpleGUIElement : Component
     public SimpleGUIElement? getParentContainerSelection() => (getParent() as SimpleGUIContainer)?.selection;
 
     public bool isContainerSelection() =>
-        getParent() is SimpleGUIContainer container && (container.selection == this || container.currentNavElem == this);
+        getParent() is SimpleGUIContainer container
+        && (container.selection == this || container.currentNavElem == this);
 
     /// <summary>The value authored for this screen's shape, or else the usual one.</summary>
     protected static Vector2 forAspect(Vector2 usual, Vector2? on4x3, Vector2? on16x9) =>

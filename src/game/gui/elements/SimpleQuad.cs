@@ -56,7 +56,10 @@ public class SimpleQuad : SimpleGUIMesh
     public int getScreenWidth() =>
         totalQuads == 0
             ? 0
-            : (int)(getWorldScreenPos(worldVertex(UPPER_RIGHT_VERTEX)).X - getWorldScreenPos(worldVertex(LOWER_LEFT_VERTEX)).X);
+            : (int)(
+                getWorldScreenPos(worldVertex(UPPER_RIGHT_VERTEX)).X
+                - getWorldScreenPos(worldVertex(LOWER_LEFT_VERTEX)).X
+            );
 
     /// <summary>Fills that share of the quad from its lower-left corner, cropping the texture.</summary>
     public void meshScaleParametric(Vector2 currentScale)

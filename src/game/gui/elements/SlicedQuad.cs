@@ -22,7 +22,12 @@ public class SlicedQuad : SimpleQuad
         createMesh();
         allocateQuads(3);
         addQuad(uvLL, uvLL + border, -half, border - half);
-        addQuad(new(uvLL.X, uvLL.Y + b), new(uvLL.X + b, uvUR.Y - b), new(-half.X, b - half.Y), new(b - half.X, half.Y - b));
+        addQuad(
+            new(uvLL.X, uvLL.Y + b),
+            new(uvLL.X + b, uvUR.Y - b),
+            new(-half.X, b - half.Y),
+            new(b - half.X, half.Y - b)
+        );
         addQuad(uvLL + border, uvUR - border, border - half, half - border);
         updateMesh();
         updatePosition();

@@ -75,7 +75,15 @@ public sealed partial class InputHandler
     }
 
     /// <summary>Receives one touch; positions are pixels from the lower left.</summary>
-    public delegate void ProcessTouchHandler(Vector2 pos, TouchPhase phase, int fingerId, int tapCount, Vector2 posDelta, float pressure, float maxPressure);
+    public delegate void ProcessTouchHandler(
+        Vector2 pos,
+        TouchPhase phase,
+        int fingerId,
+        int tapCount,
+        Vector2 posDelta,
+        float pressure,
+        float maxPressure
+    );
 
     public delegate void ResetEventBoundsCountHandler();
 

@@ -57,7 +57,11 @@ public sealed partial class SimpleGUI
     {
         foreach (SimpleGUIElement elem in listEventsElementsEnabled)
         {
-            if (elem.sceneObject.layer != MyGameMgr.LAYER_HIDDEN && isModalOk(elem) && elem.isInBounds(pos, MOUSE_FINGER))
+            if (
+                elem.sceneObject.layer != MyGameMgr.LAYER_HIDDEN
+                && isModalOk(elem)
+                && elem.isInBounds(pos, MOUSE_FINGER)
+            )
                 return elem;
         }
         return null;

@@ -125,7 +125,10 @@ public sealed partial class SimpleGUI
     private void trackPressure(SimpleGUIElement owner, Vector2 pos, int fingerId, float ratio)
     {
         timePressureApplied = ratio < FIRM_PRESS_RATIO ? 0 : timePressureApplied + timeDeltaReal;
-        if (timePressureApplied <= FIRM_PRESS_SECONDS || Time.realNow - timeLastPressureEvent <= PRESSURE_EVENT_INTERVAL)
+        if (
+            timePressureApplied <= FIRM_PRESS_SECONDS
+            || Time.realNow - timeLastPressureEvent <= PRESSURE_EVENT_INTERVAL
+        )
             return;
 
         owner.processPressure(pos, fingerId);

@@ -166,7 +166,7 @@ public sealed partial class SimpleGUI : Component
 
         var camera = new SceneObject(GAME_OBJECT_GUI_CAMERA + renderLayer, transform).addComponent<Camera>();
         camera.depth = CAMERA_BASE_DEPTH + CAMERA_DEPTH_PER_LAYER * renderLayer;
-        camera.clearMode = ClearMode.Depth;
+        camera.clearMode = ClearMode.DepthOnly;
         camera.cullingMask = 1 << renderLayer;
         camera.orthographic = true;
         camera.orthographicSize = ORTHO_SIZE;

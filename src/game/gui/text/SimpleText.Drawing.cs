@@ -21,7 +21,8 @@ public partial class SimpleText
     /// <summary>The path of the picture for a button's gamepad binding; null when it shows none.</summary>
     public static string? getButtonMat(SimpleButton? btnParent) =>
         hasController
-        && btnParent is { hiddenIfController: false, controlBtnPress: >= ControllerInput.BtnUp and <= ControllerInput.BtnRight }
+        && btnParent
+            is { hiddenIfController: false, controlBtnPress: >= ControllerInput.BtnUp and <= ControllerInput.BtnRight }
             ? BUTTON_PICTURE_FOLDER + btnParent.controlBtnPress
             : null;
 
@@ -139,7 +140,11 @@ public partial class SimpleText
             return;
 
         Bounds bounds = getWorldBounds();
-        buttonPicture.transform.position = new Vector3(bounds.min.X - BUTTON_PICTURE_GAP, bounds.center.Y, bounds.min.Z);
+        buttonPicture.transform.position = new Vector3(
+            bounds.min.X - BUTTON_PICTURE_GAP,
+            bounds.center.Y,
+            bounds.min.Z
+        );
     }
 
     private void setDrawn(bool drawn)

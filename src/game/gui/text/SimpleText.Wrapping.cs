@@ -45,5 +45,6 @@ public partial class SimpleText
     }
 
     /// <summary>Two columns, with spaces between them to make <paramref name="len"/> characters.</summary>
-    public static string getTextWithSpacer(string s1, string s2, int len) => s1.PadRight(Math.Max(0, len - s2.Length)) + s2;
+    public static string getTextWithSpacer(string s1, string s2, int len) =>
+        s1.PadRight(Math.Max(0, len - s2.Length)) + s2;
 }

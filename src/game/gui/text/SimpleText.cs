@@ -37,7 +37,11 @@ public partial class SimpleText : SimpleGUIElement
     private string? txtOriginal;
     private FrameTask? typing;
 
-    public static SimpleText create(string? txt, bool createShadow = true, SimpleGUI.TextStyle textStyle = SimpleGUI.TextStyle.TextStyle1)
+    public static SimpleText create(
+        string? txt,
+        bool createShadow = true,
+        SimpleGUI.TextStyle textStyle = SimpleGUI.TextStyle.TextStyle1
+    )
     {
         var label = new SceneObject("SimpleText", SimpleGUI.instance.transform).addComponent<SimpleText>();
         label.text = txt ?? "";
