@@ -51,7 +51,8 @@ void illuminate(vec3 world, vec3 facing, vec3 albedo) {
 #if LAMPS > 0
   lampPoint = world;
   lampNormal = facing;
-  lampAlbedo = albedo;
+  // A torch that fills the night hardly shows at noon.
+  lampAlbedo = albedo * clamp(1.35 - ambient.g - sunColor.g * 0.5, 0.2, 1.0);
 #endif
 }
 
