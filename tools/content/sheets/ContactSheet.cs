@@ -154,7 +154,7 @@ internal sealed class ContactSheet(SheetOptions options)
 
     private static void label(Picture sheet, string text, int x, int baseline, Color color)
     {
-        using var font = new SKFont(SKTypeface.Default, LINE_HEIGHT - 3);
+        using var font = new SKFont(Typefaces.regular, LINE_HEIGHT - 3);
         using var paint = new SKPaint { Color = Ink.toSkia(color), IsAntialias = true };
         sheet.canvas.DrawText(text, x + GAP, baseline, SKTextAlign.Left, font, paint);
     }

@@ -76,7 +76,7 @@ internal sealed class Studio(int size, float yaw, float pitch)
     {
         const int MOST_SQUARES = 40;
         (Vector3 min, Vector3 max) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
-        int reach = (int)MathF.Ceiling(points.Max(point => Vector3.Abs(point).flat.Length()) + max.Y / 2);
+        int reach = (int)MathF.Ceiling(points.Max(point => Vector3.Abs(point).flat.Length()) + max.Y * 0.7f);
         if (reach == 0 || reach * 2 > MOST_SQUARES || -min.Y > max.Y * 0.9f)
             yield break;
 

@@ -6,7 +6,7 @@ public static class Bushes
     [Recipe]
     private static void all(Pack pack)
     {
-        void add(string name, Shape plant) => pack.add($"models/nature/{name}", plant);
+        void add(string name, Shape plant) => pack.add($"models/nature/{name}", plant.material("materials/leaves"));
         Shape dot(Color color, float size) => Shape.sphere(size, 4, 2).paint(color);
 
         add("Bush", bush(Palette.leaf.mix(Palette.grass, 0.4f), seed: 1));

@@ -3,7 +3,8 @@ namespace Ostral.Content;
 /// <summary>Rocks, partly below y = 0 so that they lie in the ground and not on it.</summary>
 public static class Rocks
 {
-    private const int FACETS = 16;
+    private const int FACETS = 14;
+    private const float DEEPEST = 0.5f;
 
     [Recipe]
     private static void all(Pack pack)
@@ -33,13 +34,15 @@ public static class Rocks
         var dice = new Dice(seed);
         Shape stone = Shape.ball(1, detail).rotated(dice.spread(180), dice.spread(180));
         for (int i = 0; i < FACETS; i++)
-            stone = stone.chiselled(dice.direction(), dice.range(0.62f, 0.85f));
-        stone = stone.chiselled(v(dice.spread(0.25f), 1, dice.spread(0.25f)), 0.66f).at(0, 0.25f, 0);
+            stone = stone.chiselled(dice.direction(), dice.range(0.5f, 0.72f));
+        stone = stone.chiselled(v(dice.spread(0.25f), 1, dice.spread(0.25f)), 0.55f).at(0, 0.15f, 0);
 
         (Vector3 min, Vector3 max) = stone.extent;
         Color grey = color ?? Palette.stone;
         return stone
             .scaled(size.X / (max.X - min.X), size.Y / max.Y, size.Z / (max.Z - min.Z))
+            .chiselled(Vector3.down, DEEPEST)
+            .where(face => face.normal.Y > -0.99f)
             .paint(grey.darker(0.2f), grey.lighter(0.2f))
             .mottled(0.05f, seed);
     }

@@ -66,7 +66,7 @@ public static class Trees
             return Shape
                 .loft([ring(_ => v(0, rise * 0.4f, 0)), ring(hem), ring(_ => v(0, rise * 1.8f, 0))])
                 .paint(green.lighter(0.1f), green.darker(0.1f))
-                .paint(p => tips is { } snow && p.normal.Y > 0 && p.position.Y > 0 ? snow : p.color)
+                .paint(p => tips is { } snow && p.normal.Y > 0 ? snow.darker(p.position.Y < rise ? 0 : 0.2f) : p.color)
                 .rotated(dice.spread(3), dice.spread(180), dice.spread(3))
                 .at(0, lowest + i * rise, 0);
         }
@@ -120,8 +120,8 @@ public static class Trees
     }
 
     private static Shape stump() =>
-        sawn(Shape.lathe([(0.6f, -SUNK), (0.52f, 0), (0.4f, 0.25f), (0.38f, 0.6f)]).rough(0.03f), Vector3.UnitY)
-        + barked(roots(0.38f), Palette.bark);
+        sawn(Shape.lathe([(0.6f, -SUNK), (0.52f, 0), (0.4f, 0.25f), (0.38f, 0.65f)]).rough(0.03f), Vector3.UnitY)
+        + barked(roots(0.3f), Palette.bark);
 
     private static Shape fallenLog() =>
         sawn(Shape.tube([v(-1.6f, 0.26f, 0), v(0, 0.27f, 0.1f), v(1.6f, 0.22f, 0)], [0.36f, 0.28f], 7), Vector3.UnitX)
