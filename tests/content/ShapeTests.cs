@@ -77,4 +77,12 @@ public sealed class ShapeTests
         Assert.InRange(brightnessAt(1), 0.85f, 0.99f);
         Assert.Equal(1, brightnessAt(4));
     }
+
+    [Fact]
+    public void aCornerUnderABandDoesNotBlackenItsFace()
+    {
+        Shape band = Shape.box(1.02f, 0.2f, 1.02f).at(0, -0.1f, 0);
+        Shape sides = Shape.box(1, 1, 1).where(face => face.normal.Y == 0);
+        Assert.All(sides.occluded(ground: false, by: band).vertices, p => Assert.True(p.color.g > 0.9f));
+    }
 }
