@@ -14,7 +14,7 @@ internal static class Program
     private static readonly string packFolder = Path.Combine(root, "artifacts", "pack");
 
     private static int Main(string[] arguments) =>
-        new RootCommand("Builds, checks and shows Ostral's content pack.") { buildCommand(), checkCommand() }
+        new RootCommand("Builds, checks and shows Ostral's content pack.") { buildCommand(), checkCommand(), sheetCommand() }
             .Parse(arguments)
             .Invoke();
 
@@ -36,6 +36,14 @@ internal static class Program
         command.SetAction(parsed =>
             parsed.GetValue(folder) is { } chosen ? check(chosen.FullName) : Math.Max(build(), check(packFolder))
         );
+        return command;
+    }
+
+    private static Command sheetCommand()
+    {
+        var command = new SheetCommand();
+        string defaultOutput = Path.Combine(root, "artifacts", "screens", "sheet.png");
+        command.SetAction(parsed => Math.Max(build(), report(command.run(parsed, packFolder, defaultOutput))));
         return command;
     }
 

@@ -32,18 +32,9 @@ public sealed class Checker
     /// <summary>Runs every rule, and returns the findings without repeats.</summary>
     public static List<string> check(string packFolder)
     {
-        List<string> findings = [];
-        void record(LogKind kind, string line)
-        {
-            if (kind >= LogKind.Error)
-                findings.Add(line);
-        }
-
-        Log.written += record;
-        using (new PlatformRun(packFolder))
-            new Checker(packFolder).runRules();
-        Log.written -= record;
-        return [.. findings.Distinct()];
+        using var platform = new PlatformRun(packFolder);
+        new Checker(packFolder).runRules();
+        return platform.errors;
     }
 
     /// <summary>The pack's files with that extension, in order.</summary>

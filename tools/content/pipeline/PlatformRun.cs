@@ -12,6 +12,7 @@ internal sealed class PlatformRun : IDisposable
     {
         this.onFileSought = onFileSought;
         Resources.sought += onFileSought;
+        Log.written += record;
         Engine.start(
             new EngineSettings
             {
@@ -24,10 +25,20 @@ internal sealed class PlatformRun : IDisposable
         );
     }
 
+    /// <summary>The errors that the platform has logged, without repeats.</summary>
+    public List<string> errors { get; } = [];
+
     public void Dispose()
     {
         Engine.stop();
         Resources.sought -= onFileSought;
+        Log.written -= record;
         scratch.Delete(recursive: true);
+    }
+
+    private void record(LogKind kind, string line)
+    {
+        if (kind >= LogKind.Error && !errors.Contains(line))
+            errors.Add(line);
     }
 }

@@ -91,6 +91,16 @@ public sealed class AnimationClip : Asset
         length = Math.Max(length, time);
     }
 
+    /// <summary>Puts a model that is at rest into the pose of one moment, without playing anything: for tools.</summary>
+    public void pose(Transform model, float time)
+    {
+        var targets = new TargetTable();
+        BoundClip bound = targets.bind(this);
+        var rig = new Rig(model, targets);
+        rig.mix(bound, time, weight: 1);
+        rig.apply();
+    }
+
     internal void addChannel(Channel channel)
     {
         channelList.RemoveAll(known => known.target == channel.target);

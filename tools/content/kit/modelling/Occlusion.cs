@@ -6,11 +6,14 @@ internal sealed class Occlusion
     private const int RAYS = 32;
     private const int FACES_PER_LEAF = 4;
     private const float GOLDEN_ANGLE = 137.5078f;
+    private const float BURIED_SHADE = 0.6f;
 
     // Rays start a little inside their face, as a corner itself often lies in a neighbouring wall.
     private const float INSET = 0.12f;
 
     private readonly record struct Face(Vector3 corner, Vector3 edge1, Vector3 edge2);
+
+    private readonly record struct Hit(float distance, bool isBack);
 
     private sealed record Box(Vector3 min, Vector3 max, Box? left, Box? right, Face[] faces);
 
@@ -30,65 +33,78 @@ internal sealed class Occlusion
         ]);
     }
 
-    /// <summary>From 0 (open) to 1 (enclosed), by position and normal, so that corners that meet smoothly agree.</summary>
+    /// <summary>Corners that meet without a crease get one answer, or the edges between triangles would show.</summary>
+    public static (Vector3, Vector3) keyOf(Vertex corner) =>
+        (Vector3.Round(corner.position * 1024), Vector3.Round(corner.normal * 16));
+
+    /// <summary>From 0 (open) to 1 (enclosed), by <see cref="keyOf"/>.</summary>
     public Dictionary<(Vector3, Vector3), float> atCorners(Shape shape) =>
         shape
             .triangles.SelectMany(face => face.corners.Select(corner => (face, corner)))
-            .GroupBy(sample => (sample.corner.position, sample.corner.normal))
+            .GroupBy(sample => keyOf(sample.corner))
             .AsParallel()
-            .Select(group => (group.Key, group.Average(sample => nearCorner(sample.face, sample.corner.position))))
+            .Select(group => (group.Key, group.Average(at => nearCorner(at.face, at.corner.position)) ?? BURIED_SHADE))
             .ToDictionary();
 
-    private float nearCorner(Triangle face, Vector3 corner)
+    /// <summary>Moves inwards from a corner that is buried in another solid, which would blacken the whole face.</summary>
+    private float? nearCorner(Triangle face, Vector3 corner)
     {
-        Vector3 inwards = (face.centre - corner) * INSET;
-        if (inwards.Length() > reach * INSET)
-            inwards = unit(inwards) * reach * INSET;
+        Vector3 inwards = face.centre - corner;
+        Vector3 start = corner + face.normal * (reach / 1000);
+        return measure(start + inwards.clampLength(reach) * INSET, face.normal)
+            ?? measure(start + inwards / 2, face.normal)
+            ?? measure(start + inwards, face.normal);
+    }
 
-        Vector3 origin = corner + inwards + face.normal * (reach / 1000);
-        Quaternion toFace = Quaternion.fromTo(Vector3.UnitY, face.normal);
+    /// <summary>Null for a point that is inside something.</summary>
+    private float? measure(Vector3 origin, Vector3 normal)
+    {
+        Quaternion toFace = Quaternion.fromTo(Vector3.UnitY, normal);
         float hidden = 0;
+        int backs = 0;
         for (int i = 0; i < RAYS; i++)
         {
             float share = (i + 0.5f) / RAYS;
-            Vector3 ray = around(i * GOLDEN_ANGLE, MathF.Sqrt(share), MathF.Sqrt(1 - share));
-            float distance = cast(origin, Vector3.Transform(ray, toFace)) / reach;
-            hidden += 1 - distance * distance;
+            Hit hit = cast(origin, toFace * around(i * GOLDEN_ANGLE, MathF.Sqrt(share), MathF.Sqrt(1 - share)));
+            hidden += 1 - MathF.Pow(hit.distance / reach, 2);
+            backs += hit.isBack ? 1 : 0;
         }
-        return hidden / RAYS;
+        return backs > RAYS / 2 ? null : hidden / RAYS;
     }
 
-    private float cast(Vector3 origin, Vector3 direction)
+    private Hit cast(Vector3 origin, Vector3 direction)
     {
         float limit = hasGround && direction.Y < 0 ? Math.Clamp(-origin.Y / direction.Y, 0, reach) : reach;
-        return nearest(root, origin, direction, Vector3.One / direction, limit);
+        return nearest(root, origin, direction, Vector3.One / direction, new Hit(limit, isBack: false));
     }
 
-    private static float nearest(Box box, Vector3 origin, Vector3 direction, Vector3 inverse, float limit)
+    private static Hit nearest(Box box, Vector3 origin, Vector3 direction, Vector3 inverse, Hit best)
     {
         (Vector3 toMin, Vector3 toMax) = ((box.min - origin) * inverse, (box.max - origin) * inverse);
-        (Vector3 enter, Vector3 leave) = (Vector3.Min(toMin, toMax), Vector3.Max(toMin, toMax));
-        if (
-            MathF.Max(MathF.Max(enter.X, enter.Y), MathF.Max(enter.Z, 0))
-            > MathF.Min(MathF.Min(leave.X, leave.Y), MathF.Min(leave.Z, limit))
-        )
-            return limit;
+        (Vector3 enters, Vector3 leaves) = (Vector3.Min(toMin, toMax), Vector3.Max(toMin, toMax));
+        float enter = MathF.Max(MathF.Max(enters.X, enters.Y), MathF.Max(enters.Z, 0));
+        float leave = MathF.Min(MathF.Min(leaves.X, leaves.Y), MathF.Min(leaves.Z, best.distance));
+        if (enter > leave)
+            return best;
 
         foreach (Face face in box.faces)
-            limit = MathF.Min(limit, distanceTo(face, origin, direction));
+        {
+            if (intersect(face, origin, direction) is { } hit && hit.distance < best.distance)
+                best = hit;
+        }
         return box is { left: { } left, right: { } right }
-            ? nearest(right, origin, direction, inverse, nearest(left, origin, direction, inverse, limit))
-            : limit;
+            ? nearest(right, origin, direction, inverse, nearest(left, origin, direction, inverse, best))
+            : best;
     }
 
-    private static float distanceTo(Face face, Vector3 origin, Vector3 direction)
+    private static Hit? intersect(Face face, Vector3 origin, Vector3 direction)
     {
         Vector3 offset = origin - face.corner;
         (Vector3 p, Vector3 q) = (Vector3.Cross(direction, face.edge2), Vector3.Cross(offset, face.edge1));
         float scale = 1 / Vector3.Dot(face.edge1, p);
-        (float u, float v) = (Vector3.Dot(offset, p) * scale, Vector3.Dot(direction, q) * scale);
+        (float u, float w) = (Vector3.Dot(offset, p) * scale, Vector3.Dot(direction, q) * scale);
         float distance = Vector3.Dot(face.edge2, q) * scale;
-        return u >= 0 && v >= 0 && u + v <= 1 && distance > 0 ? distance : float.MaxValue;
+        return u >= 0 && w >= 0 && u + w <= 1 && distance > 0 ? new Hit(distance, isBack: scale < 0) : null;
     }
 
     private static Box divide(Face[] faces)

@@ -39,7 +39,7 @@ public sealed partial class Shape
         (Vector3 min, Vector3 max) = extent;
         var occlusion = new Occlusion(this + (by ?? empty), reach ?? Vector3.Distance(min, max) / 3, ground);
         Dictionary<(Vector3, Vector3), float> shade = occlusion.atCorners(this);
-        return paint(vertex => vertex.color.darker(shade[(vertex.position, vertex.normal)] * strength));
+        return paint(vertex => vertex.color.darker(shade[Occlusion.keyOf(vertex)] * strength));
     }
 
     /// <summary>Draws with a material of the pack, such as "materials/water". Each material costs a draw.</summary>
