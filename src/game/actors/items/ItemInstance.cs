@@ -7,9 +7,6 @@ public sealed partial class ItemInstance
 
     internal ItemInstance(ItemDef def) => this.def = def;
 
-    /// <summary>The meshes of it that a model shows now; the model keeps this list.</summary>
-    public List<ItemMeshInfo> listMeshInfo { get; } = [];
-
     public ItemDef def { get; }
 
     public int currentQuantity { get; private set; } = 1;

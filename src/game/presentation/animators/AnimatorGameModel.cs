@@ -84,7 +84,11 @@ public partial class AnimatorGameModel : Component
     }
 
     protected void crossFade(NameHash state, float seconds, float startAt) =>
-        animator.crossFadeNormalized(state, GameUtil.convertRealToNormalized(seconds, animator.currentState.length), startAt);
+        animator.crossFadeNormalized(
+            state,
+            GameUtil.convertRealToNormalized(seconds, animator.currentState.length),
+            startAt
+        );
 
     /// <summary>How much of a span of time has passed, one value a frame, ending with exactly 1.</summary>
     private static IEnumerable<float> progressOver(float seconds)

@@ -161,7 +161,8 @@ public sealed class AnimatorHumanoid : AnimatorLocomotion
 
     private void moveClimbing(GameActor climber, Vector3 rootDelta)
     {
-        Vector3 step = rootDelta + climber.climbMove + transform.forward * (animator.getFloat(PARAM_MOVE_Z) * Time.delta);
+        Vector3 step =
+            rootDelta + climber.climbMove + transform.forward * (animator.getFloat(PARAM_MOVE_Z) * Time.delta);
         climber.climbMove = Vector3.Zero;
         climber.controller.move(getFallStep(climber) + step);
     }

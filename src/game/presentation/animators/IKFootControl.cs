@@ -46,7 +46,18 @@ public sealed class IKFootControl : Component
 
         bool isStill = isOnItsFeet(actor) && animator.getFloat(AnimatorGameModel.PARAM_SPEED) == 0;
         weight = isStill && !GameMgr.isGamePaused() ? Maths.lerp(weight, 0, Time.delta) : 1;
-        FootPlacer.FootPlacement(animator, true, heelOffset, feetOffset, weight, LeftToe, RightToe, L_Tip, R_Tip, MyGameMgr.layerMaskWorld);
+        FootPlacer.FootPlacement(
+            animator,
+            true,
+            heelOffset,
+            feetOffset,
+            weight,
+            LeftToe,
+            RightToe,
+            L_Tip,
+            R_Tip,
+            MyGameMgr.layerMaskWorld
+        );
     }
 
     private static bool isOnItsFeet(GameActor character) =>

@@ -197,7 +197,11 @@ public partial class GameModel
     private void wearMaterial(string name, int index)
     {
         if (findBodyWithMaterial(index) is { } body)
-            ShaderConfig.replaceMaterial(body, index, MaterialPoolMgr.instance.getMaterial(MATERIAL_RESOURCE_DIR + name));
+            ShaderConfig.replaceMaterial(
+                body,
+                index,
+                MaterialPoolMgr.instance.getMaterial(MATERIAL_RESOURCE_DIR + name)
+            );
     }
 
     /// <summary>The body renderer, if it has a material at that position.</summary>

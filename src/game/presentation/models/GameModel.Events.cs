@@ -68,7 +68,8 @@ public partial class GameModel
         string? refusal =
             !isAttackReleased() ? "No hit, attack not released"
             : animatorGameModel?.canInterruptState() == false ? "No hit, cant interrupt state"
-            : animatorGameModel?.hasTimeElapsedSinceAction(HIT_ANIM_PAUSE_SECONDS) == false ? "No hit, time since action"
+            : animatorGameModel?.hasTimeElapsedSinceAction(HIT_ANIM_PAUSE_SECONDS) == false
+                ? "No hit, time since action"
             : null;
         if (refusal is not null)
             Log.info(refusal);

@@ -95,7 +95,8 @@ public partial class GameModel : ActorModel, InventoryListener
         return skinnedMeshRenderer = getComponentInChildren<SkinnedMeshRenderer>();
     }
 
-    public RigidBody? getRootRigidbody() => rootRigidBody = rootRigidBody.orNull() ?? getComponentInChildren<RigidBody>();
+    public RigidBody? getRootRigidbody() =>
+        rootRigidBody = rootRigidBody.orNull() ?? getComponentInChildren<RigidBody>();
 
     public void setKinematic(bool isKinematic)
     {

@@ -74,7 +74,11 @@ public class GameModelRidable : GameModel
     {
         Vector3 position = transform.position;
         int mask = MyGameMgr.layerMaskWorldOnly;
-        if (MyGameMgr.getInstance().getWorldHeight(CLAMP_PROBE_HEIGHT, position, CLAMP_PROBE_LENGTH, mask, out float height, out _))
+        if (
+            MyGameMgr
+                .getInstance()
+                .getWorldHeight(CLAMP_PROBE_HEIGHT, position, CLAMP_PROBE_LENGTH, mask, out float height, out _)
+        )
             transform.position = position with { Y = height };
     }
 

@@ -22,7 +22,11 @@ public sealed class ShadowMgr : Component
     private Vector3 defaultPos;
 
     /// <summary>Absent in a scene that has none, or that was entered outside play.</summary>
-    public static ShadowMgr? instance { get => field.orNull(); private set; }
+    public static ShadowMgr? instance
+    {
+        get => field.orNull();
+        private set;
+    }
 
     private static GameActor? player => PlayerInterface.instance.orNull()?.currentActor.orNull();
 
@@ -41,7 +45,12 @@ public sealed class ShadowMgr : Component
             return;
 
         nearby.Clear();
-        Physics.overlapSphere(center.transform.position, maxDistanceFullShadow, nearby, 1 << MyGameMgr.LAYER_WORLD_OBJECT);
+        Physics.overlapSphere(
+            center.transform.position,
+            maxDistanceFullShadow,
+            nearby,
+            1 << MyGameMgr.LAYER_WORLD_OBJECT
+        );
         foreach (Collider collider in nearby)
             cs.addTargetWorld(collider.sceneObject);
     }

@@ -56,13 +56,24 @@ public sealed class MeshModifier : Component
     public void addVertex(int index, float weight)
     {
         if (!hasVertexInfo(index) && isWithinMesh(index, targetVertices.Length))
-            vertexInfo.Add(new VertexInfo { index = index, weight = weight, modDir = targetVertices[index].normalized });
+            vertexInfo.Add(
+                new VertexInfo
+                {
+                    index = index,
+                    weight = weight,
+                    modDir = targetVertices[index].normalized,
+                }
+            );
     }
 
     public void removeVertex(int index) => vertexInfo.RemoveAll(vertex => vertex.index == index);
 
     public List<int> getSelectedIndices() =>
-        [.. Enumerable.Range(0, targetVertices.Length).Where(i => Vector3.Distance(worldPositionOf(i), lastMousePos) <= placeRadius)];
+        [
+            .. Enumerable
+                .Range(0, targetVertices.Length)
+                .Where(i => Vector3.Distance(worldPositionOf(i), lastMousePos) <= placeRadius),
+        ];
 
     public List<Vector3> getSelectedPositions() => getSelectedIndices().ConvertAll(worldPositionOf);
 

@@ -115,13 +115,15 @@ public sealed class ShaderConfig : Component
         originals ??= Array.ConvertAll(renderer.ownMaterials, material => new Original(material));
 
     private void applyShader(Original original) =>
-        original.material?.shader = currentMode switch
-        {
-            _ when original.hidden => game.shaderHidden,
-            ShaderMode.TRANSPARENT => game.shaderTransparent,
-            ShaderMode.STEALTH => game.shaderStealth,
-            _ => original.shader,
-        };
+        original
+            .material
+            ?.shader = currentMode switch
+            {
+                _ when original.hidden => game.shaderHidden,
+                ShaderMode.TRANSPARENT => game.shaderTransparent,
+                ShaderMode.STEALTH => game.shaderStealth,
+                _ => original.shader,
+            };
 
     private void showMaterials(Renderer renderer, Original[] captured)
     {
