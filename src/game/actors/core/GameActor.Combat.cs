@@ -63,10 +63,17 @@ public partial class GameActor
 
     public List<GameActor> getEnemyActorsInArea(Vector3 position, float radius)
     {
+        List<GameActor> enemies = [];
+        collectEnemyActorsInArea(position, radius, enemies);
+        return enemies;
+    }
+
+    /// <summary>The same without allocating, for callers that ask every frame.</summary>
+    public void collectEnemyActorsInArea(Vector3 position, float radius, List<GameActor> enemies)
+    {
         using var colliders = ScratchList<Collider>.rent();
         Physics.overlapSphere(position, radius, colliders.items, MyGameMgr.layerMaskActor);
 
-        List<GameActor> enemies = [];
         foreach (var collider in colliders.items)
         {
             if (
@@ -76,7 +83,6 @@ public partial class GameActor
             )
                 enemies.Add(actor);
         }
-        return enemies;
     }
 
     public void notifyAttacker(GameActor? actor)

@@ -1,0 +1,33 @@
+namespace Ostral.Actors;
+
+/// <summary>A talent as one actor has it: its rank and its cooldown.</summary>
+public sealed class TalentInstance(TalentDef def)
+{
+    public const int NOT_LEARNED = -1;
+    public const float NEVER_USED = -9999;
+
+    public TalentDef def { get; } = def;
+
+    /// <summary>An index into the talent's ranks, or <see cref="NOT_LEARNED"/>.</summary>
+    public int rank { get; set; } = NOT_LEARNED;
+
+    /// <summary>The game clock's seconds at the last use.</summary>
+    public float gameTimeReset { get; set; } = NEVER_USED;
+
+    public TalentLevel? currentLevel => def.getTalentLevel(rank);
+
+    public float gameTimeReady => gameTimeReset + cooldown;
+
+    /// <summary>Negative once the talent is ready.</summary>
+    public float timeUntilReady => gameTimeReady - MyGameMgr.gameTimeSeconds;
+
+    private int cooldown => currentLevel?.getCooldownSeconds() ?? 0;
+
+    public bool isReady() => MyGameMgr.gameTimeSeconds > gameTimeReady;
+
+    /// <summary>From 0, just used, to 1, ready.</summary>
+    public float getReadyFactor() => cooldown > 0 ? 1 - Maths.clamp01(timeUntilReady / cooldown) : 1;
+
+    /// <summary>Starts the cooldown.</summary>
+    public void reset() => gameTimeReset = MyGameMgr.gameTimeSeconds;
+}
