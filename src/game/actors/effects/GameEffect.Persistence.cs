@@ -20,8 +20,19 @@ public abstract partial class GameEffect
 
     private static readonly string[] RECORD_KEYS =
     [
-        KEY_SOURCE, KEY_ID, KEY_STACK, KEY_ICON, KEY_PS_HIT, KEY_PS_WORLD, KEY_CHAIN_ID, KEY_CHAIN_LEVEL, KEY_TICKS,
-        KEY_DAMAGE_TYPE, KEY_MIN, KEY_MAX, KEY_RANGE,
+        KEY_SOURCE,
+        KEY_ID,
+        KEY_STACK,
+        KEY_ICON,
+        KEY_PS_HIT,
+        KEY_PS_WORLD,
+        KEY_CHAIN_ID,
+        KEY_CHAIN_LEVEL,
+        KEY_TICKS,
+        KEY_DAMAGE_TYPE,
+        KEY_MIN,
+        KEY_MAX,
+        KEY_RANGE,
     ];
 
     // Outlives the source itself.

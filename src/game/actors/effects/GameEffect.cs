@@ -118,7 +118,8 @@ public abstract partial class GameEffect
 
     public int addIntBonus(int power) =>
         sourceActor is { } source
-            ? power + source.attMgr.getAttributeValueIntFromOffset(Attribute.AttributeId.INTELLECT, Attribute.PRIMARY_BASE)
+            ? power
+                + source.attMgr.getAttributeValueIntFromOffset(Attribute.AttributeId.INTELLECT, Attribute.PRIMARY_BASE)
             : power;
 
     public void createChainEffect(GameActor actor)

@@ -14,7 +14,8 @@ public sealed class GameEffectMgr : Component, AttributeModifier
 
     public static string getDataId(int index, string suffix) => $"GE.{index}.{suffix}";
 
-    public static string getDataId(int index, int modifierIndex, string suffix) => $"GE.{index}.{modifierIndex}.{suffix}";
+    public static string getDataId(int index, int modifierIndex, string suffix) =>
+        $"GE.{index}.{modifierIndex}.{suffix}";
 
     public static void addListener(GameEffectListener listener)
     {
@@ -94,7 +95,8 @@ public sealed class GameEffectMgr : Component, AttributeModifier
 
     public void onAttackStart(CombatEvent attack) => tellAll(effect => effect.onAttackStart(attack));
 
-    public void onAttackHit(CombatEvent attack, GameActor hitActor) => tellAll(effect => effect.onAttackHit(attack, hitActor));
+    public void onAttackHit(CombatEvent attack, GameActor hitActor) =>
+        tellAll(effect => effect.onAttackHit(attack, hitActor));
 
     public void onReceiveAttackHit(CombatEvent attack) => tellAll(effect => effect.onReceiveAttackHit(attack));
 

@@ -21,7 +21,8 @@ public sealed record CharacterRequirement(CharacterRequirement.ReqType reqType, 
         return reqType switch
         {
             ReqType.CharacterLevel => player.level >= nData,
-            ReqType.AttributeLevel => Enum.TryParse(sData, out Attribute.AttributeId attId) && player.attMgr.getAttribute(attId)?.baseVal >= nData,
+            ReqType.AttributeLevel => Enum.TryParse(sData, out Attribute.AttributeId attId)
+                && player.attMgr.getAttribute(attId)?.baseVal >= nData,
             _ => false,
         };
     }

@@ -51,7 +51,8 @@ public sealed record EffectRequirement(EffectRequirement.ReqType reqType)
         reqType is ReqType.Melee or ReqType.MeleeTwoHanded or ReqType.MeleeDualWield or ReqType.Bow or ReqType.Staff;
 
     /// <summary>Whether it follows from something that just happened in a fight.</summary>
-    public bool isReactionary() => reqType is ReqType.Blocked or ReqType.Parried or ReqType.CriticalHit or ReqType.Stunned;
+    public bool isReactionary() =>
+        reqType is ReqType.Blocked or ReqType.Parried or ReqType.CriticalHit or ReqType.Stunned;
 
     public bool verify(GameActor actor, bool showMessage = true)
     {

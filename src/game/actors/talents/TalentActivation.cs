@@ -41,7 +41,8 @@ public sealed class TalentActivation(GameActor? sourceActor, TalentLevel tl)
         if (sourceActor is not { } source)
             return false;
 
-        bool isPaid = itemId is not null || (source.payManaCost(tl.getManaCost()) && source.payHealthCost(tl.getHealthCost()));
+        bool isPaid =
+            itemId is not null || (source.payManaCost(tl.getManaCost()) && source.payHealthCost(tl.getHealthCost()));
         return isPaid && !source.isDead;
     }
 

@@ -79,7 +79,10 @@ public sealed class TalentDef(string id, string? name, string? talentTag) : Loca
     /// <summary>The heading on the talent screen. A negative rank stands for not learned.</summary>
     public string getBaseDesc(int rank)
     {
-        string kind = isPassive() ? "Passive" : isInstant() ? "Instant Cast" : "";
+        string kind =
+            isPassive() ? "Passive"
+            : isInstant() ? "Instant Cast"
+            : "";
         return $"<b>{name}  ({Math.Max(0, rank + 1)} / {talentLevels.Count})</b>\n{kind}";
     }
 
@@ -89,12 +92,15 @@ public sealed class TalentDef(string id, string? name, string? talentTag) : Loca
         if (getTalentLevel(Math.Max(0, currentRank)) is not { } shown)
             return "";
 
-        return currentRank < 0 ? heading("Next Rank") + shown.getDesc() : heading("Current Rank") + shown.getDesc() + "\n\n\n";
+        return currentRank < 0
+            ? heading("Next Rank") + shown.getDesc()
+            : heading("Current Rank") + shown.getDesc() + "\n\n\n";
 
         static string heading(string text) => $"<b><color=white>{LanguageMgr.getString(text)}</color></b>\n";
     }
 
-    public bool requiresWeaponInHand() => listEffectReqs.Exists(static requirement => requirement.requiresWeaponInHand());
+    public bool requiresWeaponInHand() =>
+        listEffectReqs.Exists(static requirement => requirement.requiresWeaponInHand());
 
     /// <summary>Whether the actor's situation allows the talent. Only the first obstacle is reported.</summary>
     public bool verifyEffectRequirements(GameActor? actor, bool showMessage)
@@ -105,7 +111,11 @@ public sealed class TalentDef(string id, string? name, string? talentTag) : Loca
             return false;
         }
 
-        if (range > 0 && actor.actorTarget is { } target && Vector3.Distance(actor.transform.position, target.transform.position) > range)
+        if (
+            range > 0
+            && actor.actorTarget is { } target
+            && Vector3.Distance(actor.transform.position, target.transform.position) > range
+        )
         {
             if (showMessage)
                 EffectRequirement.showGameText(actor, "TooFar");

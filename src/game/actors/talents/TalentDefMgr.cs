@@ -7,7 +7,10 @@ public static class TalentDefMgr
 
     public static readonly string[] resourceFiles = ["talentsDatabase"];
 
-    private static readonly DefRegistry<TalentDef> dictTalentDef = new("Talent definition already exists: ", "Talent def not found: ");
+    private static readonly DefRegistry<TalentDef> dictTalentDef = new(
+        "Talent definition already exists: ",
+        "Talent def not found: "
+    );
 
     public static IReadOnlyList<TalentDef> allDefs => dictTalentDef.values;
 

@@ -5,7 +5,8 @@ public sealed partial class TalentLevel
     private const int LINE_LENGTH = 60;
 
     /// <summary>Duration, cooldown, range and cost, followed by <see cref="getDescText()"/>.</summary>
-    public string getDesc() => $"{label("Duration")}{describeTiming()}{describeRange()}{describeCost()}\n{getDescText()}";
+    public string getDesc() =>
+        $"{label("Duration")}{describeTiming()}{describeRange()}{describeCost()}\n{getDescText()}";
 
     /// <summary>The talent's text with this rank's numbers, its modifiers, and the same for its chain talent.</summary>
     public string getDescText() => getDescText([]);
@@ -31,7 +32,8 @@ public sealed partial class TalentLevel
         return $"{duration}    {label("Cooldown")}{inSeconds(getCooldownSeconds())}";
     }
 
-    private string describeRange() => talentDef.range > 0 ? FormattableString.Invariant($"\n{label("Range")}{talentDef.range}") : "";
+    private string describeRange() =>
+        talentDef.range > 0 ? FormattableString.Invariant($"\n{label("Range")}{talentDef.range}") : "";
 
     private string describeCost()
     {

@@ -60,7 +60,8 @@ public sealed class TalentMgr : Component, AttributeModifier
         return TalentDefMgr.getTalentDef(id) is { } def && rank + 1 < def.talentLevels.Count;
     }
 
-    public bool isTalentMaxed(string? id) => getTalentInstance(id) is { } talent && talent.rank + 1 == talent.def.talentLevels.Count;
+    public bool isTalentMaxed(string? id) =>
+        getTalentInstance(id) is { } talent && talent.rank + 1 == talent.def.talentLevels.Count;
 
     public bool isTalentUnlocked(string? id)
     {
@@ -119,8 +120,10 @@ public sealed class TalentMgr : Component, AttributeModifier
         }
     }
 
-    private static bool hasRecord(DataTable table, int index) => RECORD_KEYS.Any(suffix => table.hasKey(getDataId(index, suffix)));
+    private static bool hasRecord(DataTable table, int index) =>
+        RECORD_KEYS.Any(suffix => table.hasKey(getDataId(index, suffix)));
 
     // The menus pause the game, and they show every bonus whatever the situation.
-    private bool isInForce(TalentDef passive) => GameMgr.isGamePaused() || passive.verifyEffectRequirements(myActor, false);
+    private bool isInForce(TalentDef passive) =>
+        GameMgr.isGamePaused() || passive.verifyEffectRequirements(myActor, false);
 }

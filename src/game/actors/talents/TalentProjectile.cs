@@ -39,7 +39,11 @@ public sealed class TalentProjectile : Projectile
             transform.position = point;
             resetProjectile();
         }
-        else if (findActor(collider) is { } actor && actor != source && (source.isEnemy(actor) || actor == source.actorTarget))
+        else if (
+            findActor(collider) is { } actor
+            && actor != source
+            && (source.isEnemy(actor) || actor == source.actorTarget)
+        )
         {
             transform.position = point;
             gameEffect.onTalentProjectileHit(actor);

@@ -48,7 +48,11 @@ public class Vehicle : GameBehaviourPersistent
         gameModelRidable.actor = rider;
         rider.gravity = gameModelRidable.gravity;
         if (rider.gameModel is { } model)
-            attach(model.transform, gameModelRidable.getMountPoint(GameModel.MountPointID.Back) ?? tMount, Vector3.Zero);
+            attach(
+                model.transform,
+                gameModelRidable.getMountPoint(GameModel.MountPointID.Back) ?? tMount,
+                Vector3.Zero
+            );
         if (gameModelRidable.gravity >= 0)
             rider.isFlying = true;
 
@@ -107,7 +111,9 @@ public class Vehicle : GameBehaviourPersistent
             return;
 
         // The nearest one upwards, so that a scene may group its mounts under other objects.
-        gameModelRidable = getComponentInParents<GameModelRidable>() ?? throw new InvalidOperationException("A vehicle needs a GameModelRidable.");
+        gameModelRidable =
+            getComponentInParents<GameModelRidable>()
+            ?? throw new InvalidOperationException("A vehicle needs a GameModelRidable.");
         GameMgr.registerGameBehaviour(this, UPDATE_INTERVAL);
         restoreData();
     }
@@ -129,7 +135,7 @@ public class Vehicle : GameBehaviourPersistent
         }
 
         player.inventory.consumeItemInstance(deed);
-        MyGameMgr.getInstance().showMessage($"You used a {deed.itemDef.name}");
+        MyGameMgr.getInstance().showMessage($"You used a {deed.def.name}");
         itemUnlock = "";
         return true;
     }
@@ -174,7 +180,12 @@ public class Vehicle : GameBehaviourPersistent
     {
         Transform camera = CameraMgr.instance.tCamMain;
         tMount.position = camera.position - camera.forward * SUMMON_DISTANCE;
-        var mover = TransformMoverAnimator.configure(gameModelRidable.sceneObject, gameModelRidable.rideSpeed, true, null);
+        var mover = TransformMoverAnimator.configure(
+            gameModelRidable.sceneObject,
+            gameModelRidable.rideSpeed,
+            true,
+            null
+        );
         gameModelRidable.animator?.setBool(PARAM_FLYING, true);
         mover.startMove([player.transform.position], 0);
 
@@ -183,7 +194,10 @@ public class Vehicle : GameBehaviourPersistent
         {
             yield return Wait.frame;
             waited += Time.delta;
-        } while (waited <= MAX_SUMMON_SECONDS && Vector3.Distance(tMount.position, player.transform.position) >= SUMMON_ARRIVAL_DISTANCE);
+        } while (
+            waited <= MAX_SUMMON_SECONDS
+            && Vector3.Distance(tMount.position, player.transform.position) >= SUMMON_ARRIVAL_DISTANCE
+        );
 
         // Left running, the mover would pull the mount from under its rider.
         mover.destroy();

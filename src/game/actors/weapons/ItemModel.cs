@@ -35,7 +35,7 @@ public class ItemModel : Component
             return;
 
         playOneOf(clipAttackRelease);
-        ItemDef def = evt.itemInstance.itemDef;
+        ItemDef def = evt.itemInstance.def;
         if (def.hasTalentActivation() && TalentDefMgr.getTalentLevel(def.talentId, def.talentLevel) is { } rank)
             attacker?.prepareTalentActivation(rank, def.id);
     }

@@ -3,7 +3,8 @@ namespace Ostral.Actors;
 /// <summary>What arrows and bolts share: the launch, the aim, and what they can hit.</summary>
 public abstract class Projectile : Component
 {
-    private const int SCENERY_LAYERS = (1 << MyGameMgr.LAYER_DEFAULT) | (1 << MyGameMgr.LAYER_WORLD) | (1 << MyGameMgr.LAYER_WORLD_OBJECT);
+    private const int SCENERY_LAYERS =
+        (1 << MyGameMgr.LAYER_DEFAULT) | (1 << MyGameMgr.LAYER_WORLD) | (1 << MyGameMgr.LAYER_WORLD_OBJECT);
     private const float FREE_AIM_DISTANCE = 30;
 
     protected const int HIT_LAYERS = SCENERY_LAYERS | (1 << MyGameMgr.LAYER_ACTOR);

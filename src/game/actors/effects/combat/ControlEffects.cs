@@ -48,6 +48,9 @@ public sealed class Freeze : GameEffect
             return;
 
         model.animator?.speed = isFrozen ? 0 : 1;
-        ShaderConfig.configureShaders(model.sceneObject, isFrozen ? ShaderConfig.ShaderMode.FROZEN : ShaderConfig.ShaderMode.NORMAL);
+        ShaderConfig.configureShaders(
+            model.sceneObject,
+            isFrozen ? ShaderConfig.ShaderMode.FROZEN : ShaderConfig.ShaderMode.NORMAL
+        );
     }
 }

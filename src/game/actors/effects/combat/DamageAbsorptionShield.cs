@@ -30,7 +30,9 @@ public sealed class DamageAbsorptionShield : GameEffect
         createHitParticles(owner);
     }
 
-    public override void onSaveData(string prefix, DataTable table) => table.setInt(prefix + KEY_REMAINING, damageRemaining);
+    public override void onSaveData(string prefix, DataTable table) =>
+        table.setInt(prefix + KEY_REMAINING, damageRemaining);
 
-    public override void onRestoreData(string prefix, DataTable table) => damageRemaining = table.getInt(prefix + KEY_REMAINING, 0);
+    public override void onRestoreData(string prefix, DataTable table) =>
+        damageRemaining = table.getInt(prefix + KEY_REMAINING, 0);
 }

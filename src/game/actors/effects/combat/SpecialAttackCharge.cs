@@ -36,5 +36,6 @@ public sealed class SpecialAttackCharge : SpecialAttack
 
     public override void onRemove() => allowBlow(false);
 
-    private void allowBlow(bool isAllowed) => sourceActor?.gameModel?.animator?.setBool(AnimatorGameModel.PARAM_SPECIAL, isAllowed);
+    private void allowBlow(bool isAllowed) =>
+        sourceActor?.gameModel?.animator?.setBool(AnimatorGameModel.PARAM_SPECIAL, isAllowed);
 }
