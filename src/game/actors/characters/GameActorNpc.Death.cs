@@ -10,10 +10,13 @@ public partial class GameActorNpc
 
     private static readonly NameHash STATE_DEAD = "Dead";
 
+    /// <summary>It was already dead in the save that it came from.</summary>
+    public bool isRestoredCorpse { get; private set; }
+
     public override void onDeath(GameActor? killer)
     {
         // Restoring a saved corpse also takes its health to 0, and that must not be rewarded again.
-        bool isRestoredCorpse = savedTable?.getBool(PROP_DEAD) == true;
+        isRestoredCorpse = savedTable?.getBool(PROP_DEAD) == true;
         Log.info($"is gameplay death: {!isRestoredCorpse}");
         if (isRestoredCorpse)
             animator?.play(STATE_DEAD, normalizedTime: 1);

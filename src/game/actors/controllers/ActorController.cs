@@ -6,7 +6,9 @@ public class ActorController : GameBehaviour
     /// <summary>Least seconds between two plannings.</summary>
     public float pathCalcInterval = 1;
 
-    private const float ARRIVAL_DISTANCE = 0.6f;
+    /// <summary>It walks no closer to its goal than this.</summary>
+    public const float ARRIVAL_DISTANCE = 0.6f;
+
     private const float LONG_AGO = -9999;
     private const float GROUND_PROBE_LENGTH = 4;
 
