@@ -36,8 +36,8 @@ public sealed class Fish : Component
     public bool isMoving { get; private set; }
 
     /// <summary>Where it swims once its present move is over, at a depth that it can reach.</summary>
-    public void setNextMove(float x, float y, float z) =>
-        nextMovePos = new Vector3(x, Maths.clamp(y, rangeY.lowest, rangeY.highest), z);
+    public void setNextMove(Vector3 position) =>
+        nextMovePos = position with { Y = Maths.clamp(position.Y, rangeY.lowest, rangeY.highest) };
 
     protected override void onWake()
     {

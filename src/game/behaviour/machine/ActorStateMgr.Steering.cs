@@ -128,6 +128,9 @@ public abstract partial class ActorStateMgr
     /// <summary>One frame's turn towards a heading in degrees.</summary>
     public void seekAngleY(float angleY) => turnTowards(Quaternion.euler(0, angleY, 0));
 
+    /// <summary>From centre to centre, unlike <see cref="GameActor.getDistance"/>.</summary>
+    protected float distanceTo(GameActor other) => Vector3.Distance(transform.position, other.transform.position);
+
     protected bool isCloserThan(GameActor? other, float range) =>
         other is not null && m_actor.isInRangePosition(other.transform.position, range);
 

@@ -24,7 +24,8 @@ public abstract class ActorEnemyStateMgr : ActorStateMgr
     {
         if (!isCloserThan(player, range) || player.isDead || player.isSneaking)
             return null;
-        bool isNoticed = m_actor.isInViewWithRaycast(player, range) || isCloserThan(player, range * UNSEEN_RANGE_FACTOR);
+        bool isNoticed =
+            m_actor.isInViewWithRaycast(player, range) || isCloserThan(player, range * UNSEEN_RANGE_FACTOR);
         return isNoticed ? player : null;
     }
 
@@ -87,7 +88,7 @@ public abstract class ActorEnemyStateMgr : ActorStateMgr
 
     public override void onCallForHelp(GameActorNpc srcActorNpc)
     {
-        if (m_actor.getDistance(srcActorNpc) > callHelpRange)
+        if (distanceTo(srcActorNpc) > callHelpRange)
             return;
         if (player.isSneaking)
             seek(getPosFromTarget(srcActorNpc, INVESTIGATE_DISTANCE));

@@ -44,7 +44,7 @@ public sealed class ActorFriendlyStateMgr : ActorCompanionStateMgr
         && Time.now >= Math.Max(timeGlobalNextGreeting, timeMyNextGreeting)
         && isPlayerAtLeisure
         && m_actor.isPositionInView(player.transform.position)
-        && m_actor.getDistance(player) <= GREETING_RANGE
+        && distanceTo(player) <= GREETING_RANGE
         && !m_actor.isEnemy(player);
 
     public void greetPlayer()

@@ -111,7 +111,8 @@ public sealed class SpawnArea : Spawner
     }
 
     private static bool isFree(Transform? point) =>
-        point.exists() && Physics.overlapSphere(point.position, POINT_CLEAR_RADIUS, MyGameMgr.layerMaskActor).Count == 0;
+        point.exists()
+        && Physics.overlapSphere(point.position, POINT_CLEAR_RADIUS, MyGameMgr.layerMaskActor).Count == 0;
 
     private static Vector3? findGroundIn(Bounds bounds)
     {

@@ -69,7 +69,7 @@ public sealed class SpawnNpc : Spawner
         if (getSpawnedActor() is { } actor)
         {
             tickSpawned = MyGameMgr.gameTick;
-            if (!timeWindow.isActive() && actor.getDistance(player) >= LINGER_RANGE)
+            if (!timeWindow.isActive() && !actor.isInRangePosition(player.transform.position, LINGER_RANGE))
                 sendAway(actor);
         }
         else if (timeWindow.isActive())

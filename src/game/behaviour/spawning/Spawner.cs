@@ -63,7 +63,8 @@ public abstract class Spawner : GameBehaviourPersistent
 
         // The character takes up its definition only when it is initialised.
         var npc = character.getComponent<GameActorNpc>()!;
-        npc.ID = id ?? (NpcDefMgr.getNpcDef(npc.npcId) is { isUnique: true } ? npc.getUniqueNpcId() : createCommonId(npc));
+        npc.ID =
+            id ?? (NpcDefMgr.getNpcDef(npc.npcId) is { isUnique: true } ? npc.getUniqueNpcId() : createCommonId(npc));
 
         var stateMgr = character.getComponent<ActorStateMgr>()!;
         stateMgr.defaultStateId = defaultStateId;

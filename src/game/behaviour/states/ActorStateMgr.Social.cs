@@ -76,7 +76,7 @@ public abstract partial class ActorStateMgr
         // Another cut-scene keeps the conversation from opening, and nothing would then end TALK.
         var conversation = CutSceneDialog.instance.orNull();
         conversation?.initDialog(npc);
-        if (conversation is { state: CutScene.State.RUNNING } && conversation.currentNpc == npc)
+        if (conversation is { state: CutScene.CutSceneState.RUNNING } && conversation.currentNpc == npc)
             readyState(StateId.TALK);
         else
             readyState();

@@ -9,7 +9,7 @@ public abstract partial class ActorStateMgr
     private const float COMPANY_RANGE = 5;
     private const float FOLLOW_CATCH_UP_RANGE = 25;
 
-    private bool isWithPlayer => m_actor.getDistance(player) <= COMPANY_RANGE;
+    private bool isWithPlayer => distanceTo(player) <= COMPANY_RANGE;
 
     private IEnumerator<Wait> lead()
     {
@@ -76,8 +76,7 @@ public abstract partial class ActorStateMgr
         while (end.exists() && !hasArrivedAt(end.position))
         {
             bool isHeld = CutScene.cutSceneIsRunning && !data.bData;
-            bool awaitsPlayer =
-                data.nData > 0 && m_actor.getDistance(player) > data.nData && isAheadOfPlayer(end.position);
+            bool awaitsPlayer = data.nData > 0 && distanceTo(player) > data.nData && isAheadOfPlayer(end.position);
             seek(isHeld || awaitsPlayer ? transform.position : end.position);
             yield return nextPoll;
         }
@@ -102,7 +101,7 @@ public abstract partial class ActorStateMgr
         clearTimeout();
         while (true)
         {
-            if (m_actor.getDistance(player) > FOLLOW_CATCH_UP_RANGE)
+            if (distanceTo(player) > FOLLOW_CATCH_UP_RANGE)
                 appearBehindPlayer();
             else if (isWithPlayer)
                 stand();
