@@ -151,7 +151,7 @@ public sealed partial class PlayerDataMgr : GameBehaviourPersistent
         where T : Component =>
         component ?? throw new InvalidOperationException($"The player's record found no {typeof(T).Name}.");
 
-    private static void resetCamera() => CameraMgr.instance.orNull()?.cameraMode?.onReset();
+    private static void resetCamera() => CameraMgr.instance?.cameraMode.onReset();
 
     private static void bindActionButton(int index, PlayerInterface.PlayerCommand command, string id)
     {

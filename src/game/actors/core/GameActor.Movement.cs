@@ -85,7 +85,7 @@ public partial class GameActor
         PlayerInterface.instance.clearAutoMove();
         if (SwipeLook.instance.orNull() is { } touchLayer)
         {
-            CameraMgr.instance.cameraMode?.onReset();
+            CameraMgr.instance.cameraMode.onReset();
             touchLayer.clearLook();
         }
     }
@@ -145,7 +145,7 @@ public partial class GameActor
 
     private void landPlayer(float speed)
     {
-        CameraMgr.instance.cameraMode?.onLanded(speed);
+        CameraMgr.instance.cameraMode.onLanded(speed);
         if (speed <= HARMFUL_LANDING_SPEED || CutScene.cutSceneIsRunning)
             return;
 

@@ -133,9 +133,10 @@ public partial class GameActor
         if (!isPlayer())
             return;
 
-        if (!instant && CameraMgr.instance.cameraMode is CameraModeRide rideCamera)
+        if (CameraMgr.instance.cameraMode is CameraModeRide rideCamera)
         {
-            rideCamera.rideViewAnimate();
+            if (!instant)
+                rideCamera.rideViewAnimate();
             CameraMgr.instance.cameraModeId = CameraMgr.Mode.Third;
         }
         PlayerInterface.instance.updateGuiIcons(true);

@@ -18,23 +18,26 @@ public partial class GameActor
 
     public bool isActivatingTalent() => talentActivation is not null;
 
-    /// <summary>Starts a use. One that comes from an item is free and has that item's cooldown.</summary>
-    public void prepareTalentActivation(TalentLevel talentLevel, string? itemId = null)
+    /// <summary>Starts a use, or gives false. One that comes from an item is free and has that item's cooldown.</summary>
+    public bool prepareTalentActivation(TalentLevel talentLevel, string? itemId = null)
     {
         var def = talentLevel.talentDef;
         if (def.isPassive())
-            return;
+            return false;
 
         if (def.requiresWeaponInHand() && gameModel is { weaponInHand: false })
             stayCombatReady();
         if (!meetsRequirements(def))
-            return;
+            return false;
         if (talentActivation is { } pending && Time.now - pending.timeCreated < STALE_ACTIVATION_SECONDS)
-            return;
+            return false;
 
         Log.info($"Activate Talent ID: {def.id}");
-        if (def.id == TALENT_RESTED || (itemId is null ? checkTalentUsable(talentLevel) : checkItemReady(itemId)))
-            beginActivation(new TalentActivation(this, talentLevel) { itemId = itemId });
+        if (def.id != TALENT_RESTED && !(itemId is null ? checkTalentUsable(talentLevel) : checkItemReady(itemId)))
+            return false;
+
+        beginActivation(new TalentActivation(this, talentLevel) { itemId = itemId });
+        return true;
     }
 
     public void onReleaseTalentActivation()

@@ -13,7 +13,7 @@ public sealed class DisableMounts : Component
 
     protected override void onStart()
     {
-        if (CameraMgr.instance.orNull() is not { cameraModeId: CameraMgr.Mode.Ride } cameras)
+        if (CameraMgr.instance is not { cameraModeId: CameraMgr.Mode.Ride } cameras)
             return;
 
         cameras.cameraModeId = CameraMgr.Mode.Third;

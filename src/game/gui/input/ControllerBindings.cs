@@ -13,6 +13,8 @@ internal static class ControllerBindings
 
         public int getAxisDiscreteWithInterval() => find(input)?.getAxisDiscreteWithInterval() ?? 0;
 
+        public bool getButton() => find(input)?.getButton() ?? false;
+
         public bool getButtonDown() => find(input)?.getButtonDown() ?? false;
 
         public bool getButtonDownConsume() => find(input)?.getButtonDownConsume() ?? false;

@@ -91,7 +91,7 @@ public abstract class AnimatorLocomotion : AnimatorGameModel
     private static Vector3 getHeading(GameActor character) =>
         character.isPlayer()
         && character.moveDir.Length() > MIN_FIRST_PERSON_INPUT
-        && CameraMgr.instance.orNull()?.cameraModeId == CameraMgr.Mode.First
+        && CameraMgr.instance?.cameraModeId == CameraMgr.Mode.First
             ? character.moveDir
             : character.transform.forward;
 }

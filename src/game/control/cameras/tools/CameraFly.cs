@@ -1,0 +1,32 @@
+namespace Ostral.Control;
+
+/// <summary>Flies its object with keys and mouse, once Q has been pressed.</summary>
+public sealed class CameraFly : Component
+{
+    /// <summary>Units a second.</summary>
+    public float speed = 10;
+
+    /// <summary>Degrees a second for each unit of a mouse axis.</summary>
+    public float rotationSpeed = 100;
+
+    private static readonly Rect HINT_AREA = new(10, 10, 500, 24);
+
+    private bool canMove;
+
+    protected override void onEachFrame()
+    {
+        if (Input.wentDown(Key.Q))
+            canMove = !canMove;
+        if (!canMove)
+            return;
+
+        float turn = rotationSpeed * Time.delta;
+        transform.moveLocal(
+            new Vector3(Input.axis(Input.HORIZONTAL), 0, Input.axis(Input.VERTICAL)) * speed * Time.delta
+        );
+        transform.turnLocal(Vector3.left * Input.axis(Input.MOUSE_Y) * turn);
+        transform.turnAround(transform.position, Vector3.up, Input.axis(Input.MOUSE_X) * turn);
+    }
+
+    protected override void onDebugGui() => DebugGui.label(HINT_AREA, "Use WASD/Mouse to move, Q to take control");
+}

@@ -1,0 +1,149 @@
+namespace Ostral.Control;
+
+public sealed partial class PlayerInterface
+{
+    public enum PlayerCommand
+    {
+        None = 0,
+        Attack = 1,
+        Dodge = 2,
+        Dismount = 3,
+        Activate = 4,
+        Item = 5,
+        Ability = 6,
+    }
+
+    private const float COMBAT_READY_SECONDS = 7;
+    private const float MELEE_ATTACK_SECONDS = 0.7f;
+    private const float BOW_ATTACK_SECONDS = 1.5f;
+    private const int UNLIMITED_CHARGES = -1;
+
+    public float timeLastAttackAction { get; set; }
+
+    /// <summary>With virtual buttons, how long one attack command keeps the character attacking.</summary>
+    public float timeAttackDelay => currentActor.hasBowEquipped() ? BOW_ATTACK_SECONDS : MELEE_ATTACK_SECONDS;
+
+    /// <summary>
+    /// Runs a command with the data of the button that sent it. Only <paramref name="sData1"/> is used: it is the id of
+    /// the item or talent.
+    /// </summary>
+    public void onPlayerCommand(
+        PlayerCommand command,
+        string? sData1 = null,
+        string? sData2 = null,
+        int nData = 0,
+        float fData = 0
+    )
+    {
+        if (currentActor.isDead)
+            return;
+
+        switch (command)
+        {
+            case PlayerCommand.Attack:
+                attack();
+                break;
+            case PlayerCommand.Dodge:
+                dodge();
+                break;
+            case PlayerCommand.Dismount:
+                if (currentActor.isRiding)
+                    currentActor.dismount(instant: false);
+                break;
+            case PlayerCommand.Item:
+                useItem(sData1);
+                break;
+            case PlayerCommand.Ability:
+                if (currentActor.talentMgr.getCurrentTalentLevel(sData1 ?? "") is { } level)
+                    currentActor.prepareTalentActivation(level);
+                break;
+            default:
+                Log.info($"Unknown action: {command}");
+                break;
+        }
+    }
+
+    private void readyForCombat()
+    {
+        currentActor.timeInCombat = Time.now + COMBAT_READY_SECONDS;
+        currentActor.isCombatReady = true;
+    }
+
+    private void attack()
+    {
+        readyForCombat();
+        readyActionWheel();
+        clearAutoMove();
+        if (currentActor.hasFishingPoleEquipped())
+        {
+            currentActor.actorTarget = null;
+            timeLastAttackAction = Time.now;
+            currentActor.isAttacking = true;
+        }
+        else if (isWeaponInHand)
+            attackWithWeapon();
+    }
+
+    private void attackWithWeapon()
+    {
+        timeLastAttackAction = Time.now;
+        if (
+            currentActor.actorTarget.orNull() is { } target
+            && currentActor.getDistance(target) > currentActor.maxAttackRange
+        )
+            currentActor.actorTarget = null;
+        findTarget(onlyIfInView: false);
+        if (currentActor.moveDir != Vector3.Zero)
+            return;
+
+        currentActor.isAttacking = true;
+        currentActor.faceTargetPos();
+    }
+
+    private void dodge()
+    {
+        if (currentActor.isRiding)
+            currentActor.dismount(instant: false);
+        else if (currentActor.objClimbTarget.exists())
+            currentActor.climb();
+        else if (isActionReady)
+            currentActor.dodge();
+    }
+
+    private void useItem(string? itemId)
+    {
+        if (ItemDefMgr.getItemDef(itemId) is not { } def)
+            return;
+
+        if (def.slot != Inventory.EquipSlot.NONE)
+        {
+            toggleEquipped(def);
+            updateGuiIcons(true);
+        }
+        else if (def.hasTalentActivation() && currentActor.inventory.findItembyId(def.id) is { } item)
+            activateItem(item);
+    }
+
+    private void toggleEquipped(ItemDef def)
+    {
+        Inventory inventory = currentActor.inventory;
+        if (inventory.getEquippedItem(def.slot)?.def.id == def.id)
+            inventory.unequip(def.slot);
+        else if (inventory.findItembyId(def.id) is { } item)
+        {
+            currentActor.equipItem(item);
+            if (def.isWeapon())
+                readyForCombat();
+        }
+    }
+
+    private void activateItem(ItemInstance item)
+    {
+        ItemDef def = item.def;
+        if (TalentDefMgr.getTalentLevel(def.talentId, def.talentLevel) is not { } level)
+            return;
+
+        if (currentActor.prepareTalentActivation(level, def.id) && def.charges != UNLIMITED_CHARGES)
+            currentActor.inventory.consumeItemInstance(item);
+    }
+}
