@@ -1,0 +1,41 @@
+namespace Ostral.Story;
+
+/// <summary>Tours the menu scene's views in a loop, and shows the main menu once the player taps.</summary>
+public sealed class CutSceneMenu : CutScene
+{
+    // The spaces are part of the key in the language tables.
+    private const string PROMPT = "                        Tap to begin . . . ";
+    private const string HOME_VIEW = "CameraPosition";
+    private const int VIEW_COUNT = 14;
+    private const float SECONDS_TO_FIRST_VIEW = 24;
+    private const float SECONDS_PER_VIEW = 12;
+
+    /// <summary>What <see cref="EvtWaitForMenuComplete"/> waits for.</summary>
+    public static bool isComplete { get; set; }
+
+    public override bool shouldStart() => GameMgr.instance.exists();
+
+    protected override void onStart()
+    {
+        if (GameMgr.instance.exists() && state == CutSceneState.WAITING)
+            SimpleGUI.instance.hideAllElements();
+    }
+
+    protected override void onBeginCutScene()
+    {
+        isComplete = false;
+        hideGameGui();
+
+        var tour = EvtWaitForTap.create(PROMPT, "MainMenuCamPath");
+        for (int i = 0; i <= VIEW_COUNT; i++)
+        {
+            string view = i < VIEW_COUNT ? $"CameraView{i + 1}" : HOME_VIEW;
+            tour.addDestKey(CutSceneTargets.find(view), SECONDS_TO_FIRST_VIEW + i * SECONDS_PER_VIEW);
+        }
+
+        addEvent(EvtCameraMode.create(CameraMgr.Mode.Free));
+        addEvent(EvtCameraPosition.create(HOME_VIEW));
+        addEvent(tour);
+        addEvent(EvtShowGui.create(MyGameMgr.TAG_GUI_MAIN_MENU, true));
+    }
+}
