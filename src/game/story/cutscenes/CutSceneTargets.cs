@@ -41,9 +41,9 @@ public static class CutSceneTargets
     public static List<T> findAll<T>(string? name, bool nameIsTag)
         where T : Component
     {
-        IEnumerable<SceneObject?> objects =
-            nameIsTag && Util.isValid(name) ? SceneObject.findAllWithTag(name) : [find(name)];
-        return [.. objects.Select(static obj => obj?.getComponent<T>()).OfType<T>()];
+        if (nameIsTag && Util.isValid(name))
+            return [.. SceneObject.findAllWithTag(name).Select(static obj => obj.getComponent<T>()).OfType<T>()];
+        return find(name)?.getComponent<T>() is { } only ? [only] : [];
     }
 
     public static void showPlayerModel(bool show) =>

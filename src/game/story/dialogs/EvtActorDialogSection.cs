@@ -18,7 +18,12 @@ public sealed class EvtActorDialogSection : EvtSpeech
     private bool autoPositionCamera;
 
     public static EvtActorDialogSection create(GameActor actor, DialogSection section, bool autoPositionCamera) =>
-        new() { actor = actor, section = section, autoPositionCamera = autoPositionCamera };
+        new()
+        {
+            actor = actor,
+            section = section,
+            autoPositionCamera = autoPositionCamera,
+        };
 
     public override void onActivate(CutScene cs)
     {

@@ -40,5 +40,7 @@ public sealed class EvtDialogOptions : CutSceneEvent
         def is not null && (def.dialogOptions.Exists(static option => option.isEnabled()) || offersQuests());
 
     private static bool offersQuests() =>
-        CutSceneDialog.questGiver?.getNpcDef()?.listAutoQuest.Any(static quest => !PlayerDataMgr.instance.questMgr.isComplete(quest.id)) == true;
+        CutSceneDialog
+            .questGiver?.getNpcDef()
+            ?.listAutoQuest.Exists(static id => !PlayerDataMgr.instance.questMgr.isComplete(id)) == true;
 }

@@ -14,7 +14,12 @@ public sealed class EvtNpcDialog : CutSceneEvent
         new() { actorNpc = actorNpc, dialogId = dialogId };
 
     public static EvtNpcDialog create(string? npcName, string? dialogId, bool autoPositionCamera) =>
-        new() { npcName = npcName, dialogId = dialogId, autoPositionCamera = autoPositionCamera };
+        new()
+        {
+            npcName = npcName,
+            dialogId = dialogId,
+            autoPositionCamera = autoPositionCamera,
+        };
 
     /// <summary>Off when the cut-scene has configured the option panel itself.</summary>
     public void setAutoConfigure(bool b) => autoConfigure = b;

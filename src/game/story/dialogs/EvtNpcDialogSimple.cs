@@ -10,8 +10,21 @@ public sealed class EvtNpcDialogSimple : EvtSpeech
     private float forceDuration;
 
     /// <param name="forceDuration">Seconds; negative to follow the voice.</param>
-    public static EvtNpcDialogSimple create(string? txt, string? npcName, string? voiceClipName, float forceDuration, string? emoteGroup) =>
-        new() { txt = txt, npcName = npcName, voiceClipName = voiceClipName, forceDuration = forceDuration, emoteGroup = emoteGroup };
+    public static EvtNpcDialogSimple create(
+        string? txt,
+        string? npcName,
+        string? voiceClipName,
+        float forceDuration,
+        string? emoteGroup
+    ) =>
+        new()
+        {
+            txt = txt,
+            npcName = npcName,
+            voiceClipName = voiceClipName,
+            forceDuration = forceDuration,
+            emoteGroup = emoteGroup,
+        };
 
     public override void onActivate(CutScene cs)
     {

@@ -9,10 +9,23 @@ public sealed class EvtCreateAnimation : CutSceneEvent
     private SceneObject? objDestination;
     private bool autoPlay;
 
-    public static EvtCreateAnimation create(string? animName, float duration, SceneObject? objToAnimate, SceneObject? objDestination, bool autoPlay)
+    public static EvtCreateAnimation create(
+        string? animName,
+        float duration,
+        SceneObject? objToAnimate,
+        SceneObject? objDestination,
+        bool autoPlay
+    )
     {
         objToAnimate.orNull()?.getOrAddComponent<ClipPlayer>();
-        return new() { animName = animName ?? "", duration = duration, objToAnimate = objToAnimate, objDestination = objDestination, autoPlay = autoPlay };
+        return new()
+        {
+            animName = animName ?? "",
+            duration = duration,
+            objToAnimate = objToAnimate,
+            objDestination = objDestination,
+            autoPlay = autoPlay,
+        };
     }
 
     public override void onActivate(CutScene cs)
@@ -44,10 +57,21 @@ public sealed class EvtCreateMultiAnimation : CutSceneEvent
     private bool waitTilComplete;
     private float timeFinished;
 
-    public static EvtCreateMultiAnimation create(string? animName, SceneObject? objToAnimate, bool autoPlay, bool waitTilComplete)
+    public static EvtCreateMultiAnimation create(
+        string? animName,
+        SceneObject? objToAnimate,
+        bool autoPlay,
+        bool waitTilComplete
+    )
     {
         objToAnimate.orNull()?.getOrAddComponent<ClipPlayer>();
-        return new() { animName = animName ?? "", objToAnimate = objToAnimate, autoPlay = autoPlay, waitTilComplete = waitTilComplete };
+        return new()
+        {
+            animName = animName ?? "",
+            objToAnimate = objToAnimate,
+            autoPlay = autoPlay,
+            waitTilComplete = waitTilComplete,
+        };
     }
 
     public void addDestKey(SceneObject? objDest, float time) => PathClip.addKey(listAnimInfo, objDest, time);
@@ -92,12 +116,28 @@ public sealed class EvtCrossFade : CutSceneEvent
     private float delay;
 
     /// <param name="actorNameToAnimate">Empty for the player.</param>
-    public static EvtCrossFade create(string? stateName, string? actorNameToAnimate, bool useGameModelIfFound, float delay) =>
-        new() { stateName = stateName ?? "", actorNameToAnimate = actorNameToAnimate, useGameModelIfFound = useGameModelIfFound, delay = delay };
+    public static EvtCrossFade create(
+        string? stateName,
+        string? actorNameToAnimate,
+        bool useGameModelIfFound,
+        float delay
+    ) =>
+        new()
+        {
+            stateName = stateName ?? "",
+            actorNameToAnimate = actorNameToAnimate,
+            useGameModelIfFound = useGameModelIfFound,
+            delay = delay,
+        };
 
     /// <summary>This form has no delay.</summary>
     public static EvtCrossFade create(string? stateName, SceneObject objToAnimate, bool useGameModelIfFound) =>
-        new() { stateName = stateName ?? "", objToAnimate = objToAnimate, useGameModelIfFound = useGameModelIfFound };
+        new()
+        {
+            stateName = stateName ?? "",
+            objToAnimate = objToAnimate,
+            useGameModelIfFound = useGameModelIfFound,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -116,6 +156,9 @@ public sealed class EvtCrossFade : CutSceneEvent
 
         GameModel? model = useGameModelIfFound ? objToAnimate.getComponent<GameActor>()?.gameModel.orNull() : null;
         if ((model?.animator.orNull() ?? objToAnimate.getComponent<Animator>()) is { } animator)
-            animator.crossFadeNormalized(stateName, GameUtil.convertRealToNormalized(FADE_SECONDS, animator.currentState.length));
+            animator.crossFadeNormalized(
+                stateName,
+                GameUtil.convertRealToNormalized(FADE_SECONDS, animator.currentState.length)
+            );
     }
 }

@@ -10,7 +10,14 @@ public sealed class EvtAddItem : CutSceneEvent
     private bool showMessage;
 
     public static EvtAddItem create(int giveGold, string? itemId, int quantity, bool autoEquip, bool showMessage) =>
-        new() { giveGold = giveGold, itemId = itemId, quantity = quantity, autoEquip = autoEquip, showMessage = showMessage };
+        new()
+        {
+            giveGold = giveGold,
+            itemId = itemId,
+            quantity = quantity,
+            autoEquip = autoEquip,
+            showMessage = showMessage,
+        };
 
     public override void onActivate(CutScene cs)
     {

@@ -58,7 +58,12 @@ public sealed class EvtCameraLookAtObject : CutSceneEvent
     private float range = DEFAULT_RANGE;
 
     public static EvtCameraLookAtObject create(string? objName, float height, float range) =>
-        new() { objName = objName, height = height, range = range };
+        new()
+        {
+            objName = objName,
+            height = height,
+            range = range,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -80,7 +85,13 @@ public sealed class EvtCameraLookAtActor : CutSceneEvent
     private float range = EvtCameraLookAtObject.DEFAULT_RANGE;
 
     public static EvtCameraLookAtActor create(Actor? actor, Vector3 dirFromActor, float height, float range) =>
-        new() { actor = actor, dirFromActor = dirFromActor, height = height, range = range };
+        new()
+        {
+            actor = actor,
+            dirFromActor = dirFromActor,
+            height = height,
+            range = range,
+        };
 
     public override void onActivate(CutScene cs)
     {

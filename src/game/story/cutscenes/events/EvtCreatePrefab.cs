@@ -17,8 +17,23 @@ public sealed class EvtCreatePrefab : CutSceneEvent
     private bool isCreated;
     private int frameCount;
 
-    public static EvtCreatePrefab create(string? objName, SceneObject? objPrefab, Vector3 pos, Quaternion rot, Transform? tParent, string? animatorStateName) =>
-        new() { objName = objName, objPrefab = objPrefab, pos = pos, rot = rot, tParent = tParent, animatorStateName = animatorStateName };
+    public static EvtCreatePrefab create(
+        string? objName,
+        SceneObject? objPrefab,
+        Vector3 pos,
+        Quaternion rot,
+        Transform? tParent,
+        string? animatorStateName
+    ) =>
+        new()
+        {
+            objName = objName,
+            objPrefab = objPrefab,
+            pos = pos,
+            rot = rot,
+            tParent = tParent,
+            animatorStateName = animatorStateName,
+        };
 
     public override void onActivate(CutScene cs)
     {

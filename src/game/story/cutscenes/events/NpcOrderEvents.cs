@@ -10,7 +10,13 @@ public sealed class EvtNpcMoveToPlayer : CutSceneEvent
     private GameActorNpc? actorNpc;
 
     public static EvtNpcMoveToPlayer create(string? name, float range, bool waitTilComplete, float speedFactor) =>
-        new() { gameObjectName = name, range = range, waitTilComplete = waitTilComplete, speedFactor = speedFactor };
+        new()
+        {
+            gameObjectName = name,
+            range = range,
+            waitTilComplete = waitTilComplete,
+            speedFactor = speedFactor,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -41,7 +47,8 @@ public sealed class EvtNpcAttack : CutSceneEvent
     private string? gameObjectName;
     private bool nameIsTag;
 
-    public static EvtNpcAttack create(string? name, bool nameIsTag) => new() { gameObjectName = name, nameIsTag = nameIsTag };
+    public static EvtNpcAttack create(string? name, bool nameIsTag) =>
+        new() { gameObjectName = name, nameIsTag = nameIsTag };
 
     public override void onActivate(CutScene cs)
     {

@@ -23,7 +23,8 @@ public sealed class EvtActivateHierarchy : CutSceneEvent
     private SceneObject? objRoot;
     private bool activeState;
 
-    public static EvtActivateHierarchy create(SceneObject? objRoot, bool activeState) => new() { objRoot = objRoot, activeState = activeState };
+    public static EvtActivateHierarchy create(SceneObject? objRoot, bool activeState) =>
+        new() { objRoot = objRoot, activeState = activeState };
 
     public override void onActivate(CutScene cs)
     {
@@ -41,7 +42,8 @@ public sealed class EvtAddComponent : CutSceneEvent
     private string? objName;
     private string? compName;
 
-    public static EvtAddComponent create(string? objName, string? compName) => new() { objName = objName, compName = compName };
+    public static EvtAddComponent create(string? objName, string? compName) =>
+        new() { objName = objName, compName = compName };
 
     public override void onActivate(CutScene cs)
     {
@@ -58,8 +60,10 @@ public sealed class EvtDestroyWorldTarget : CutSceneEvent
     private List<WorldTarget?> targetsToDestroy = [];
     private GameEventMgr.DamageType damageType;
 
-    public static EvtDestroyWorldTarget create(List<WorldTarget?> targetsToDestroy, GameEventMgr.DamageType damageType) =>
-        new() { targetsToDestroy = targetsToDestroy, damageType = damageType };
+    public static EvtDestroyWorldTarget create(
+        List<WorldTarget?> targetsToDestroy,
+        GameEventMgr.DamageType damageType
+    ) => new() { targetsToDestroy = targetsToDestroy, damageType = damageType };
 
     public override void onActivate(CutScene cs)
     {
@@ -82,7 +86,12 @@ public sealed class EvtAttachModel : CutSceneEvent
     private GameModel.MountPointID mountPoint;
 
     public static EvtAttachModel create(GameActor? actor, Transform? tObject, GameModel.MountPointID mountPoint) =>
-        new() { actor = actor, tObject = tObject, mountPoint = mountPoint };
+        new()
+        {
+            actor = actor,
+            tObject = tObject,
+            mountPoint = mountPoint,
+        };
 
     public override void onActivate(CutScene cs)
     {

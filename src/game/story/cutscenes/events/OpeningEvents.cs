@@ -38,7 +38,13 @@ public sealed class EvtHouseStart : CutSceneEvent
     private const int DEBUG_GOLD = 500;
 
     private static readonly (string id, int quantity)[] DEBUG_ITEMS =
-        [("GemSword", 1), ("LightElmBow", 1), ("FineNickel", 1), ("Lockpick", 10), ("Rune2", 1)];
+    [
+        ("GemSword", 1),
+        ("LightElmBow", 1),
+        ("FineNickel", 1),
+        ("Lockpick", 10),
+        ("Rune2", 1),
+    ];
 
     private float timeFinished;
 

@@ -10,7 +10,12 @@ public sealed class EvtFade : CutSceneEvent
     /// <param name="duration">Seconds for both halves together.</param>
     /// <param name="waitForFullDuration">Otherwise the cut-scene goes on as soon as the screen is covered.</param>
     public static EvtFade create(float duration, bool waitForFullDuration, string? camPosName) =>
-        new() { duration = duration, waitForFullDuration = waitForFullDuration, camPosName = camPosName };
+        new()
+        {
+            duration = duration,
+            waitForFullDuration = waitForFullDuration,
+            camPosName = camPosName,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -69,7 +74,8 @@ public sealed class EvtHideGui : CutSceneEvent
     private List<string?>? guiTags;
     private bool hideAll;
 
-    public static EvtHideGui create(List<string?>? guiTags, bool hideAll) => new() { guiTags = guiTags, hideAll = hideAll };
+    public static EvtHideGui create(List<string?>? guiTags, bool hideAll) =>
+        new() { guiTags = guiTags, hideAll = hideAll };
 
     public override void onActivate(CutScene cs)
     {
