@@ -19,9 +19,14 @@ internal sealed class Body(Physique physique, Hem hem = Hem.Tunic)
 
     public Shape hands => pair(forearm(), "UpperArm", "Forearm", "Hand") + pair(Panel.arm.dip(fist()), "Hand");
 
-    public Shape legs => pair(thigh(), "Thigh", "Shin", "Foot");
+    public static Shape legs => pair(thigh(), "Thigh", "Shin", "Foot");
 
-    public Shape feet => pair(bootShaft(), "Thigh", "Shin", "Foot") + pair(Panel.leg.dip(foot()), "Foot", "Toe");
+    public static Shape feet => pair(bootShaft(), "Thigh", "Shin", "Foot") + pair(Panel.leg.dip(foot()), "Foot", "Toe");
+
+    /// <summary>Takes the place of both <see cref="legs"/> and <see cref="feet"/>.</summary>
+    public static Shape bareLegs =>
+        pair(limb(Panel.leg, 1, (0.09f, 0.9f, 0, 0.07f), (0.1f, 0.74f, 0, 0.092f), (0.1f, 0.56f, 0.008f, 0.074f), (0.1f, 0.47f, 0.01f, 0.064f), (0.1f, 0.36f, -0.005f, 0.07f), (0.1f, 0.16f, 0, 0.048f), (0.1f, 0.06f, 0, 0.055f)), "Thigh", "Shin", "Foot")
+        + pair(Panel.leg.dip(foot()) + Panel.plain(Shape.cone(0.02f, 0.05f, 4).rotated(x: 100).row(3, x: 0.04f).at(0.103f, 0.03f, 0.16f).paint(Palette.sand)), "Foot", "Toe");
 
     public static Shape neck =>
         standard.skin(Panel.plain(Shape.lathe([(0.066f, 1.39f), (0.054f, 1.46f), (0.06f, 1.54f)], capped: false).smooth()), ["Chest", "Neck", "Head"], 0.03f);
@@ -113,6 +118,6 @@ internal sealed class Body(Physique physique, Hem hem = Hem.Tunic)
     private Shape forearm() =>
         limb(Panel.arm, physique.arms, (0.282f, 1.035f, -0.007f, 0.04f), (0.282f, 1.036f, -0.007f, 0.06f), (0.292f, 0.98f, -0.005f, 0.053f), (0.311f, 0.86f, 0, 0.036f));
 
-    private Shape thigh() =>
+    private static Shape thigh() =>
         limb(Panel.leg, 1, (0.09f, 0.9f, 0, 0.07f), (0.1f, 0.74f, 0, 0.092f), (0.1f, 0.56f, 0.008f, 0.076f), (0.1f, 0.48f, 0.01f, 0.071f), (0.1f, 0.395f, 0.002f, 0.068f), (0.1f, 0.38f, 0, 0.055f));
 }

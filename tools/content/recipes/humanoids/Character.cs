@@ -6,6 +6,7 @@ namespace Ostral.Content;
 internal sealed record Character(Physique physique, Face face, Color skin, Outfit outfit)
 {
     public Hem hem { get; init; }
+    public bool isBarefoot { get; init; }
     public Color hairColor { get; init; } = Palette.darkWood;
     public Shape hair { get; init; } = Shape.empty;
     public Shape beard { get; init; } = Shape.empty;
@@ -21,7 +22,7 @@ internal sealed record Character(Physique physique, Face face, Color skin, Outfi
     public void addTo(Pack pack, string id)
     {
         var body = new Body(physique, hem);
-        Shape clothed = body.feet + body.legs + body.chest + body.hands + Body.neck.paint(skin.darker(0.12f)) + Panel.plain(gear);
+        Shape clothed = (isBarefoot ? Body.bareLegs : Body.feet + Body.legs) + body.chest + body.hands + Body.neck.paint(skin.darker(0.12f)) + Panel.plain(gear);
         Shape head =
             face.flesh(skin)
             + (face with { browColor = hairColor.darker(0.25f) }).features()

@@ -37,9 +37,10 @@ internal static class Foes
     private static void goblin(Pack pack)
     {
         Color hide = grass.mix(lime, 0.3f);
-        var physique = new Physique { height = 0.64f, width = 0.72f, depth = 0.75f, legs = 0.85f, head = 1.15f, waist = 1.15f, arms = 0.85f, stoop = 0.07f };
+        var physique = new Physique { height = 0.64f, width = 0.72f, depth = 0.75f, legs = 0.85f, head = 1.05f, waist = 1.15f, arms = 0.85f, stoop = 0.07f };
         new Character(physique, Face.brute with { earTip = 0.15f, nose = 1.9f, eyes = 1.2f, jaw = -0.08f, frown = 0.8f, tusks = 0.025f, mouth = 1.7f, brows = 0.8f, iris = gold }, hide, new Outfit(hide, hide).vest(earth).loincloth(bark).belt(sand, paleStone).bracers(bark))
         {
+            isBarefoot = true,
             hairColor = wine,
             hair = Hair.crest,
             gear = Gear.scarf(clay),
@@ -62,10 +63,11 @@ internal static class Foes
     private static void caveTroll(Pack pack)
     {
         Color hide = stone.mix(water, 0.3f);
-        var physique = new Physique { height = 1.6f, width = 2.2f, depth = 2.2f, legs = 0.7f, head = 1.75f, waist = 1.3f, hips = 1.05f, arms = 1.3f, stoop = 0.3f };
+        var physique = new Physique { height = 1.75f, width = 2.3f, depth = 2.2f, legs = 0.7f, head = 1.75f, waist = 1.3f, hips = 1.05f, arms = 1.3f, stoop = 0.3f };
         Shape boulders = Shape.many(7, i => Shape.ball(0.06f, 0).rough(0.02f, 0.05f, i).at((i - 3) * 0.055f, 1.4f - i % 2 * 0.1f, -0.07f - i % 2 * 0.04f));
         new Character(physique, Face.brute with { nose = 2.2f, eyes = 0.72f, jaw = 0.4f, tusks = 0.07f, earTip = 0.04f, brows = 1.8f, iris = gold }, hide, new Outfit(hide, hide).muscles(hide.darker(0.3f)).loincloth(bark).belt(sand, paleStone))
         {
+            isBarefoot = true,
             hairColor = moss,
             hair = Hair.balding,
             headgear = Headgear.horns(paleStone, 0.35f),

@@ -12,11 +12,15 @@ internal static class Gear
     }
 
     public static Shape mantle(Color color) =>
-        Shape.lathe([(0.1f, 1.3f), (0.27f, 1.28f), (0.265f, 1.38f), (0.17f, 1.455f), (0.07f, 1.47f)], 12, capped: false)
-            .scaled(1.08f, 1, 0.64f)
+        Shape.lathe([(0.1f, 1.3f), (0.32f, 1.265f), (0.31f, 1.37f), (0.25f, 1.44f), (0.1f, 1.465f)], 14, capped: false)
+            .scaled(1.05f, 1, 0.53f)
             .smooth(50)
             .paint(color.darker(), color)
-            .boundTo("Chest");
+            .weighted(point =>
+            {
+                float byArm = ramp(0.12f, 0.28f, MathF.Abs(point.X));
+                return [new("Chest", 1 - byArm), new(point.X < 0 ? "LeftUpperArm" : "RightUpperArm", byArm)];
+            });
 
     public static Shape furCollar(Color color) =>
         Shape.torus(0.15f, 0.065f, 10, 4).scaled(1.15f, 1, 0.8f).rough(0.025f, 0.06f).rotated(x: 14).at(0, 1.42f, -0.015f).paint(color).mottled(0.2f).boundTo("Chest");

@@ -62,8 +62,8 @@ internal static class Hair
         };
         foreach ((string name, Shape style) in styles)
         {
-            pack.add($"models/hair/{name}", style);
-            pack.write($"characters/customize/{name}.xml", new XElement("Object", new XAttribute("template", $"models/hair/{name}"), new XElement("ShaderConfig")));
+            pack.add($"models/hair/{name}", style.scaled(Physique.HEAD_SCALE));
+            pack.write($"characters/customize/{name}.xml", new XElement("Object", new XAttribute("template", $"models/hair/{name}")));
         }
     }
 

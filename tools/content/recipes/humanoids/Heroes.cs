@@ -17,7 +17,7 @@ internal static class Heroes
         ["humanFemale"] = (Physique.woman, Face.woman with { iris = leaf }, skin),
         ["elfMale"] = (Physique.slender, Face.man with { earTip = 0.06f, nose = 0.85f, brows = 0.75f, jaw = -0.06f, frown = 0.15f, iris = teal }, elfSkin),
         ["elfFemale"] = (Physique.woman with { height = 1, width = 0.82f }, Face.woman with { earTip = 0.06f, iris = violet }, elfSkin),
-        ["trollMale"] = (Physique.brawny with { head = 1.08f }, Face.brute with { frown = 0.25f, jaw = 0.1f }, trollSkin),
+        ["trollMale"] = (Physique.brawny with { height = 1.12f }, Face.brute with { frown = 0.25f, jaw = 0.1f }, trollSkin),
     };
 
     /// <summary>The armour slots, in the order of the body's materials. The skin of the neck comes after them.</summary>
@@ -32,7 +32,7 @@ internal static class Heroes
             pack.write($"{skinMaterial}.material", Character.material("_Color", FormattableString.Invariant($"{tone.r:0.###} {tone.g:0.###} {tone.b:0.###}")));
 
             var body = new Body(physique);
-            Shape[] pieces = [body.feet, body.legs, body.chest, body.hands];
+            Shape[] pieces = [Body.feet, Body.legs, body.chest, body.hands];
             Shape clothed = Shape.many(slots.Length, i => pieces[i].material($"armor/{id}/default/{slots[i]}"));
             Shape neck = Body.neck.paint(Color.white.darker(0.12f)).material(skinMaterial);
             Shape head = face.flesh(Color.white).material(skinMaterial) + face.features();

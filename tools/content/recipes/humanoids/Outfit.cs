@@ -86,7 +86,7 @@ internal sealed class Outfit
     }
 
     public Outfit quilted(Color thread) =>
-        repeat(tunic + leg.band(BOOT_TOP, 100), Figure.line("M 0 0 L 8 8 M 0 8 L 8 0", 0.5f), 8, thread);
+        repeat(tunic, Figure.line("M 0 0 L 8 8 M 0 8 L 8 0", 0.5f), 8, thread);
 
     public Outfit mail(Color metal)
     {

@@ -3,6 +3,9 @@ namespace Ostral.Content;
 /// <summary>How a figure differs from the standard one, in which all bodies and gear are modelled. All are factors.</summary>
 internal sealed record Physique
 {
+    /// <summary>Every head is this much larger than it is modelled, so that faces read at a distance.</summary>
+    public const float HEAD_SCALE = 1.1f;
+
     private const float BELOW_HANDS = 0.72f;
 
     public static readonly Vector3 headJoint = HumanoidSkeleton.create()["Head"];
@@ -37,12 +40,12 @@ internal sealed record Physique
     public Shape fitBody(Shape shape) => shape.mapVertices(vertex => vertex with { position = onBody(vertex.position) });
 
     /// <summary>Places a shape that was modelled about the head's joint.</summary>
-    public Shape fitHead(Shape shape) => shape.scaled(head).at(onBody(headJoint));
+    public Shape fitHead(Shape shape) => shape.scaled(head * HEAD_SCALE).at(onBody(headJoint));
 
     /// <summary>The inverse of <see cref="fitHead"/>.</summary>
-    public Vector3 toHeadSpace(Vector3 point) => (point - onBody(headJoint)) / head;
+    public Vector3 toHeadSpace(Vector3 point) => (point - onBody(headJoint)) / (head * HEAD_SCALE);
 
-    private Vector3 onHead(Vector3 offset) => onBody(headJoint) + offset * head;
+    private Vector3 onHead(Vector3 offset) => onBody(headJoint) + offset * head * HEAD_SCALE;
 
     private Vector3 onBody(Vector3 point)
     {
