@@ -29,14 +29,14 @@ public partial class GameActorPlayer
     {
         if (isRiding)
             dismount(instant: true);
-        leaveWater();
+        stopSwimmingAndClimbing();
         isSneaking = false;
 
         LogMgr.log(LogMgr.LogLevel.RELEASE, MyGameMgr.LOG_DATA, "player onGameLoad");
         restoreCharacter(getDataTable());
     }
 
-    public override void onSceneChange() => leaveWater();
+    public override void onSceneChange() => stopSwimmingAndClimbing();
 
     /// <summary>Sent by name when the arrival's fade has ended.</summary>
     public void onFadeInComplete()
@@ -65,7 +65,7 @@ public partial class GameActorPlayer
         timeLastGrounded = Time.now;
         clearCombatTimes();
         actorTarget = null;
-        leaveWater();
+        stopSwimmingAndClimbing();
 
         string? currentScene = PlayerDataMgr.instance.orNull()?.currentScene;
         Log.info($"current scene: {currentScene}, loaded: {Scenes.currentName}, state: {MyGameMgr.globalState}");
@@ -85,10 +85,12 @@ public partial class GameActorPlayer
         PlayerDataMgr.instance.moveToLinkTarget();
     }
 
-    private void leaveWater()
+    private void stopSwimmingAndClimbing()
     {
         isSwimming = false;
         isUnderwater = false;
         waterEffect = null;
+        if (isClimbing)
+            endClimb();
     }
 }

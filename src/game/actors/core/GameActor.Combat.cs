@@ -151,7 +151,8 @@ public partial class GameActor
     {
         isSneaking = false;
         isSwimming = false;
-        isClimbing = false;
+        if (isClimbing)
+            endClimb();
         actorTarget = null;
         gameModel?.playSound(SoundPoolCombatSource.EventId.DIE);
         animatorGameModel?.resetAnimationState();

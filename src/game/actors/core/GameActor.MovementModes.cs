@@ -153,6 +153,14 @@ public partial class GameActor
             ledge.startClimbing(this);
     }
 
+    /// <summary>Lets go of the ladder or ledge. One who has dropped into water goes on floating.</summary>
+    public void endClimb()
+    {
+        isClimbing = false;
+        isClimbingDown = false;
+        gravity = isSwimming ? 0 : DEFAULT_GRAVITY;
+    }
+
     public void forceBreakStealth()
     {
         if (!isSneaking)
