@@ -1,0 +1,6 @@
+namespace Ostral.Screens;
+
+public sealed class BtnToggleFog : SimpleEventHandler
+{
+    public override void onEvent(SimpleGUIElement elem) => Lighting.fog = !Lighting.fog;
+}

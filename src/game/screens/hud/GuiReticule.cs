@@ -1,0 +1,28 @@
+namespace Ostral.Screens;
+
+/// <summary>The aim reticule and its four looks.</summary>
+public sealed class GuiReticule : Component
+{
+    /// <summary>Normal, hand, red hand and talk, in this order.</summary>
+    public Texture?[] textures = [];
+
+    public const int TEX_NORMAL = 0;
+    public const int TEX_HAND = 1;
+    public const int TEX_HAND_RED = 2;
+    public const int TEX_TALK = 3;
+
+    public static GuiReticule instance { get; private set; } = null!;
+
+    public int currentIndex { get; private set; }
+
+    public void setTexture(int index)
+    {
+        if (index == currentIndex)
+            return;
+
+        currentIndex = index;
+        this.findMaterial()?.mainTexture = textures[index];
+    }
+
+    protected override void onWake() => instance = this;
+}

@@ -1,0 +1,4 @@
+namespace Ostral.Screens;
+
+/// <summary>Opens the local map by its tags.</summary>
+public sealed class BtnShowWorldMap : BtnManageTaggedElements;
