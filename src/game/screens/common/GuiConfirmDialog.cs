@@ -23,8 +23,14 @@ public sealed class GuiConfirmDialog : SimpleEventHandler
 
     /// <summary>Asks about an object, which both buttons carry. The dialog does not use the alpha.</summary>
     public void showConfirmDialog(
-        SimpleEventHandler evtHandler, bool hideOthers, string msg, object? dataObject,
-        string OK_elemData1, string Cancel_elemData1, float backgroundAlpha)
+        SimpleEventHandler evtHandler,
+        bool hideOthers,
+        string msg,
+        object? dataObject,
+        string OK_elemData1,
+        string Cancel_elemData1,
+        float backgroundAlpha
+    )
     {
         btnOK.dataObject = dataObject;
         btnCancel.dataObject = dataObject;
@@ -33,8 +39,15 @@ public sealed class GuiConfirmDialog : SimpleEventHandler
 
     /// <summary>Asks with a second string on each button. The buttons keep their data object.</summary>
     public void showConfirmDialog(
-        SimpleEventHandler evtHandler, bool hideOthers, string msg, string OK_elemData1, string OK_elemData2,
-        string Cancel_elemData1, string Cancel_elemData2, float backgroundAlpha)
+        SimpleEventHandler evtHandler,
+        bool hideOthers,
+        string msg,
+        string OK_elemData1,
+        string OK_elemData2,
+        string Cancel_elemData1,
+        string Cancel_elemData2,
+        float backgroundAlpha
+    )
     {
         SimpleGUI.instance.setModalElements(modalElements);
         this.evtHandler = evtHandler;

@@ -47,7 +47,11 @@ public sealed class GamePanel : Component, ContainerListener
 
     /// <summary>A loss is a negative number and keeps its sign.</summary>
     public void showStatusMsgDamage(GameActor actorSource, int damage) =>
-        showStatusMsg(actorSource, FormattableString.Invariant($"{damage}"), actorSource.isPlayer() ? Color.red : Color.yellow);
+        showStatusMsg(
+            actorSource,
+            FormattableString.Invariant($"{damage}"),
+            actorSource.isPlayer() ? Color.red : Color.yellow
+        );
 
     public void preShowContents(SimpleGUIContainer container)
     {

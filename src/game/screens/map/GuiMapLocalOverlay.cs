@@ -100,7 +100,10 @@ public sealed class GuiMapLocalOverlay : SimpleEventHandler, ContainerListener
     {
         foreach (WorldRegion region in SceneObject.findComponents<WorldRegion>())
         {
-            if (map.calcMapPos(region.transform.position, out Vector2 pos) && LocationDefMgr.getLocationDef(region.locationId) is { } location)
+            if (
+                map.calcMapPos(region.transform.position, out Vector2 pos)
+                && LocationDefMgr.getLocationDef(region.locationId) is { } location
+            )
                 createMapLabel(location.getText(), pos.X, pos.Y, region.locationId);
         }
 

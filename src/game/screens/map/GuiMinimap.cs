@@ -106,7 +106,9 @@ public sealed class GuiMinimap : TouchBand, WorldLightListener
     }
 
     public void notifyLightMode(WorldLightMgr.LightMode lightMode) =>
-        mapSystem.zoom = GameConfig.getSceneInfo(Scenes.currentName) is { indoors: false } ? ZOOM_OUTDOORS : ZOOM_INDOORS;
+        mapSystem.zoom = GameConfig.getSceneInfo(Scenes.currentName) is { indoors: false }
+            ? ZOOM_OUTDOORS
+            : ZOOM_INDOORS;
 
     protected override void onSceneLoaded()
     {

@@ -35,5 +35,8 @@ public sealed class BtnDragContainer : TouchBand
     private static float axis(InputHandler.ControllerInput input) => Hud.padInput(input)?.getAxis() ?? 0;
 
     private void drag(Vector2 amount) =>
-        targetContainer.transform.position += new Vector3(amount * (Hud.realDelta * SwipeLook.instance.sensitivity * DRAG_FACTOR), 0);
+        targetContainer.transform.position += new Vector3(
+            amount * (Hud.realDelta * SwipeLook.instance.sensitivity * DRAG_FACTOR),
+            0
+        );
 }

@@ -20,7 +20,10 @@ public sealed class BtnMoveVertical : Component
         if (!player.isSwimming && !player.isFlying)
             return;
 
-        if (InputHandler.hasController && Hud.padInput(InputHandler.ControllerInput.DpadY)?.getAxisDiscrete() * move > 0)
+        if (
+            InputHandler.hasController
+            && Hud.padInput(InputHandler.ControllerInput.DpadY)?.getAxisDiscrete() * move > 0
+        )
             push(player);
         if (elem.btnState == SimpleButton.ButtonState.BTN_ACTIVATED)
             push(player);

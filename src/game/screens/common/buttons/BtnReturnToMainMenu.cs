@@ -12,6 +12,14 @@ public sealed class BtnReturnToMainMenu : SimpleEventHandler
         if (elem.elemData1 == EVENT_CONFIRM)
             MyGameMgr.getInstance().returnToMainMenu();
         else if (elem.elemData1 != EVENT_CANCEL)
-            GuiConfirmDialog.instance.showConfirmDialog(this, hideOthers: false, QUESTION, dataObject: null, EVENT_CONFIRM, EVENT_CANCEL, backgroundAlpha: 1);
+            GuiConfirmDialog.instance.showConfirmDialog(
+                this,
+                hideOthers: false,
+                QUESTION,
+                dataObject: null,
+                EVENT_CONFIRM,
+                EVENT_CANCEL,
+                backgroundAlpha: 1
+            );
     }
 }

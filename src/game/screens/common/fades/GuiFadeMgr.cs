@@ -27,7 +27,14 @@ public sealed class GuiFadeMgr : Component
     {
         enableGuiTextureCam();
         setFadeTextureAlpha(0);
-        cover.fadeTo(1, time, delay, realTime: true, send(objNotify, "onFadeOutStart"), send(objNotify, "onFadeOutComplete"));
+        cover.fadeTo(
+            1,
+            time,
+            delay,
+            realTime: true,
+            send(objNotify, "onFadeOutStart"),
+            send(objNotify, "onFadeOutComplete")
+        );
     }
 
     /// <summary>Uncovers the screen in scaled time, sending "onFadeInStart" and "onFadeInComplete".</summary>
@@ -35,7 +42,14 @@ public sealed class GuiFadeMgr : Component
     {
         enableGuiTextureCam();
         setFadeTextureAlpha(1);
-        cover.fadeTo(0, time, delay, realTime: false, send(objNotify, "onFadeInStart"), send(objNotify, "onFadeInComplete"));
+        cover.fadeTo(
+            0,
+            time,
+            delay,
+            realTime: false,
+            send(objNotify, "onFadeInStart"),
+            send(objNotify, "onFadeInComplete")
+        );
     }
 
     /// <summary>Uncovers the screen at once, for when the scene change behind a fade-out has failed.</summary>

@@ -17,7 +17,14 @@ public sealed class GuiFader : Component
 
     private SimpleGUIElement? elem => getComponent<SimpleGUIElement>();
 
-    public void startFade(Color color1, Color color2, float totalTime, bool doReverseFade, FadeStatusHandler? handler, float delayFadeStart = 0)
+    public void startFade(
+        Color color1,
+        Color color2,
+        float totalTime,
+        bool doReverseFade,
+        FadeStatusHandler? handler,
+        float delayFadeStart = 0
+    )
     {
         float fadeTime = ColorFade.passTime(totalTime, doReverseFade);
         startTask(countWhileRunning(doFade(color1, color2, fadeTime, doReverseFade, handler, delayFadeStart)));
@@ -38,7 +45,14 @@ public sealed class GuiFader : Component
         }
     }
 
-    private IEnumerable<Wait> doFade(Color c1, Color c2, float fadeTime, bool reverseFade, FadeStatusHandler? notifyFadeStatus, float delay)
+    private IEnumerable<Wait> doFade(
+        Color c1,
+        Color c2,
+        float fadeTime,
+        bool reverseFade,
+        FadeStatusHandler? notifyFadeStatus,
+        float delay
+    )
     {
         Material? material;
         while ((material = this.findMaterial()) is null)

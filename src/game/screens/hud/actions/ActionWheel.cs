@@ -83,7 +83,8 @@ public sealed class ActionWheel : ActionWheelBase
         calcScreenRect();
     }
 
-    private static int pulseOf(InputHandler.ControllerInput input) => Hud.padInput(input)?.getAxisDiscreteWithInterval() ?? 0;
+    private static int pulseOf(InputHandler.ControllerInput input) =>
+        Hud.padInput(input)?.getAxisDiscreteWithInterval() ?? 0;
 
     private IEnumerator<Wait> doShow()
     {

@@ -61,7 +61,8 @@ public sealed class ActionWheelAnimated : ActionWheelBase
         for (int i = 0; i < actionButtons.Length; i++)
         {
             var wheelInfo = WheelInfo.forSlot(i, actionButtons.Length, slotWidth);
-            actionButtons[i].setPositionScreenAbsolute(basePos + wheelInfo.offsetPosStart.lerp(wheelInfo.offsetPosEnd, amount));
+            actionButtons[i]
+                .setPositionScreenAbsolute(basePos + wheelInfo.offsetPosStart.lerp(wheelInfo.offsetPosEnd, amount));
             actionButtons[i].findMaterial()?.color = color;
         }
     }

@@ -39,7 +39,7 @@ public abstract partial class ActionWheelBase : SimpleGUIElement
         || (
             InputHandler.inputMode == InputHandler.InputMode.MOUSE_AND_KEY
             && Hud.isPlaying
-            && (releaseHandler is null ? !GameMgr.isGamePaused() && !CUTSCENE : isEnabled)
+            && (releaseHandler is null ? !GameMgr.isGamePaused() && !CutScene.cutSceneIsRunning : isEnabled)
         );
 
     public override void init()
@@ -80,7 +80,8 @@ public abstract partial class ActionWheelBase : SimpleGUIElement
             r.setCorners(bottomLeft, upperRight);
     }
 
-    public override bool isInBounds(Vector2 pos, int fingerId) => (isGrabbed && fingerId == this.fingerId) || r.Contains(pos);
+    public override bool isInBounds(Vector2 pos, int fingerId) =>
+        (isGrabbed && fingerId == this.fingerId) || r.Contains(pos);
 
     public override bool processActivated(Vector2 pos, int fingerId)
     {
@@ -194,7 +195,13 @@ public abstract partial class ActionWheelBase : SimpleGUIElement
         else
             slot.processReleased(pos, finger);
 
-        slot.animateScale(TransformAnimator.TransformOp.PingPong, new Vector3(PULSE_SCALE), Vector3.One, 0, PULSE_SECONDS);
+        slot.animateScale(
+            TransformAnimator.TransformOp.PingPong,
+            new Vector3(PULSE_SCALE),
+            Vector3.One,
+            0,
+            PULSE_SECONDS
+        );
         slot.effectReleased.orNull()?.execute(slot);
     }
 

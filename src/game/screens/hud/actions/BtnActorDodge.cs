@@ -12,7 +12,13 @@ public sealed class BtnActorDodge : SimpleEventHandler
     private SimpleGUIElement? elem;
 
     public override void onEvent(SimpleGUIElement elem) =>
-        PlayerInterface.instance.onPlayerCommand(PlayerInterface.PlayerCommand.Dodge, elem.elemData1, elem.elemData2, elem.elemInt, elem.elemFloat);
+        PlayerInterface.instance.onPlayerCommand(
+            PlayerInterface.PlayerCommand.Dodge,
+            elem.elemData1,
+            elem.elemData2,
+            elem.elemInt,
+            elem.elemFloat
+        );
 
     protected override void onWake() => elem = getComponent<SimpleGUIElement>();
 
