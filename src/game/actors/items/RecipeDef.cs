@@ -15,4 +15,7 @@ public sealed class RecipeDef(string itemId, int minSkill, Attribute.AttributeId
     public Attribute.AttributeId attId { get; } = attId;
 
     public void addItemRecipeId(string ingredientId, int quantity) => listRecipeItems.Add(new(ingredientId, quantity));
+
+    public bool hasIngredients(Inventory inventory) =>
+        listRecipeItems.TrueForAll(ingredient => inventory.getItemCount(ingredient.itemId) >= ingredient.quantity);
 }
