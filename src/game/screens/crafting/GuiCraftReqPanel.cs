@@ -31,7 +31,7 @@ public sealed class GuiCraftReqPanel : SimpleEventHandler, ContainerListener
     private static void showIngredient(SimpleGUIElement row, RecipeItem ingredient)
     {
         ItemDef? def = ItemDefMgr.getItemDef(ingredient.itemId);
-        row.setIcon(def is null ? ItemDefMgr.getGuiIconTextureBlank() : def.getGuiIconTexture());
+        row.setPicture(def is null ? ItemDefMgr.getGuiIconTextureBlank() : def.getGuiIconTexture());
         row.elemData1 = ingredient.itemId;
         row.show(true);
         row.setLabelText(def is null ? "" : ItemRows.nameWithQuantity(def.name, ingredient.quantity));

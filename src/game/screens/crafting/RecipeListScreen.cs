@@ -82,7 +82,7 @@ public abstract class RecipeListScreen : ItemListScreen
 
     private static void showProduct(SimpleGUIElement row, ItemDef def)
     {
-        row.setIcon(def.getGuiIconTexture());
+        row.setPicture(def.getGuiIconTexture());
         row.elemData1 = def.id;
         row.dataObject = def.createItemInstance();
         row.show(true);

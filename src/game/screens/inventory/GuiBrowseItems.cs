@@ -49,7 +49,7 @@ public sealed class GuiBrowseItems : SimpleEventHandler, ContainerListener
             if (myContainer.addRow(order) is not { } row)
                 break;
 
-            row.setIcon(def.getGuiIconTexture());
+            row.setPicture(def.getGuiIconTexture());
             row.elemData1 = def.id;
             row.setLabelText(def.name);
         }

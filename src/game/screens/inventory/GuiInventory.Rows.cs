@@ -19,7 +19,7 @@ public partial class GuiInventory
 
     protected static void setItemInfo(SimpleGUIElement row, ItemInstance? item)
     {
-        row.setIcon(item is null ? ItemDefMgr.getGuiIconTextureEmpty() : item.getGuiIconTexture());
+        row.setPicture(item is null ? ItemDefMgr.getGuiIconTextureEmpty() : item.getGuiIconTexture());
         row.elemData1 = item is null ? "" : EVENT_SELECT;
         row.dataObject = item;
         row.show(true);
@@ -28,7 +28,7 @@ public partial class GuiInventory
 
     protected static void setGoldInfo(SimpleGUIElement row, int amount)
     {
-        row.setIcon(MyGameMgr.getInstance().iconTexCoins);
+        row.setPicture(MyGameMgr.getInstance().iconTexCoins);
         row.elemData1 = "";
         row.elemInt = amount;
         row.dataObject = null;
@@ -85,7 +85,7 @@ public partial class GuiInventory
         foreach (SimpleGUIElement row in myContainer.listChildren)
         {
             if (row.useAutoLayout && row.getItem() is { } item)
-                row.getIconMaterial()?.setTexture(EQUIP_MARK_PROPERTY, isEquipped(item) ? texCheckmark : texUnchecked);
+                row.findMaterial()?.setTexture(EQUIP_MARK_PROPERTY, isEquipped(item) ? texCheckmark : texUnchecked);
         }
     }
 

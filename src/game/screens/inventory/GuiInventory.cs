@@ -95,7 +95,7 @@ public partial class GuiInventory : ItemListScreen
             SELECT_SECONDS
         );
 
-    protected static void hideActionWheel() => ActionWheel.instance.orNull()?.hide(true);
+    protected static void hideActionWheel() => PlayerInterface.instance.actionWheel.orNull()?.hide(true);
 
     /// <summary>The answer comes back to <c>onEvent</c>, carrying <paramref name="subject"/>.</summary>
     protected void ask(string question, string yesEvent, string noEvent, ItemInstance? subject = null) =>

@@ -88,8 +88,8 @@ public sealed partial class GuiInventoryEquip : GuiInventory
                 break;
             case EVENT_LINK:
                 filterContainer?.hide(true);
-                ActionWheel.instance.releaseHandler = OnActionWheelReleased;
-                ActionWheel.instance.show(false);
+                PlayerInterface.instance.actionWheel.releaseHandler = OnActionWheelReleased;
+                PlayerInterface.instance.actionWheel.show(false);
                 break;
             case EVENT_READ when requireItem() is { } item:
                 GuiReadPanel.instance.setJournalEntryId(item.def.id);
@@ -250,7 +250,7 @@ public sealed partial class GuiInventoryEquip : GuiInventory
     private IEnumerator<Wait> onNewLink()
     {
         yield return Wait.realSeconds(LINK_PAUSE_SECONDS);
-        ActionWheel.instance.hide(false);
+        PlayerInterface.instance.actionWheel.hide(false);
         yield return Wait.realSeconds(LINK_PAUSE_SECONDS);
         if (myContainer.isEnabled)
             showFilterPanel();

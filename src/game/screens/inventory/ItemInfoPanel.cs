@@ -81,7 +81,7 @@ public sealed class ItemInfoPanel : SimpleEventHandler
 
     private static void clearIconAndLabel(SimpleGUIElement row)
     {
-        row.setIcon(ItemDefMgr.getGuiIconTextureBlank());
+        row.setPicture(ItemDefMgr.getGuiIconTextureBlank());
         row.dataObject = null;
         row.setLabelText("");
         row.hide(true);
@@ -99,7 +99,7 @@ public sealed class ItemInfoPanel : SimpleEventHandler
 
     private void setMainIcon(Texture? icon, ItemInstance? item)
     {
-        elemIcon.setIcon(icon);
+        elemIcon.setPicture(icon);
         elemIcon.elemData1 = item?.def.id ?? "";
         elemIcon.dataObject = item;
         elemIcon.show(true);
@@ -116,7 +116,7 @@ public sealed class ItemInfoPanel : SimpleEventHandler
         SimpleGUIElement row = extraRows.First(each => each.dataObject is null);
         row.show(true);
         row.setPositionScreenAbsolute(new Vector2(elemIcon.r.left, getBottomElement().r.bottom));
-        row.setIcon(icon);
+        row.setPicture(icon);
         row.dataObject = subject;
         row.setLabelText(label);
     }

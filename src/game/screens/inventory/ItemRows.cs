@@ -5,11 +5,6 @@ internal static class ItemRows
 {
     public static ItemInstance? getItem(this SimpleGUIElement row) => row.dataObject as ItemInstance;
 
-    public static Material? getIconMaterial(this SimpleGUIElement row) =>
-        (row as SimpleGUIMesh)?.meshRenderer?.ownMaterial;
-
-    public static void setIcon(this SimpleGUIElement row, Texture? icon) => row.getIconMaterial()?.mainTexture = icon;
-
     /// <summary>Takes the next pooled row, at rest and ready to be laid out. Null without a row template.</summary>
     public static SimpleGUIElement? addRow(this SimpleGUIContainer list, int order)
     {
