@@ -80,13 +80,13 @@ internal sealed record Face
 
     private Shape eye()
     {
-        (float width, float height) = (0.026f * eyes, 0.021f * eyes);
-        float lid(float x) => EYE_Y + height * (0.9f - frown * 0.45f) + (x - EYE_X) * frown * 0.45f;
+        (float width, float height) = (0.026f * eyes, 0.0195f * eyes);
+        float lid(float x) => EYE_Y + height * (0.7f - frown * 0.3f) + (x - EYE_X) * frown * 0.45f;
         float lash = hasLashes ? 0.006f : 0.0035f;
         return spot(EYE_X + lash / 2, EYE_Y + lash, width + lash / 2, height, 0, 10, x => lid(x) + lash).paint(Palette.ink.mix(Palette.darkWood))
             + spot(EYE_X, EYE_Y, width, height, 1, 10, lid).paint(Palette.snow)
-            + spot(EYE_X - 0.003f, EYE_Y, width * 0.58f, height * 0.88f, 2, 8, lid).paint(iris.lighter(0.15f), iris.darker(0.4f))
-            + spot(EYE_X - 0.003f, EYE_Y, width * 0.3f, height * 0.48f, 3, 6, lid).paint(Palette.ink);
+            + spot(EYE_X - 0.003f, EYE_Y, width * 0.62f, height * 0.88f, 2, 8, lid).paint(iris.lighter(0.15f), iris.darker(0.4f))
+            + spot(EYE_X - 0.003f, EYE_Y, width * 0.36f, height * 0.54f, 3, 8, lid).paint(Palette.ink);
     }
 
     private static Shape glints() => Shape.many(2, i => spot((i * 2 - 1) * (EYE_X - 0.003f) + 0.005f, EYE_Y + 0.006f, 0.004f, 0.004f, 4, 4));

@@ -10,7 +10,7 @@ internal static class Hair
     public static Shape cropped => finish(cap(fringe: 0.225f, nape: 0.05f, thickness: 0.014f, ragged: 0.008f));
 
     public static Shape tousled =>
-        finish(cap(fringe: 0.215f, nape: 0.03f, thickness: 0.022f, ragged: 0.022f) + forelocks(3) + Shape.many(5, i => tuft(70 + i * 55, 0.25f)));
+        finish(cap(fringe: 0.215f, nape: 0.05f, thickness: 0.022f, ragged: 0.022f) + forelocks(3) + Shape.many(5, i => tuft(70 + i * 55, 0.25f)));
 
     public static Shape flowing => finish(cap(fringe: 0.215f, nape: -0.07f, thickness: 0.024f, ragged: 0.025f, side: -0.04f) + forelocks(2));
 
@@ -98,7 +98,7 @@ internal static class Hair
             return strand([Skull.at(yaw + 25, 0.275f, 0.008f), Skull.at(yaw, 0.24f, 0.022f), Skull.at(yaw - 24, 0.185f, 0.014f)], 0.022f, 0.032f, 0);
         });
 
-    private static Shape tuft(float yaw, float y) => Shape.tube([Skull.at(yaw, y + 0.02f), Skull.at(yaw + 14, y - 0.01f, 0.062f)], [0.04f, 0], 4);
+    private static Shape tuft(float yaw, float y) => Shape.tube([Skull.at(yaw, y + 0.015f), Skull.at(yaw + 14, y - 0.045f, 0.058f)], [0.04f, 0], 4);
 
     private static Shape strand(Vector3[] path, params float[] radii) => Shape.tube(curve(path, 2), radii, 5);
 

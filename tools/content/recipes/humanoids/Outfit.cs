@@ -5,7 +5,7 @@ namespace Ostral.Content;
 /// <summary>Paints the texture that dresses a body, garment over garment. Numbers are centimetres; see <see cref="Panel"/>.</summary>
 internal sealed class Outfit
 {
-    private const int PIXELS_PER_CENTIMETRE = 2;
+    private const int PIXELS_PER_CENTIMETRE = 3;
     private const float SHORT_HEM = 73;
     private const float CUFF = 104;
     private const float BOOT_TOP = 39;

@@ -40,20 +40,21 @@ internal static class Skull
         return v(x, y, section.Z + section.Y * MathF.Sqrt(MathF.Max(1 - x * x / (section.X * section.X), 0)) + lift);
     }
 
-    /// <summary>A covering from the crown down to an edge: hair, a hood, a helmet. Below the ears it hangs straight.</summary>
+    /// <summary>A covering from the crown down to an edge: hair, a hood, a helmet. If it reaches past the nape, it hangs straight.</summary>
     /// <param name="edge">Its height at each yaw, -180..180.</param>
     /// <param name="lift">Its thickness at each yaw.</param>
     public static Shape cap(Func<float, float> edge, Func<float, float> lift, int sides = 20)
     {
         const float WIDEST = 0.14f;
+        const float NAPE = 0.021f;
         Vector3 point(float yaw, float y, float raised) =>
-            y >= WIDEST ? at(yaw, y, raised) : at(yaw, WIDEST, raised) with { Y = y };
+            y >= WIDEST || edge(yaw) > NAPE ? at(yaw, y, raised) : at(yaw, WIDEST, raised) with { Y = y };
         Vector3[] ring(Func<float, Vector3> place) => [.. Enumerable.Range(0, sides).Select(i => place(i * 360f / sides - 180))];
         Vector3[] level(float y) => ring(yaw => point(yaw, MathF.Max(y, edge(yaw)), lift(yaw)));
 
         return Shape.loft(
             [
-                ring(_ => at(0, CROWN, lift(0))),
+                ring(_ => at(0, CROWN, lift(0) * 0.7f)),
                 level(0.265f),
                 level(0.21f),
                 level(WIDEST),

@@ -38,7 +38,7 @@ public static class HumanoidSkeleton
         add("MountShield", "LeftForearm", v(-0.36f, 0.95f, 0), v(0, -90, 9));
         add("MountPrimarySheathed", "Chest", v(0.17f, 1.46f, -0.16f), v(-155, 90, 0));
         add("MountPrimarySheathedCloak", "Chest", v(0.17f, 1.46f, -0.21f), v(-155, 90, -5));
-        add("MountSecondarySheathed", "Hips", v(-0.21f, 0.98f, 0.08f), v(-135, 0, 0));
+        add("MountSecondarySheathed", "Hips", v(-0.2f, 1, 0.08f), v(-135, 14, 0));
         add("MountBowSheathed", "Chest", v(0.06f, 1.16f, -0.18f), v(-25, 90, 0));
         add("MountBowSheathedCloak", "Chest", v(0.06f, 1.16f, -0.26f), v(-25, 90, 0));
         add("MountBack", "Chest", v(0, 1.25f, -0.15f));
