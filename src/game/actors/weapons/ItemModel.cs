@@ -57,6 +57,6 @@ public class ItemModel : Component
     protected void playOneOf(List<AudioClip?> clips)
     {
         if (clips.Count > 0)
-            SoundPoolMgr.playClip(sceneObject, Rng.pick(clips));
+            SoundPoolMgr.instance.playClip(sceneObject, Rng.pick(clips));
     }
 }

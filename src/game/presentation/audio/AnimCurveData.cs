@@ -1,7 +1,15 @@
 namespace Ostral.Presentation;
 
 /// <summary>The local position and scale of one transform over time.</summary>
-public sealed record AnimCurveData(Transform target, Curve posX, Curve posY, Curve posZ, Curve scaleX, Curve scaleY, Curve scaleZ)
+public sealed record AnimCurveData(
+    Transform target,
+    Curve posX,
+    Curve posY,
+    Curve posZ,
+    Curve scaleX,
+    Curve scaleY,
+    Curve scaleZ
+)
 {
     public void apply(float time)
     {

@@ -99,7 +99,9 @@ public sealed class AudioAnimator : Component
 
     /// <summary>Where the scanner writes a clip's scan for this animator.</summary>
     public string? getAssetFileName(AudioClip clip) =>
-        getAnimDataFileName(clip.name) is { Length: > 0 } name ? DevFiles.resourcePath(name + VoiceScan.EXTENSION) : null;
+        getAnimDataFileName(clip.name) is { Length: > 0 } name
+            ? DevFiles.resourcePath(name + VoiceScan.EXTENSION)
+            : null;
 
     /// <summary>The path of a moved transform below the clip player of this object; null when it is not below it.</summary>
     public string? getTransformBaseName(int index)

@@ -48,7 +48,14 @@ public sealed class SoundPoolCombatSource : Component
     public PoolId poolId;
 
     /// <summary>The clips of the event of the same name. An empty list is silence.</summary>
-    public AudioClip?[] clipWander = [], clipAttack = [], clipAttackSpecial = [], clipPain = [], clipDie = [], clipTaunt = [], clipRoar = [], clipExert = [];
+    public AudioClip?[] clipWander = [],
+        clipAttack = [],
+        clipAttackSpecial = [],
+        clipPain = [],
+        clipDie = [],
+        clipTaunt = [],
+        clipRoar = [],
+        clipExert = [];
 
     public static EventId convertEventId(string? name) => Util.parseName<EventId>(name) ?? EventId.ATTACK;
 

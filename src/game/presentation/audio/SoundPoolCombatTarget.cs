@@ -20,7 +20,8 @@ public sealed class SoundPoolCombatTarget : Component
     public PoolId poolId;
 
     /// <summary>The clips of the event of the same name. An empty list is silence.</summary>
-    public AudioClip?[] clipHit = [], clipBlock = [];
+    public AudioClip?[] clipHit = [],
+        clipBlock = [];
 
     public static string getPoolPrefabName(PoolId id) => $"{SoundPoolMgr.RESOURCE_BASE}CombatTarget{id}";
 

@@ -75,7 +75,8 @@ public sealed class SoundPoolMgr : Component
     }
 
     private static T? loadPool<T>(string path)
-        where T : Component => Resources.load<SceneObject>(path)?.getComponent<T>()?.sceneObject.instantiate().getComponent<T>();
+        where T : Component =>
+        Resources.load<SceneObject>(path)?.getComponent<T>()?.sceneObject.instantiate().getComponent<T>();
 
     private AudioSource nextIdleSource()
     {

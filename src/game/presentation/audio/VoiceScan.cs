@@ -88,7 +88,10 @@ public sealed record VoiceScan(float totalLen, float scanInterval, int sampleSiz
 
         float min = loudness.Min();
         float range = loudness.Max() - min;
-        return Array.ConvertAll(loudness, level => range > 0 && (level - min) / range >= SILENCE ? (level - min) / range : 0);
+        return Array.ConvertAll(
+            loudness,
+            level => range > 0 && (level - min) / range >= SILENCE ? (level - min) / range : 0
+        );
     }
 
     // The mean square, without its root: the mouth factors of the models are tuned to that.

@@ -9,5 +9,6 @@ public sealed class BoneSnapshot(Transform t)
     public void capture() => (pos, rot) = (t.localPosition, t.localRotation);
 
     /// <summary>Moves the bone a share of the way to the stored pose.</summary>
-    public void pose(float weight) => t.setLocalPose(t.localPosition.lerp(pos, weight), t.localRotation.lerp(rot, weight));
+    public void pose(float weight) =>
+        t.setLocalPose(t.localPosition.lerp(pos, weight), t.localRotation.lerp(rot, weight));
 }

@@ -28,7 +28,9 @@ public sealed class CaptureRenderTex : Component
     public byte[] capture(Transform t, bool enableCaptureLight, bool enableFrame)
     {
         camera.cullingMask = enableFrame ? layerMaskPortrait : layerMaskScreenshot;
-        (camera.fieldOfView, camera.nearPlane, camera.farPlane) = enableFrame ? portraitLens : lensOf(CameraMgr.instance.camMain);
+        (camera.fieldOfView, camera.nearPlane, camera.farPlane) = enableFrame
+            ? portraitLens
+            : lensOf(CameraMgr.instance.camMain);
 
         // It takes the pose but never hangs from t, which may be destroyed long before the next capture.
         transform.position = t.position;
@@ -50,7 +52,8 @@ public sealed class CaptureRenderTex : Component
         setStage(isLit: false, isFramed: false);
     }
 
-    private static (float fov, float near, float far) lensOf(Camera view) => (view.fieldOfView, view.nearPlane, view.farPlane);
+    private static (float fov, float near, float far) lensOf(Camera view) =>
+        (view.fieldOfView, view.nearPlane, view.farPlane);
 
     private void setStage(bool isLit, bool isFramed)
     {

@@ -40,7 +40,9 @@ public partial class ActorModelLegacy : ActorModel
             return;
 
         if (Rng.range(0, 100) < sound.percent)
-            SoundPoolMgr.instance.getSoundPoolCombatSource(combatSourcePoolId)?.playPoolClip(sceneObject, sound.eventId, sound.delay);
+            SoundPoolMgr
+                .instance.getSoundPoolCombatSource(combatSourcePoolId)
+                ?.playPoolClip(sceneObject, sound.eventId, sound.delay);
     }
 
     public void processAnimMove(string name)

@@ -14,10 +14,12 @@ public sealed class AnimationTool : Component
     public SceneObject? objTarget;
 
     /// <summary>The held objects that can be shown or hidden.</summary>
-    public SceneObject? objPrimary, objSecondary;
+    public SceneObject? objPrimary,
+        objSecondary;
 
     /// <summary>Whether each held object is shown.</summary>
-    public bool showPrimary = true, showSecondary = true;
+    public bool showPrimary = true,
+        showSecondary = true;
 
     private ClipPlayer? player;
     private bool pan;

@@ -41,5 +41,10 @@ public sealed class AnimGroup(string groupName) : AnimSequence
 
     /// <summary>A group of the same clips that keeps its own place among them.</summary>
     public AnimGroup getCloneInstance() =>
-        new(groupName) { listAnimConfig = listAnimConfig, isChain = isChain, chainResetTime = chainResetTime };
+        new(groupName)
+        {
+            listAnimConfig = listAnimConfig,
+            isChain = isChain,
+            chainResetTime = chainResetTime,
+        };
 }

@@ -34,7 +34,11 @@ public sealed class AnimGroupChain : AnimSequence
 
     /// <summary>A chain of the same clips that keeps its own place among them.</summary>
     public AnimGroupChain getCloneInstance() =>
-        new(groupChainName) { chainResetTime = chainResetTime, groups = groups.ConvertAll(group => group.getCloneInstance()) };
+        new(groupChainName)
+        {
+            chainResetTime = chainResetTime,
+            groups = groups.ConvertAll(group => group.getCloneInstance()),
+        };
 
     public void stopChain(ClipPlayer? player)
     {

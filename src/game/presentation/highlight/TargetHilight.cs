@@ -94,7 +94,7 @@ public sealed class TargetHilight : Component
 
     private static bool showIfHidden(SimpleGUIElement? element)
     {
-        if (element is not { sceneObject.active: false })
+        if (element is not { isEnabled: false })
             return false;
         element.show(immediate: true);
         return true;
@@ -102,7 +102,7 @@ public sealed class TargetHilight : Component
 
     private static void hideIfShown(SimpleGUIElement? element)
     {
-        if (element is { sceneObject.active: true })
+        if (element is { isEnabled: true })
             element.hide(immediate: true);
     }
 

@@ -65,7 +65,12 @@ public sealed class ParticleDef(string? particlePrefab)
     private static Quaternion surfaceTilt(Vector3 position)
     {
         var ray = new Ray(position + Vector3.up * SURFACE_REACH, Vector3.down);
-        return Physics.castRay(ray, out CastHit hit, 2 * SURFACE_REACH, MyGameMgr.layerMaskWorldAndActivatableWithDefault)
+        return Physics.castRay(
+            ray,
+            out CastHit hit,
+            2 * SURFACE_REACH,
+            MyGameMgr.layerMaskWorldAndActivatableWithDefault
+        )
             ? Rotations.fromTo(Vector3.up, hit.normal)
             : Quaternion.Identity;
     }

@@ -24,5 +24,6 @@ public sealed class ParticleSystemDef(string? id)
         return [.. listParticleDefs.SelectMany(particle => particle.create(position))];
     }
 
-    private void shakeCamera(Vector3 source) => CameraMgr.instance.orNull()?.shakeCamera(source, shakePower, shakeDuration);
+    private void shakeCamera(Vector3 source) =>
+        CameraMgr.instance.orNull()?.shakeCamera(source, shakePower, shakeDuration);
 }

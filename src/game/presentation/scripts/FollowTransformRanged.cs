@@ -20,7 +20,8 @@ public sealed class FollowTransformRanged : Component
 
     private float targetRange;
 
-    private Vector3 targetPoint => tFollow.exists() ? tFollow.position + tFollow.forward * distanceForward : transform.position;
+    private Vector3 targetPoint =>
+        tFollow.exists() ? tFollow.position + tFollow.forward * distanceForward : transform.position;
 
     protected override void onStart()
     {

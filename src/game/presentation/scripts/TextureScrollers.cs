@@ -7,7 +7,8 @@ public abstract class TextureScroller : Component
     public float scrollSpeed = 0.5f;
 
     /// <summary>The axes along which it slides.</summary>
-    public bool u, v;
+    public bool u,
+        v;
 
     private Renderer? renderer;
 

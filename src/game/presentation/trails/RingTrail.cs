@@ -41,7 +41,12 @@ public abstract class RingTrail : Ribbon
     protected virtual void onSampled(int slot) { }
 
     protected void addSection(int order, in TrailSection section, float sectionHeight, bool joinToLast) =>
-        addSection(section.point, section.point + section.upDir * sectionHeight, (float)order / sections.Length, joinToLast);
+        addSection(
+            section.point,
+            section.point + section.upDir * sectionHeight,
+            (float)order / sections.Length,
+            joinToLast
+        );
 
     protected override void onStart()
     {
