@@ -5,5 +5,4 @@ internal static class PlayerPresence
 {
     public static GameActor? actor => PlayerInterface.instance.orNull()?.currentActor.orNull();
 
-    public static bool isPlayer(Collider other) => actor?.sceneObject == other.sceneObject;
 }

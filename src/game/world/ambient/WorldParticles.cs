@@ -36,7 +36,7 @@ public sealed class WorldParticles : Component
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (!GameMgr.instance.exists() || !PlayerPresence.isPlayer(other))
+        if (!GameMgr.instance.exists() || !other.belongsToPlayer())
             return;
 
         stopAllTasks();
@@ -46,7 +46,7 @@ public sealed class WorldParticles : Component
 
     protected override void onTriggerExit(Collider other)
     {
-        if (!GameMgr.instance.exists() || !PlayerPresence.isPlayer(other))
+        if (!GameMgr.instance.exists() || !other.belongsToPlayer())
             return;
 
         stopAllTasks();

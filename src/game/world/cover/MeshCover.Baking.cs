@@ -54,14 +54,14 @@ public sealed partial class MeshCover
         }
     }
 
-    private static IEnumerable<float> steps(float from, float below, float step)
+    private static IEnumerable<float> steps(float start, float below, float step)
     {
-        for (int i = 0; from + i * step < below; i++)
-            yield return from + i * step;
+        for (int i = 0; start + i * step < below; i++)
+            yield return start + i * step;
     }
 
-    private static bool castDown(Vector3 from, out CastHit hit) =>
-        Physics.castRay(new Ray(from, Vector3.down), out hit, RAY_LENGTH);
+    private static bool castDown(Vector3 start, out CastHit hit) =>
+        Physics.castRay(new Ray(start, Vector3.down), out hit, RAY_LENGTH);
 
     /// <param name="corner">The square's least x and z, at the height that the rays start from.</param>
     private CoverArea? createCoverArea(Renderer ground, Vector3 corner)
@@ -80,9 +80,9 @@ public sealed partial class MeshCover
         return sampled;
     }
 
-    private void samplePoint(Renderer ground, CoverArea sampled, Vector3 from)
+    private void samplePoint(Renderer ground, CoverArea sampled, Vector3 start)
     {
-        if (Rng.range(0, 100) >= percentChance || !castDown(from, out CastHit hit) || hit.sceneObject != ground.sceneObject)
+        if (Rng.range(0, 100) >= percentChance || !castDown(start, out CastHit hit) || hit.sceneObject != ground.sceneObject)
             return;
 
         // Ground without a texture is drawn as if it had a white one.
@@ -92,7 +92,7 @@ public sealed partial class MeshCover
 
         byte template = pickTemplate();
         if (hit.normal.Y >= maxSlope)
-            sampled.addPoint(from with { Y = hit.point.Y }, hit.normal, template);
+            sampled.addPoint(start with { Y = hit.point.Y }, hit.normal, template);
     }
 
     private float randomShift() => Rng.range(-randomOffsetXZ, randomOffsetXZ);

@@ -128,7 +128,7 @@ public sealed partial class MeshCover : GameBehaviour
         GameMgr.registerGameBehaviour(this);
         detailLevel = MyGameMgr.detailLevel * SHARE_PER_DETAIL_LEVEL;
         if (!target.exists())
-            Log.warning($"{this} lacks a target");
+            this.reportMissing("target");
     }
 
     protected override void onEnable()

@@ -8,13 +8,13 @@ public sealed class CullArea : Component
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (PlayerPresence.isPlayer(other))
+        if (other.belongsToPlayer())
             GameUtil.setActiveState(objRootCull, false);
     }
 
     protected override void onTriggerExit(Collider other)
     {
-        if (PlayerPresence.isPlayer(other))
+        if (other.belongsToPlayer())
             GameUtil.setActiveState(objRootCull, true);
     }
 }

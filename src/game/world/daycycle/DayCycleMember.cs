@@ -36,11 +36,9 @@ public abstract class DayCycleMember : GameBehaviour
         GameMgr.registerGameBehaviour(this, interval);
     }
 
-    protected void reportMissing(string what) => Log.warning($"{this} lacks {what}");
-
     protected void reportEmptyEntries(IEnumerable<Entity?> entries, string listName)
     {
         if (entries.Any(entry => !entry.exists()))
-            reportMissing($"an entry of {listName}");
+            this.reportMissing($"entry of {listName}");
     }
 }

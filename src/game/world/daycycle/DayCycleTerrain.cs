@@ -18,7 +18,7 @@ public sealed class DayCycleTerrain : DayCycleMember
     {
         colorSet = DayCycleUtil.createColorSet(startColor, terrainColors);
         if (terrainMat is null)
-            reportMissing("a material");
+            this.reportMissing("material");
     }
 
     protected override void apply(float tDay)

@@ -20,7 +20,7 @@ public sealed class DayCycleTexture : DayCycleMember
     {
         textureSet = DayCycleUtil.createTextureSet(startTexture, textures);
         if (getComponent<Renderer>() is null)
-            reportMissing("a renderer");
+            this.reportMissing("renderer");
     }
 
     protected override void apply(float tDay)

@@ -48,13 +48,13 @@ public sealed class IndoorLightingArea : Component
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (PlayerPresence.isPlayer(other))
+        if (other.belongsToPlayer())
             activateArea();
     }
 
     protected override void onTriggerExit(Collider other)
     {
-        if (PlayerPresence.isPlayer(other))
+        if (other.belongsToPlayer())
             deactivateArea();
     }
 }

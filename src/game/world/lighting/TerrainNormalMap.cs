@@ -16,7 +16,7 @@ public sealed class TerrainNormalMap : Component
     {
         if (getComponent<Terrain>() is not { } terrain)
         {
-            Log.warning($"{this} lacks a terrain");
+            this.reportMissing("terrain");
             return;
         }
 

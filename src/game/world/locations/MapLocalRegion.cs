@@ -37,7 +37,7 @@ public class MapLocalRegion : Component
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (!GameMgr.instance.exists() || !PlayerPresence.isPlayer(other))
+        if (!GameMgr.instance.exists() || !other.belongsToPlayer())
             return;
 
         PlayerDataMgr.instance.mapScene = Scenes.currentName;

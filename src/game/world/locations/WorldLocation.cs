@@ -11,7 +11,7 @@ public sealed class WorldLocation : Component
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (!GameMgr.instance.exists() || !PlayerPresence.isPlayer(other))
+        if (!GameMgr.instance.exists() || !other.belongsToPlayer())
             return;
 
         if (Util.isValid(locationId) && new LocationRecord(locationId).discover())

@@ -22,7 +22,7 @@ public sealed class WorldRegion : Component
     protected override void onStart()
     {
         if (getComponent<Collider>() is not { } col)
-            Log.warning($"{this} lacks a collider");
+            this.reportMissing("collider");
         else if (Util.isValid(locationId))
             startTask(watchForPlayer(col));
     }

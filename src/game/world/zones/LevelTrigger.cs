@@ -8,7 +8,7 @@ public sealed class LevelTrigger : Component
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (PlayerPresence.isPlayer(other))
+        if (other.belongsToPlayer())
             Scenes.load(levelToLoad);
     }
 }

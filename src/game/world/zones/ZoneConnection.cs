@@ -105,7 +105,7 @@ public sealed class ZoneConnection : Component
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (!tapToActivate && PlayerPresence.isPlayer(other))
+        if (!tapToActivate && other.belongsToPlayer())
             onActivate();
     }
 

@@ -16,6 +16,7 @@ public static class ValueText
     {
         [typeof(string)] = text => text,
         [typeof(bool)] = text => bool.Parse(text),
+        [typeof(byte)] = text => byte.Parse(text, CultureInfo.InvariantCulture),
         [typeof(int)] = text => text.StartsWith(MASK_PREFIX) ? mask(text) : int.Parse(text, CultureInfo.InvariantCulture),
         [typeof(float)] = text => numbers(text, 1)[0],
         [typeof(Vector2)] = text => new Vector2(numbers(text, 2)),
