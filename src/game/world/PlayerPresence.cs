@@ -4,5 +4,4 @@ namespace Ostral.World;
 internal static class PlayerPresence
 {
     public static GameActor? actor => PlayerInterface.instance.orNull()?.currentActor.orNull();
-
 }

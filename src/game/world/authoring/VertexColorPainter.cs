@@ -29,7 +29,8 @@ public sealed class VertexColorPainter : Component
 
         float amount = increase ? strength : -strength;
         var stroke = new Color(amount, amount, amount, 0);
-        Color[] colors = painted.colors.Length < painted.vertexCount ? new Color[painted.vertexCount] : [.. painted.colors];
+        Color[] colors =
+            painted.colors.Length < painted.vertexCount ? new Color[painted.vertexCount] : [.. painted.colors];
         foreach (int index in getSelectedIndices())
             colors[index] = isFixedValue ? stroke.withAlpha(1) : colors[index] + stroke;
         painted.colors = colors;

@@ -82,7 +82,11 @@ public sealed partial class MeshCover
 
     private void samplePoint(Renderer ground, CoverArea sampled, Vector3 start)
     {
-        if (Rng.range(0, 100) >= percentChance || !castDown(start, out CastHit hit) || hit.sceneObject != ground.sceneObject)
+        if (
+            Rng.range(0, 100) >= percentChance
+            || !castDown(start, out CastHit hit)
+            || hit.sceneObject != ground.sceneObject
+        )
             return;
 
         // Ground without a texture is drawn as if it had a white one.

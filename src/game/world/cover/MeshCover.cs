@@ -128,7 +128,7 @@ public sealed partial class MeshCover : GameBehaviour
         GameMgr.registerGameBehaviour(this);
         detailLevel = MyGameMgr.detailLevel * SHARE_PER_DETAIL_LEVEL;
         if (!target.exists())
-            this.reportMissing("target");
+            this.reportMissing("a target");
     }
 
     protected override void onEnable()
@@ -143,7 +143,10 @@ public sealed partial class MeshCover : GameBehaviour
         yield return Wait.frame;
         while (true)
         {
-            if (PlayerPresence.actor?.transform.position is { } position && Vector3.Distance(position, lastPos) > MIN_MOVE)
+            if (
+                PlayerPresence.actor?.transform.position is { } position
+                && Vector3.Distance(position, lastPos) > MIN_MOVE
+            )
             {
                 lastPos = position;
                 updateCover(position);

@@ -47,7 +47,7 @@ public sealed class DayCycleLight : DayCycleMember, WorldLightListener
         if (WorldLightMgr.instance.exists())
             WorldLightMgr.instance.addListener(this);
         else
-            this.reportMissing("world light manager");
+            this.reportMissing("the world light manager");
     }
 
     protected override void apply(float tDay)

@@ -39,6 +39,6 @@ public abstract class DayCycleMember : GameBehaviour
     protected void reportEmptyEntries(IEnumerable<Entity?> entries, string listName)
     {
         if (entries.Any(entry => !entry.exists()))
-            this.reportMissing($"entry of {listName}");
+            this.reportMissing($"an entry of {listName}");
     }
 }

@@ -18,7 +18,7 @@ public sealed class DayCycleParticleAlpha : DayCycleMember
         alphaSet = DayCycleUtil.createFloatSet(startAlpha, alphas);
         material = getComponent<ParticleEmitter>()?.sharedMaterial;
         if (material is null)
-            this.reportMissing("emitter with a material");
+            this.reportMissing("an emitter with a material");
         else
             baseColor = material.color;
     }

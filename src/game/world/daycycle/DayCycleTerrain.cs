@@ -18,7 +18,7 @@ public sealed class DayCycleTerrain : DayCycleMember
     {
         colorSet = DayCycleUtil.createColorSet(startColor, terrainColors);
         if (terrainMat is null)
-            this.reportMissing("material");
+            this.reportMissing("a material");
     }
 
     protected override void apply(float tDay)

@@ -20,7 +20,7 @@ public sealed class DayCycleTexture : DayCycleMember
     {
         textureSet = DayCycleUtil.createTextureSet(startTexture, textures);
         if (getComponent<Renderer>() is null)
-            this.reportMissing("renderer");
+            this.reportMissing("a renderer");
     }
 
     protected override void apply(float tDay)

@@ -14,7 +14,8 @@ public static class DayCycleUtil
 
     public static List<float> createFloatSet(IReadOnlyList<float> keys) => createSet(keys);
 
-    public static List<Texture?> createTextureSet(Texture? start, IReadOnlyList<Texture?> keys) => createSet(start, keys);
+    public static List<Texture?> createTextureSet(Texture? start, IReadOnlyList<Texture?> keys) =>
+        createSet(start, keys);
 
     public static List<Vector3> createPosSet(Vector3 start, IReadOnlyList<Vector3> keys) => createSet(start, keys);
 
@@ -46,7 +47,8 @@ public static class DayCycleUtil
         return (Maths.clamp((int)position, 0, buckets - 1), position % 1);
     }
 
-    private static List<T> createSet<T>(T start, IReadOnlyList<T> keys) => keys.Count > 0 ? [start, .. keys, start] : [];
+    private static List<T> createSet<T>(T start, IReadOnlyList<T> keys) =>
+        keys.Count > 0 ? [start, .. keys, start] : [];
 
     private static List<T> createSet<T>(IReadOnlyList<T> keys) => keys.Count > 0 ? [.. keys, keys[0]] : [];
 }

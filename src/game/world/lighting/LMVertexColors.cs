@@ -11,7 +11,10 @@ public sealed class LMVertexColors : Component
 
     protected override void onStart()
     {
-        if (getComponent<MeshRenderer>() is not { } renderer || renderer.sharedMesh?.vertexCount != lightmapColors.Length)
+        if (
+            getComponent<MeshRenderer>() is not { } renderer
+            || renderer.sharedMesh?.vertexCount != lightmapColors.Length
+        )
         {
             Log.warning($"{this} lacks a mesh of {lightmapColors.Length} vertices");
             return;

@@ -16,7 +16,7 @@ public sealed class TerrainNormalMap : Component
     {
         if (getComponent<Terrain>() is not { } terrain)
         {
-            this.reportMissing("terrain");
+            this.reportMissing("a terrain");
             return;
         }
 

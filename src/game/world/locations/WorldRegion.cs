@@ -22,7 +22,7 @@ public sealed class WorldRegion : Component
     protected override void onStart()
     {
         if (getComponent<Collider>() is not { } col)
-            this.reportMissing("collider");
+            this.reportMissing("a collider");
         else if (Util.isValid(locationId))
             startTask(watchForPlayer(col));
     }

@@ -77,7 +77,9 @@ public sealed class ZoneData
     public static void configZoneData(SpawnNpc spawner)
     {
         if (spawner.zoneData != ZoneTag.NONE)
-            spawner.spawns = valueOf(spawner.zoneData) is { } npc ? [Resources.load<SceneObject>(NPC_FOLDER + npc)] : [];
+            spawner.spawns = valueOf(spawner.zoneData) is { } npc
+                ? [Resources.load<SceneObject>(NPC_FOLDER + npc)]
+                : [];
     }
 
     /// <summary>A tagged chest holds what the entrance named, or else its own loot.</summary>
@@ -87,5 +89,6 @@ public sealed class ZoneData
             chest.lootId = lootId;
     }
 
-    private static string? valueOf(ZoneTag tag) => table.getString(tag.ToString()) is { Length: > 0 } value ? value : null;
+    private static string? valueOf(ZoneTag tag) =>
+        table.getString(tag.ToString()) is { Length: > 0 } value ? value : null;
 }
