@@ -3,13 +3,10 @@ namespace Ostral.Presentation;
 /// <summary>What a decorative component does when content has left out something that it needs.</summary>
 internal static class SetupFaults
 {
-    public static void warnMissing(this Component component, string what) =>
-        Log.warning($"{component.GetType().Name} on {component.sceneObject.path} has no {what}");
-
     /// <summary>Warns, and switches the component off so that the warning does not come every frame.</summary>
     public static void disableForMissing(this Component component, string what)
     {
-        component.warnMissing(what);
+        component.reportMissing(what);
         component.enabled = false;
     }
 

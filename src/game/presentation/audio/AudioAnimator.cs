@@ -58,7 +58,7 @@ public sealed class AudioAnimator : Component
             if (tModifiers[i].orNull() is { } target && i < positionFactors.Length && i < scaleFactors.Length)
                 listCurveData.Add(createCurves(target, positionFactors[i], scaleFactors[i]));
             else
-                this.warnMissing($"transform or factors at {i}");
+                this.reportMissing($"transform or factors at {i}");
         }
         return true;
     }

@@ -41,7 +41,7 @@ public sealed class AudioScanner : Component
     protected override void onStart()
     {
         if (scansPerSecond <= 0 || sampleSize < 1)
-            this.warnMissing("scan rate or sample size");
+            this.reportMissing("scan rate or sample size");
         else if (this.needComponent<AudioSource>() is { } source)
             startTask(doClips(source));
     }

@@ -29,7 +29,7 @@ public sealed class Footstep : Component
     protected override void onStart()
     {
         if (!ignoreFootsteps && clipsFootstep.Length == 0)
-            this.warnMissing(nameof(clipsFootstep));
+            this.reportMissing(nameof(clipsFootstep));
 
         audioFootstep = new SceneObject("Footsteps", transform).addComponent<AudioSource>(static audio =>
         {

@@ -36,7 +36,7 @@ public sealed class FootstepBig : Component
         actor = walker;
         thump = getComponent<AudioSource>();
         if (thump is null)
-            this.warnMissing("audio source");
+            this.reportMissing("audio source");
     }
 
     protected override void onEachFrame()

@@ -21,7 +21,7 @@ public sealed class BoneSwivel : Component
     {
         tBone = GameUtil.FindTFromBase(sceneObject, boneName);
         if (tBone is null)
-            this.warnMissing($"bone {boneName}");
+            this.reportMissing($"bone {boneName}");
     }
 
     protected override void onAfterFrame()

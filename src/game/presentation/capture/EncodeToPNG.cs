@@ -9,7 +9,7 @@ public sealed class EncodeToPNG : Component
     protected override void onStart()
     {
         if (tex is null)
-            this.warnMissing("texture");
+            this.reportMissing("texture");
         else
             DevFiles.write(DevFiles.outputPath($"{tex.name}_PNG.png"), tex.encodePng());
     }

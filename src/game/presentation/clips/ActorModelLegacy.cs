@@ -27,7 +27,7 @@ public partial class ActorModelLegacy : ActorModel
         base.init();
         modelAnimation = getComponentInChildren<ClipPlayer>();
         if (modelAnimation is null && !isAnimatorModel)
-            this.warnMissing("clip player");
+            this.reportMissing("clip player");
     }
 
     public ClipPlayer? getModelAnimation() => modelAnimation;

@@ -32,7 +32,7 @@ public sealed class AnimationTool : Component
         objTarget?.getComponent<GameModel>()?.setKinematic(true);
         player = objTarget?.getComponent<ClipPlayer>();
         if (player is null)
-            this.warnMissing("target with a clip player");
+            this.reportMissing("target with a clip player");
     }
 
     protected override void onEachFrame()

@@ -62,7 +62,7 @@ public sealed class ManualAnimator : Component
     {
         ClipState? state = getComponent<ClipPlayer>()?[clipName];
         if (state is null)
-            this.warnMissing($"clip {clipName}");
+            this.reportMissing($"clip {clipName}");
         return state;
     }
 }

@@ -24,6 +24,5 @@ public sealed class ParticleSystemDef(string? id)
         return [.. listParticleDefs.SelectMany(particle => particle.create(position))];
     }
 
-    private void shakeCamera(Vector3 source) =>
-        CameraMgr.instance.orNull()?.shakeCamera(source, shakePower, shakeDuration);
+    private void shakeCamera(Vector3 source) => CameraMgr.instance.shakeCamera(source, shakePower, shakeDuration);
 }

@@ -44,7 +44,7 @@ public sealed class DissolveOnCollision : Component
             victim.sharedMaterial = dissolveMaterial;
         }
         else
-            this.warnMissing($"renderer to dissolve on {collidedObject.name}");
+            this.reportMissing($"renderer to dissolve on {collidedObject.name}");
     }
 
     protected override void onEachFrame()
@@ -53,7 +53,7 @@ public sealed class DissolveOnCollision : Component
             return;
         if (victim.isDestroyed)
         {
-            this.warnMissing("object left to dissolve");
+            this.reportMissing("object left to dissolve");
             victim = null;
             return;
         }

@@ -26,7 +26,7 @@ public sealed class MeshTrail : Ribbon
         if (tTrailBottom.exists())
             startTask(doShowTrail(duration));
         else
-            this.warnMissing(nameof(tTrailBottom));
+            this.reportMissing(nameof(tTrailBottom));
     }
 
     public void addTrailSection(float currentTime)
