@@ -99,7 +99,7 @@ public sealed partial class PlayerDataMgr : GameBehaviourPersistent
         GameMgr.instance.pauseGame();
         var screen = GuiInventoryLoot.instanceLoot;
         screen.setInventory(target.inventory);
-        screen.setFilterCategory(ItemDef.ItemCategory.OTHER);
+        screen.setFilterCategory((int)ItemDef.ItemCategory.OTHER);
         screen.configure($"{target.sceneObject.name} [Pickpocket]", target, true);
         SimpleGUI.instance.showOnlyElementsWithTag(MyGameMgr.TAG_GUI_LOOT);
     }

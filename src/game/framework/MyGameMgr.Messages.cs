@@ -26,7 +26,7 @@ public partial class MyGameMgr
         Vector2 size = element.screenSizeToWorldSize(
             new Vector2(label.r.getWidth(), label.r.getHeight()) * messageBacking
         );
-        element.setSize(size.X, size.Y);
+        element.setSize(size);
         element.updateMesh();
         element.show(true);
         timeHideMessage = Time.realNow + duration;

@@ -22,7 +22,7 @@ public sealed record CharacterRequirement(CharacterRequirement.ReqType reqType, 
         {
             ReqType.CharacterLevel => player.level >= nData,
             ReqType.AttributeLevel => Enum.TryParse(sData, out Attribute.AttributeId attId)
-                && player.attMgr.getAttribute(attId)?.baseVal >= nData,
+                && player.attMgr.getAttribute(attId)?.getBaseValue() >= nData,
             _ => false,
         };
     }

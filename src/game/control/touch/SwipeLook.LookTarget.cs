@@ -52,7 +52,7 @@ public sealed partial class SwipeLook
         KeyLock? keyLock = objLookAt.getComponent<KeyLock>();
         if (keyLock is null && objLookAt.getComponent<LootChestAuto>() is { } lootChestAuto)
             icon.setInfo(icon.texDefault, lootChestAuto.getColorCode(), name);
-        else if (keyLock is not { isLocked: true })
+        else if (keyLock is null || !keyLock.isLocked())
             icon.setInfo(icon.texDefault, icon.colorDefault, name);
         else if (player.inventory.getItemCount(keyLock.keyItemId) > 0)
             icon.setInfo(icon.texAlternate, icon.colorDefault, $"{name}\n(Have Key)");
