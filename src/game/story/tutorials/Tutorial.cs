@@ -1,0 +1,128 @@
+namespace Ostral.Story;
+
+/// <summary>
+/// Explains something in the info panel, step by step, when the player first lingers in this object's trigger volume.
+/// Each step is shown once in a saved game.
+/// </summary>
+public class Tutorial : Component, SimpleGUIListener
+{
+    /// <summary>Names the progress record written at the end, so every tutorial needs its own.</summary>
+    public string tutorialId = "";
+
+    private const float CHECK_INTERVAL = 1;
+    private const float START_DELAY = 1;
+    private const float CUT_SCENE_RETRY = 2;
+    private const float STEP_RETRY = 1;
+
+    public bool isStarted { get; private set; }
+
+    /// <summary>The steps still to show.</summary>
+    public List<TutorialStep> listSteps { get; } = [];
+
+    protected static AchievementMgr records => PlayerDataMgr.instance.achievementMgr;
+
+    protected static PlayerInterface controls => PlayerInterface.instance;
+
+    public static string getAchieveId(string stepId) => "__Tutorial" + stepId;
+
+    public bool hasCompletedStep(string id) => records.verifyAchievement(getAchieveId(id));
+
+    public virtual bool shouldStartTutorial() =>
+        GameMgr.instance.exists() && !CutScene.cutSceneIsRunning && !isStarted && records.getAchievement(tutorialId) is null;
+
+    public void checkStartTutorial()
+    {
+        if (shouldStartTutorial())
+            startTutorial();
+    }
+
+    public void startTutorial()
+    {
+        isStarted = true;
+        Log.info($"starting tutorial: {tutorialId}");
+        onStartTutorial();
+        startTask(runTutorial());
+    }
+
+    public virtual void onShowTag(string tag) { }
+
+    protected static string byInput(string gamepad, string touch) => InputHandler.hasController ? gamepad : touch;
+
+    /// <summary>The steps, asked for once on the first frame.</summary>
+    protected virtual IEnumerable<TutorialStep> createSteps() => [];
+
+    protected virtual void onStartTutorial() { }
+
+    protected virtual void onEndTutorial() { }
+
+    protected override void onStart()
+    {
+        if (GameMgr.instance.exists())
+            listSteps.AddRange(createSteps());
+    }
+
+    protected override void onTriggerEnter(Collider other)
+    {
+        if (isPlayer(other))
+            callRepeating(checkStartTutorial, CHECK_INTERVAL, CHECK_INTERVAL);
+    }
+
+    protected override void onTriggerExit(Collider other)
+    {
+        if (isPlayer(other))
+            cancelCalls();
+    }
+
+    protected override void onDestroy() => SimpleGUI.instance.orNull()?.removeListener(this);
+
+    private static bool isPlayer(Collider other) => GameMgr.instance.exists() && other.sceneObject == controls.currentActor.sceneObject;
+
+    private IEnumerator<Wait> runTutorial()
+    {
+        yield return Wait.seconds(START_DELAY);
+
+        // Only now and not before each step, since several steps may share one record.
+        listSteps.RemoveAll(step => hasCompletedStep(step.id));
+        while (CutScene.cutSceneIsRunning || listSteps.Count > 0)
+        {
+            if (CutScene.cutSceneIsRunning)
+                yield return Wait.seconds(CUT_SCENE_RETRY);
+            else if (!listSteps[0].shouldStart())
+                yield return Wait.seconds(STEP_RETRY);
+            else
+            {
+                TutorialStep step = beginNextStep();
+                yield return Wait.frame;
+                while (!step.isComplete())
+                {
+                    step.onUpdate();
+                    yield return Wait.frame;
+                }
+                finishStep(step);
+            }
+            yield return Wait.frame;
+        }
+
+        // An empty id would stop every other tutorial that lacks one.
+        if (Util.isValid(tutorialId))
+            records.ensureAchievement(tutorialId);
+        onEndTutorial();
+    }
+
+    private TutorialStep beginNextStep()
+    {
+        TutorialStep step = listSteps[0];
+        listSteps.RemoveAt(0);
+        step.preInit();
+        step.onInit();
+        return step;
+    }
+
+    private static void finishStep(TutorialStep step)
+    {
+        step.onComplete();
+        records.ensureAchievement(getAchieveId(step.id));
+        InfoPanel.instance.hideInfoMessage();
+        InfoPanel.instance.hideHilight();
+    }
+}

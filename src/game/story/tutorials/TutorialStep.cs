@@ -1,0 +1,59 @@
+namespace Ostral.Story;
+
+/// <summary>One page of a tutorial. The plain kind is over when the player closes the info panel.</summary>
+public class TutorialStep(string id, string msg)
+{
+    public string id { get; } = id;
+
+    public string msg { get; } = msg;
+
+    public bool showHilight { get; private set; }
+
+    /// <summary>In fractions of the screen, from its upper left corner.</summary>
+    public Vector2 posHilight { get; private set; }
+
+    public void setHilightInfo(float x, float y)
+    {
+        showHilight = true;
+        posHilight = new Vector2(x, y);
+    }
+
+    /// <summary>Puts the marker at an offset from where the control is now.</summary>
+    public TutorialStep pointingAt(SimpleGUIElement? control, Vector2 offset)
+    {
+        if (control.exists())
+            setHilightInfo(control.relPos.X + offset.X, control.relPos.Y + offset.Y);
+        else
+            Log.warning($"Tutorial step {id} is missing the control to point at");
+        return this;
+    }
+
+    /// <summary>As <see cref="pointingAt"/>, for a control that a gamepad replaces.</summary>
+    public TutorialStep pointingAtTouchControl(SimpleGUIElement? control, Vector2 offset) => InputHandler.hasController ? this : pointingAt(control, offset);
+
+    public void updateHilight()
+    {
+        if (showHilight)
+            InfoPanel.instance.showHilight(posHilight.X, posHilight.Y, flash: true);
+        else
+            InfoPanel.instance.hideHilight();
+    }
+
+    public virtual bool shouldStart() => true;
+
+    public virtual void preInit() { }
+
+    public virtual void onInit() => showMessage(showOK: true);
+
+    public virtual void onUpdate() { }
+
+    public virtual bool isComplete() => !InfoPanel.instance.isShown();
+
+    public virtual void onComplete() { }
+
+    protected void showMessage(bool showOK)
+    {
+        InfoPanel.instance.showInfoMessage("Tutorial", msg, showOK);
+        updateHilight();
+    }
+}
