@@ -13,9 +13,33 @@ public sealed class GuiCutSequence : SimpleEventHandler
     private const float TITLE_WIDTH_FACTOR = 2.4f;
     private const float TITLE_HEIGHT_FACTOR = 2;
 
-    private static readonly Layout left = new(TextAlignment.Left, TextAnchor.MiddleLeft, titleX: 0.02f, bodyX: 0.02f, bodyX4x3: 0.02f, leftShade: 1, rightShade: 0);
-    private static readonly Layout center = new(TextAlignment.Center, TextAnchor.MiddleCenter, titleX: 0.5f, bodyX: 0.3f, bodyX4x3: 0.2f, leftShade: 0.6f, rightShade: 0.6f);
-    private static readonly Layout right = new(TextAlignment.Right, TextAnchor.MiddleRight, titleX: 0.98f, bodyX: 0.45f, bodyX4x3: 0.34f, leftShade: 0, rightShade: 1);
+    private static readonly Layout left = new(
+        TextAlignment.Left,
+        TextAnchor.MiddleLeft,
+        titleX: 0.02f,
+        bodyX: 0.02f,
+        bodyX4x3: 0.02f,
+        leftShade: 1,
+        rightShade: 0
+    );
+    private static readonly Layout center = new(
+        TextAlignment.Center,
+        TextAnchor.MiddleCenter,
+        titleX: 0.5f,
+        bodyX: 0.3f,
+        bodyX4x3: 0.2f,
+        leftShade: 0.6f,
+        rightShade: 0.6f
+    );
+    private static readonly Layout right = new(
+        TextAlignment.Right,
+        TextAnchor.MiddleRight,
+        titleX: 0.98f,
+        bodyX: 0.45f,
+        bodyX4x3: 0.34f,
+        leftShade: 0,
+        rightShade: 1
+    );
 
     private CutScene? cs;
 
@@ -31,7 +55,10 @@ public sealed class GuiCutSequence : SimpleEventHandler
 
     /// <summary>Replaces the placeholders that stand for the player's pronouns.</summary>
     public static string filterText(string? text) =>
-        (text ?? "").Replace("%GEN%", getGenderPronoun()).Replace("%GEN_POSSESSIVE%", getGenderPossessive()).Replace("%GEN_CONTRACTION%", getGenderContraction());
+        (text ?? "")
+            .Replace("%GEN%", getGenderPronoun())
+            .Replace("%GEN_POSSESSIVE%", getGenderPossessive())
+            .Replace("%GEN_CONTRACTION%", getGenderContraction());
 
     public void setCutScene(CutScene cutScene) => cs = cutScene;
 
@@ -93,5 +120,13 @@ public sealed class GuiCutSequence : SimpleEventHandler
     }
 
     /// <summary>Positions are fractions of the screen's width; shades are the backing's opacity at its edges.</summary>
-    private sealed record Layout(TextAlignment titleAlignment, TextAnchor titleAnchor, float titleX, float bodyX, float bodyX4x3, float leftShade, float rightShade);
+    private sealed record Layout(
+        TextAlignment titleAlignment,
+        TextAnchor titleAnchor,
+        float titleX,
+        float bodyX,
+        float bodyX4x3,
+        float leftShade,
+        float rightShade
+    );
 }

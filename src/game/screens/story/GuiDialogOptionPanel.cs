@@ -147,14 +147,18 @@ public sealed class GuiDialogOptionPanel : SimpleEventHandler, ContainerListener
     protected override void onStart()
     {
         instance = this;
-        myContainer = getComponent<SimpleGUIContainer>() ?? throw new InvalidOperationException("The option panel needs a container");
+        myContainer =
+            getComponent<SimpleGUIContainer>()
+            ?? throw new InvalidOperationException("The option panel needs a container");
         myContainer.setContainerListener(this);
     }
 
     /// <summary>Runs the actions whose conditions hold, and answers false at the first that refuses.</summary>
-    private static bool runActions(DialogOption option, Predicate<ActionDef> run) => option.listActions.TrueForAll(action => !action.isConditionsMet() || run(action));
+    private static bool runActions(DialogOption option, Predicate<ActionDef> run) =>
+        option.listActions.TrueForAll(action => !action.isConditionsMet() || run(action));
 
-    private static string tagFor(bool isOffered) => isOffered ? MyGameMgr.TAG_GUI_DIALOG_OPTIONS : MyGameMgr.TAG_GUI_UNTAGGED;
+    private static string tagFor(bool isOffered) =>
+        isOffered ? MyGameMgr.TAG_GUI_DIALOG_OPTIONS : MyGameMgr.TAG_GUI_UNTAGGED;
 
     private SimplePushButton? getNextButton() => myContainer.getGuiPoolElement() as SimplePushButton;
 
@@ -181,7 +185,9 @@ public sealed class GuiDialogOptionPanel : SimpleEventHandler, ContainerListener
         if (measureOptions() is { } area)
         {
             backdrop.setPositionScreenAbsolute(area.getUpperLeft());
-            backdrop.setSize(backdrop.screenSizeToWorldSize(new Vector2(BACKDROP_SCREEN_WIDTH * Screen.width, area.height)));
+            backdrop.setSize(
+                backdrop.screenSizeToWorldSize(new Vector2(BACKDROP_SCREEN_WIDTH * Screen.width, area.height))
+            );
             backdrop.setColors(Color.white.withAlpha(BACKDROP_LEFT_ALPHA), Color.white.withAlpha(BACKDROP_RIGHT_ALPHA));
         }
         else

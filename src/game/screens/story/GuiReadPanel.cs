@@ -78,7 +78,9 @@ public sealed class GuiReadPanel : SimpleEventHandler, ContainerListener
     protected override void onStart()
     {
         instance = this;
-        myContainer = getComponent<SimpleGUIContainer>() ?? throw new InvalidOperationException("The reading screen needs a container");
+        myContainer =
+            getComponent<SimpleGUIContainer>()
+            ?? throw new InvalidOperationException("The reading screen needs a container");
         myContainer.setContainerListener(this);
     }
 

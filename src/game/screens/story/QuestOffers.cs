@@ -7,7 +7,10 @@ public static class QuestOffers
 
     /// <summary>The unfinished quests of the character in conversation. Other cut-scenes offer none.</summary>
     public static IEnumerable<QuestDef> findOpenQuests() =>
-        (CutSceneDialog.questGiver?.getNpcDef()?.listAutoQuest ?? []).Where(static id => !book.isComplete(id)).Select(QuestDefMgr.getQuestDef).OfType<QuestDef>();
+        (CutSceneDialog.questGiver?.getNpcDef()?.listAutoQuest ?? [])
+            .Where(static id => !book.isComplete(id))
+            .Select(QuestDefMgr.getQuestDef)
+            .OfType<QuestDef>();
 
     /// <summary>Gives the option the actions and the answer that fit how far the player has come.</summary>
     public static void fill(DialogOption offer, QuestDef quest)

@@ -5,5 +5,6 @@ public sealed class IntroCutSceneComplete : Component
 {
     private const float TRAVEL_FADE = 0.5f;
 
-    public void notifyCutSceneComplete() => MyGameMgr.getInstance().travelToLocation(LocationDefMgr.getLocationDef("HouseStart"), TRAVEL_FADE);
+    public void notifyCutSceneComplete() =>
+        MyGameMgr.getInstance().travelToLocation(LocationDefMgr.getLocationDef("HouseStart"), TRAVEL_FADE);
 }

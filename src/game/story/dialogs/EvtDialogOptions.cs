@@ -37,10 +37,6 @@ public sealed class EvtDialogOptions : CutSceneEvent
     public override void onSkip(CutScene cs) => onDeactivate(cs);
 
     private bool offersAnything() =>
-        def is not null && (def.dialogOptions.Exists(static option => option.isEnabled()) || offersQuests());
-
-    private static bool offersQuests() =>
-        CutSceneDialog
-            .questGiver?.getNpcDef()
-            ?.listAutoQuest.Exists(static id => !PlayerDataMgr.instance.questMgr.isComplete(id)) == true;
+        def is not null
+        && (def.dialogOptions.Exists(static option => option.isEnabled()) || QuestOffers.findOpenQuests().Any());
 }

@@ -9,8 +9,19 @@ public sealed class TutorialCombat : Tutorial
 
     protected override IEnumerable<TutorialStep> createSteps() =>
         [
-            new TutorialStepShowGuiElement("AttackButton", byInput("Press the X button to draw your weapon and attack.", "Tap the attack button to draw your weapon and attack."), controls.actionBtn).pointingAtTouchControl(controls.actionBtn, belowButton),
-            new TutorialStepShowGuiElement("DodgeButton", byInput("Press the Y button to perform a roll. ", "Tap the Dodge button to perform a roll. "), controls.btnDodge).pointingAtTouchControl(controls.btnDodge, belowButton),
+            new TutorialStepShowGuiElement(
+                "AttackButton",
+                byInput(
+                    "Press the X button to draw your weapon and attack.",
+                    "Tap the attack button to draw your weapon and attack."
+                ),
+                controls.actionBtn
+            ).pointingAtTouchControl(controls.actionBtn, belowButton),
+            new TutorialStepShowGuiElement(
+                "DodgeButton",
+                byInput("Press the Y button to perform a roll. ", "Tap the Dodge button to perform a roll. "),
+                controls.btnDodge
+            ).pointingAtTouchControl(controls.btnDodge, belowButton),
         ];
 }
 
@@ -21,8 +32,15 @@ public sealed class TutorialInventory : Tutorial
 
     protected override IEnumerable<TutorialStep> createSteps() =>
         [
-            new TutorialStep("PortraitStatus", "Your portrait shows your health and mana levels.").pointingAt(controls.btnInventory, belowPortrait),
-            new TutorialStepShowGuiElement("InventoryOpen", byInput("Press the B button to view your inventory.", "Tap your portrait to view your inventory."), controls.btnInventory).pointingAtTouchControl(controls.btnInventory, belowPortrait),
+            new TutorialStep("PortraitStatus", "Your portrait shows your health and mana levels.").pointingAt(
+                controls.btnInventory,
+                belowPortrait
+            ),
+            new TutorialStepShowGuiElement(
+                "InventoryOpen",
+                byInput("Press the B button to view your inventory.", "Tap your portrait to view your inventory."),
+                controls.btnInventory
+            ).pointingAtTouchControl(controls.btnInventory, belowPortrait),
         ];
 }
 
@@ -33,7 +51,16 @@ public sealed class TutorialCompass : Tutorial
 
     protected override IEnumerable<TutorialStep> createSteps() =>
         [
-            new TutorialStep("CompassTutorial", "The compass shows your direction of travel.").pointingAt(controls.elemCompass, belowCompass),
-            new TutorialStep("MapTutorial", byInput("Press RB toggle the local map of your surroundings.", "Tap on the compass to see a detailed map of your surroundings.")).pointingAt(controls.elemCompass, belowCompass),
+            new TutorialStep("CompassTutorial", "The compass shows your direction of travel.").pointingAt(
+                controls.elemCompass,
+                belowCompass
+            ),
+            new TutorialStep(
+                "MapTutorial",
+                byInput(
+                    "Press RB toggle the local map of your surroundings.",
+                    "Tap on the compass to see a detailed map of your surroundings."
+                )
+            ).pointingAt(controls.elemCompass, belowCompass),
         ];
 }

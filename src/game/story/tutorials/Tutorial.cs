@@ -28,7 +28,10 @@ public class Tutorial : Component, SimpleGUIListener
     public bool hasCompletedStep(string id) => records.verifyAchievement(getAchieveId(id));
 
     public virtual bool shouldStartTutorial() =>
-        GameMgr.instance.exists() && !CutScene.cutSceneIsRunning && !isStarted && records.getAchievement(tutorialId) is null;
+        GameMgr.instance.exists()
+        && !CutScene.cutSceneIsRunning
+        && !isStarted
+        && records.getAchievement(tutorialId) is null;
 
     public void checkStartTutorial()
     {
@@ -63,19 +66,17 @@ public class Tutorial : Component, SimpleGUIListener
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (isPlayer(other))
+        if (GameMgr.instance.exists() && other.belongsToPlayer())
             callRepeating(checkStartTutorial, CHECK_INTERVAL, CHECK_INTERVAL);
     }
 
     protected override void onTriggerExit(Collider other)
     {
-        if (isPlayer(other))
+        if (GameMgr.instance.exists() && other.belongsToPlayer())
             cancelCalls();
     }
 
     protected override void onDestroy() => SimpleGUI.instance.orNull()?.removeListener(this);
-
-    private static bool isPlayer(Collider other) => GameMgr.instance.exists() && other.sceneObject == controls.currentActor.sceneObject;
 
     private IEnumerator<Wait> runTutorial()
     {

@@ -9,9 +9,20 @@ public sealed class TutorialIntro : Tutorial
     protected override IEnumerable<TutorialStep> createSteps() =>
         [
             new TutorialStep("Welcome", "Welcome to\nOstral: Emberhold"),
-            new TutorialStepShowGuiElement("MovementStick", byInput("Use the Left Stick to move forward, backward, left, and right.", "Touch and swipe the lower left side of the screen to move forward, backward, left, and right."), controls.stick).pointingAtTouchControl(controls.stick, aboveStick),
+            new TutorialStepShowGuiElement(
+                "MovementStick",
+                byInput(
+                    "Use the Left Stick to move forward, backward, left, and right.",
+                    "Touch and swipe the lower left side of the screen to move forward, backward, left, and right."
+                ),
+                controls.stick
+            ).pointingAtTouchControl(controls.stick, aboveStick),
             createLookStep(),
-            new TutorialStepShowGuiElement("Activation", byInput("Press A to activate a hilighted object.", "Tap a hilighted object to activate it."), SwipeLook.instance),
+            new TutorialStepShowGuiElement(
+                "Activation",
+                byInput("Press A to activate a hilighted object.", "Tap a hilighted object to activate it."),
+                SwipeLook.instance
+            ),
         ];
 
     protected override void onStartTutorial()
@@ -27,9 +38,17 @@ public sealed class TutorialIntro : Tutorial
     private static TutorialStep createLookStep()
     {
         if (InputHandler.hasController)
-            return new TutorialStepShowGuiElement("Look", "Use the Right Stick to adjust your view.", SwipeLook.instance);
+            return new TutorialStepShowGuiElement(
+                "Look",
+                "Use the Right Stick to adjust your view.",
+                SwipeLook.instance
+            );
 
-        var step = new TutorialStepShowGuiElement("SwipeToLook", "Touch and swipe the view area to look around.", SwipeLook.instance);
+        var step = new TutorialStepShowGuiElement(
+            "SwipeToLook",
+            "Touch and swipe the view area to look around.",
+            SwipeLook.instance
+        );
         step.setHilightInfo(viewArea.X, viewArea.Y);
         return step;
     }

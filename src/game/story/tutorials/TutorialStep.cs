@@ -29,7 +29,8 @@ public class TutorialStep(string id, string msg)
     }
 
     /// <summary>As <see cref="pointingAt"/>, for a control that a gamepad replaces.</summary>
-    public TutorialStep pointingAtTouchControl(SimpleGUIElement? control, Vector2 offset) => InputHandler.hasController ? this : pointingAt(control, offset);
+    public TutorialStep pointingAtTouchControl(SimpleGUIElement? control, Vector2 offset) =>
+        InputHandler.hasController ? this : pointingAt(control, offset);
 
     public void updateHilight()
     {

@@ -28,7 +28,8 @@ public sealed class TutorialStepShowGuiElements(string id, string txt) : Tutoria
 public sealed class TutorialStepEquipItem(string id, string txt, string itemId) : TutorialStep(id, txt)
 {
     public override bool isComplete() =>
-        ItemDefMgr.getItemDef(itemId) is not { } item || PlayerInterface.instance.currentActor.inventory.getEquippedItem(item.slot)?.def.id == itemId;
+        ItemDefMgr.getItemDef(itemId) is not { } item
+        || PlayerInterface.instance.currentActor.inventory.getEquippedItem(item.slot)?.def.id == itemId;
 }
 
 /// <summary>Waits until the player has opened a screen.</summary>
@@ -36,14 +37,18 @@ public class TutorialStepViewGuiContainer(string id, string txt, string containe
 {
     private SimpleGUIContainer? elemContainer;
 
-    public override void preInit() => elemContainer = CutSceneTargets.findOrReport(containerName, $"Tutorial step {id}")?.getComponent<SimpleGUIContainer>();
+    public override void preInit() =>
+        elemContainer = CutSceneTargets
+            .findOrReport(containerName, $"Tutorial step {id}")
+            ?.getComponent<SimpleGUIContainer>();
 
     public override bool isComplete() => !elemContainer.exists() || elemContainer.isEnabled;
 }
 
 /// <summary>Waits for a screen with a message that the player cannot dismiss.</summary>
 /// <param name="maxDuration">Real seconds after which it gives up; 0 or less means never.</param>
-public sealed class TutorialStepMessageWaitContainer(string id, string txt, string containerName, float maxDuration) : TutorialStepViewGuiContainer(id, txt, containerName)
+public sealed class TutorialStepMessageWaitContainer(string id, string txt, string containerName, float maxDuration)
+    : TutorialStepViewGuiContainer(id, txt, containerName)
 {
     private float timeShow;
 
@@ -53,5 +58,6 @@ public sealed class TutorialStepMessageWaitContainer(string id, string txt, stri
         timeShow = Time.realNow;
     }
 
-    public override bool isComplete() => base.isComplete() || (maxDuration > 0 && Time.realNow - timeShow > maxDuration);
+    public override bool isComplete() =>
+        base.isComplete() || (maxDuration > 0 && Time.realNow - timeShow > maxDuration);
 }

@@ -7,29 +7,55 @@ public abstract class TutorialAfterBandits : Tutorial
 {
     private const int BANDITS_TO_KILL = 2;
 
-    private static readonly string banditKills = AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.KILL, "Bandit");
+    private static readonly string banditKills = AchievementMgr.getAchievementUniqueId(
+        AchievementMgr.AchType.KILL,
+        "Bandit"
+    );
 
-    public override bool shouldStartTutorial() => base.shouldStartTutorial() && records.verifyAchievement(banditKills, BANDITS_TO_KILL);
+    public override bool shouldStartTutorial() =>
+        base.shouldStartTutorial() && records.verifyAchievement(banditKills, BANDITS_TO_KILL);
 }
 
 public sealed class TutorialLooting : TutorialAfterBandits
 {
     protected override IEnumerable<TutorialStep> createSteps() =>
-        [new("Looting", byInput("Press the A button to to loot containers or dead enemies.", "You can loot containers or dead enemies by tapping on them."))];
+        [
+            new(
+                "Looting",
+                byInput(
+                    "Press the A button to to loot containers or dead enemies.",
+                    "You can loot containers or dead enemies by tapping on them."
+                )
+            ),
+        ];
 }
 
 public sealed class TutorialTalking : TutorialAfterBandits
 {
     protected override IEnumerable<TutorialStep> createSteps() =>
-        [new("Talking", byInput("You can talk to friendly characters by pressing the A button.", "You can talk to friendly characters by tapping on them."))];
+        [
+            new(
+                "Talking",
+                byInput(
+                    "You can talk to friendly characters by pressing the A button.",
+                    "You can talk to friendly characters by tapping on them."
+                )
+            ),
+        ];
 }
 
 public sealed class TutorialSwimAndClimb : Tutorial
 {
     protected override IEnumerable<TutorialStep> createSteps() =>
         [
-            new("SwimTutorial", byInput("Use the D-Pad arrows to swim up and down.", "Use the arrows to swim up and down.")),
-            new("ClimbTutorial", byInput("Activate a hilighted ledge to climb up.", "Tap on hilighted ledges to climb up.")),
+            new(
+                "SwimTutorial",
+                byInput("Use the D-Pad arrows to swim up and down.", "Use the arrows to swim up and down.")
+            ),
+            new(
+                "ClimbTutorial",
+                byInput("Activate a hilighted ledge to climb up.", "Tap on hilighted ledges to climb up.")
+            ),
         ];
 }
 
@@ -39,7 +65,13 @@ public sealed class TutorialZooming : Tutorial
     {
         if (!InputHandler.hasController)
             yield return new("Camera Zoom", "You can pinch with two fingers to zoom the camera in and out.");
-        yield return new("First Person", byInput("Press LB to switch between first and third person view.", "Zoom all the way in to switch to first person view."));
+        yield return new(
+            "First Person",
+            byInput(
+                "Press LB to switch between first and third person view.",
+                "Zoom all the way in to switch to first person view."
+            )
+        );
     }
 }
 

@@ -6,7 +6,8 @@ public sealed class EvtPlayerMove : CutSceneEvent
     private bool autoMoveState;
     private Transform? tDestination;
 
-    public static EvtPlayerMove create(bool autoMoveState, Transform? tDestination) => new() { autoMoveState = autoMoveState, tDestination = tDestination };
+    public static EvtPlayerMove create(bool autoMoveState, Transform? tDestination) =>
+        new() { autoMoveState = autoMoveState, tDestination = tDestination };
 
     public override void onActivate(CutScene cs)
     {
@@ -27,11 +28,14 @@ public sealed class EvtSetActorFacing : CutSceneEvent
     private float angleY;
 
     /// <param name="lerp">Makes no difference: the actor always turns at once.</param>
-    public static EvtSetActorFacing create(string? actorObjName, float angleY, bool lerp) => new() { actorObjName = actorObjName, angleY = angleY };
+    public static EvtSetActorFacing create(string? actorObjName, float angleY, bool lerp) =>
+        new() { actorObjName = actorObjName, angleY = angleY };
 
     public override void onActivate(CutScene cs)
     {
-        findOrReport(actorObjName)?.getComponent<GameActor>()?.transform.rotation = Quaternion.euler(new Vector3(0, angleY, 0));
+        findOrReport(actorObjName)
+            ?.getComponent<GameActor>()
+            ?.transform.rotation = Quaternion.euler(new Vector3(0, angleY, 0));
         setComplete();
     }
 }
@@ -47,8 +51,19 @@ public sealed class EvtSetActorPositionAndFacing : CutSceneEvent
     /// <param name="actorObjName">Empty means the player.</param>
     /// <param name="updateSeekPosition">Keeps a non-player character from walking back to where it was going.</param>
     /// <param name="updateNearbyNpcs">Shows the characters round the player's new place before the cut-scene ends.</param>
-    public static EvtSetActorPositionAndFacing create(string? actorObjName, Transform? tPos, bool updateSeekPosition = false, bool updateNearbyNpcs = false) =>
-        new() { actorObjName = actorObjName, tPos = tPos, updateSeekPosition = updateSeekPosition, updateNearbyNpcs = updateNearbyNpcs };
+    public static EvtSetActorPositionAndFacing create(
+        string? actorObjName,
+        Transform? tPos,
+        bool updateSeekPosition = false,
+        bool updateNearbyNpcs = false
+    ) =>
+        new()
+        {
+            actorObjName = actorObjName,
+            tPos = tPos,
+            updateSeekPosition = updateSeekPosition,
+            updateNearbyNpcs = updateNearbyNpcs,
+        };
 
     public override void onActivate(CutScene cs)
     {

@@ -10,8 +10,21 @@ public sealed class EvtNpcState : CutSceneEvent
     private ActorStateData? stateData;
 
     /// <param name="processImmediately">Switches at once, not at the character's next update.</param>
-    public static EvtNpcState create(string? name, bool nameIsTag, bool processImmediately, ActorState.StateId stateId, ActorStateData? stateData) =>
-        new() { gameObjectName = name, nameIsTag = nameIsTag, processImmediately = processImmediately, stateId = stateId, stateData = stateData };
+    public static EvtNpcState create(
+        string? name,
+        bool nameIsTag,
+        bool processImmediately,
+        ActorState.StateId stateId,
+        ActorStateData? stateData
+    ) =>
+        new()
+        {
+            gameObjectName = name,
+            nameIsTag = nameIsTag,
+            processImmediately = processImmediately,
+            stateId = stateId,
+            stateData = stateData,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -42,7 +55,8 @@ public sealed class EvtRemoveActor : CutSceneEvent
     private string? actorObjName;
     private bool nameIsTag;
 
-    public static EvtRemoveActor create(string? actorObjName, bool nameIsTag) => new() { actorObjName = actorObjName, nameIsTag = nameIsTag };
+    public static EvtRemoveActor create(string? actorObjName, bool nameIsTag) =>
+        new() { actorObjName = actorObjName, nameIsTag = nameIsTag };
 
     public override void onActivate(CutScene cs)
     {
@@ -70,8 +84,23 @@ public sealed class EvtSetActorHealthAndEnergy : CutSceneEvent
     private bool setEnergy;
     private float percentEnergy;
 
-    public static EvtSetActorHealthAndEnergy create(string? name, bool nameIsTag, bool setHealth, float percentHealth, bool setEnergy, float percentEnergy) =>
-        new() { gameObjectName = name, nameIsTag = nameIsTag, setHealth = setHealth, percentHealth = percentHealth, setEnergy = setEnergy, percentEnergy = percentEnergy };
+    public static EvtSetActorHealthAndEnergy create(
+        string? name,
+        bool nameIsTag,
+        bool setHealth,
+        float percentHealth,
+        bool setEnergy,
+        float percentEnergy
+    ) =>
+        new()
+        {
+            gameObjectName = name,
+            nameIsTag = nameIsTag,
+            setHealth = setHealth,
+            percentHealth = percentHealth,
+            setEnergy = setEnergy,
+            percentEnergy = percentEnergy,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -123,7 +152,8 @@ public sealed class EvtToggleWeaponVisible : CutSceneEvent
     private string? actorName;
     private bool showWeapon;
 
-    public static EvtToggleWeaponVisible create(string? actorName, bool showWeapon) => new() { actorName = actorName, showWeapon = showWeapon };
+    public static EvtToggleWeaponVisible create(string? actorName, bool showWeapon) =>
+        new() { actorName = actorName, showWeapon = showWeapon };
 
     public override void onActivate(CutScene cs)
     {

@@ -13,13 +13,46 @@ public sealed class EvtPlayAnimation : CutSceneEvent
     private ClipWrap animWrapMode = ClipWrap.Once;
     private bool useActorModelIfFound;
 
-    public static EvtPlayAnimation create(string? animName, SceneObject? objToAnimate, bool waitForAnimationFinish, int animLayer, float animSpeed, ClipWrap animWrapMode, bool useActorModelIfFound) =>
-        new() { animName = animName, objToAnimate = objToAnimate, waitForAnimationFinish = waitForAnimationFinish, animLayer = animLayer, animSpeed = animSpeed, animWrapMode = animWrapMode, useActorModelIfFound = useActorModelIfFound };
+    public static EvtPlayAnimation create(
+        string? animName,
+        SceneObject? objToAnimate,
+        bool waitForAnimationFinish,
+        int animLayer,
+        float animSpeed,
+        ClipWrap animWrapMode,
+        bool useActorModelIfFound
+    ) =>
+        new()
+        {
+            animName = animName,
+            objToAnimate = objToAnimate,
+            waitForAnimationFinish = waitForAnimationFinish,
+            animLayer = animLayer,
+            animSpeed = animSpeed,
+            animWrapMode = animWrapMode,
+            useActorModelIfFound = useActorModelIfFound,
+        };
 
     /// <param name="actorNameToAnimate">Looked up when the event plays.</param>
-    public static EvtPlayAnimation create(string? animName, string? actorNameToAnimate, bool waitForAnimationFinish, int animLayer, float animSpeed, ClipWrap animWrapMode, bool useActorModelIfFound)
+    public static EvtPlayAnimation create(
+        string? animName,
+        string? actorNameToAnimate,
+        bool waitForAnimationFinish,
+        int animLayer,
+        float animSpeed,
+        ClipWrap animWrapMode,
+        bool useActorModelIfFound
+    )
     {
-        EvtPlayAnimation evt = create(animName, objToAnimate: null, waitForAnimationFinish, animLayer, animSpeed, animWrapMode, useActorModelIfFound);
+        EvtPlayAnimation evt = create(
+            animName,
+            objToAnimate: null,
+            waitForAnimationFinish,
+            animLayer,
+            animSpeed,
+            animWrapMode,
+            useActorModelIfFound
+        );
         evt.actorNameToAnimate = actorNameToAnimate;
         return evt;
     }
@@ -55,6 +88,8 @@ public sealed class EvtPlayAnimation : CutSceneEvent
     private SceneObject? findTarget()
     {
         SceneObject? target = objToAnimate.orNull() ?? findOrReport(actorNameToAnimate);
-        return useActorModelIfFound && target?.getComponent<GameActor>()?.gameModel.orNull() is { } model ? model.sceneObject : target;
+        return useActorModelIfFound && target?.getComponent<GameActor>()?.gameModel.orNull() is { } model
+            ? model.sceneObject
+            : target;
     }
 }

@@ -9,10 +9,12 @@ public sealed class EvtPlayAnimatorState : CutSceneEvent
     private SceneObject? obj;
     private string? animName;
 
-    public static EvtPlayAnimatorState create(GameActor? actor, string? animName) => new() { actor = actor, animName = animName };
+    public static EvtPlayAnimatorState create(GameActor? actor, string? animName) =>
+        new() { actor = actor, animName = animName };
 
     /// <param name="obj">Carries an animator, or a spawner whose character is meant.</param>
-    public static EvtPlayAnimatorState create(SceneObject? obj, string? animName) => new() { obj = obj, animName = animName };
+    public static EvtPlayAnimatorState create(SceneObject? obj, string? animName) =>
+        new() { obj = obj, animName = animName };
 
     public override void onActivate(CutScene cs)
     {

@@ -47,7 +47,8 @@ public sealed class EvtNpcTrade() : EvtNpcScreen(MyGameMgr.TAG_GUI_TRADE, pauseA
 
     public static EvtNpcTrade create(GameActorNpc? actorNpc) => new() { actorNpc = actorNpc };
 
-    public override void onSkip(CutScene cs) => SimpleGUI.instance.hideElementsWithTag(MyGameMgr.TAG_GUI_DIALOG_OPTIONS);
+    public override void onSkip(CutScene cs) =>
+        SimpleGUI.instance.hideElementsWithTag(MyGameMgr.TAG_GUI_DIALOG_OPTIONS);
 
     protected override bool tryFillScreen(GameActorNpc npc)
     {

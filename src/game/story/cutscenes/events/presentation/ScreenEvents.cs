@@ -10,7 +10,14 @@ public sealed class EvtShowInfo : CutSceneEvent
     private bool flash;
 
     public static EvtShowInfo create(string? title, string? msg, bool showHilight, Vector2 relPosHilight, bool flash) =>
-        new() { title = title, msg = msg, showHilight = showHilight, relPosHilight = relPosHilight, flash = flash };
+        new()
+        {
+            title = title,
+            msg = msg,
+            showHilight = showHilight,
+            relPosHilight = relPosHilight,
+            flash = flash,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -39,7 +46,8 @@ public sealed class EvtShowGui : CutSceneEvent
     private string guiTag = "";
     private bool showOnly;
 
-    public static EvtShowGui create(string? guiTag, bool showOnly) => new() { guiTag = guiTag ?? "", showOnly = showOnly };
+    public static EvtShowGui create(string? guiTag, bool showOnly) =>
+        new() { guiTag = guiTag ?? "", showOnly = showOnly };
 
     public override void onActivate(CutScene cs)
     {

@@ -6,7 +6,8 @@ public sealed class EvtPlayAudioClip : CutSceneEvent
     private SceneObject? objSource;
     private AudioClip? clip;
 
-    public static EvtPlayAudioClip create(SceneObject? objSource, AudioClip? clip) => new() { objSource = objSource, clip = clip };
+    public static EvtPlayAudioClip create(SceneObject? objSource, AudioClip? clip) =>
+        new() { objSource = objSource, clip = clip };
 
     public override void onActivate(CutScene cs)
     {

@@ -33,8 +33,25 @@ public sealed class EvtShowText : EvtTimedText
     public bool allowContinue { get; set; }
 
     /// <param name="duration">Seconds; with 0 or less the text stays as long as its voice.</param>
-    public static EvtShowText create(string? titleText, string? txt, float duration, AudioClip? audioClip = null, AudioClip? audioClipFemale = null, AudioClip? audioClipTroll = null, TextInfo.TextInfoAlign align = TextInfo.TextInfoAlign.CENTER) =>
-        new() { titleText = titleText, txt = txt, duration = duration, audioClip = audioClip, audioClipFemale = audioClipFemale, audioClipTroll = audioClipTroll, align = align };
+    public static EvtShowText create(
+        string? titleText,
+        string? txt,
+        float duration,
+        AudioClip? audioClip = null,
+        AudioClip? audioClipFemale = null,
+        AudioClip? audioClipTroll = null,
+        TextInfo.TextInfoAlign align = TextInfo.TextInfoAlign.CENTER
+    ) =>
+        new()
+        {
+            titleText = titleText,
+            txt = txt,
+            duration = duration,
+            audioClip = audioClip,
+            audioClipFemale = audioClipFemale,
+            audioClipTroll = audioClipTroll,
+            align = align,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -75,7 +92,13 @@ public sealed class EvtShowTextGenerated : EvtTimedText
     private GenerateText? txtGenerator;
     private float duration;
 
-    public static EvtShowTextGenerated create(string? txtStatic, GenerateText? txtGenerator, float duration) => new() { txtStatic = txtStatic, txtGenerator = txtGenerator, duration = duration };
+    public static EvtShowTextGenerated create(string? txtStatic, GenerateText? txtGenerator, float duration) =>
+        new()
+        {
+            txtStatic = txtStatic,
+            txtGenerator = txtGenerator,
+            duration = duration,
+        };
 
     public override void onActivate(CutScene cs)
     {

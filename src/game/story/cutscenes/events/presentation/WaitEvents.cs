@@ -52,7 +52,8 @@ public sealed class EvtWaitForLang : EvtWaitWithTour
     /// <summary>Set by the language buttons.</summary>
     public static bool isLangDone { get; set; }
 
-    public static EvtWaitForLang create(string? guiTag, string? animName) => new() { guiTag = guiTag ?? "", animName = animName };
+    public static EvtWaitForLang create(string? guiTag, string? animName) =>
+        new() { guiTag = guiTag ?? "", animName = animName };
 
     public override void onActivate(CutScene cs)
     {

@@ -21,9 +21,22 @@ public sealed class EvtReward : CutSceneEvent
     public int quantity { get; private init; }
 
     /// <param name="amount">Negative for a payment.</param>
-    public static EvtReward create(float duration, int amount, RewardType type = RewardType.Gold) => new() { duration = duration, amount = amount, type = type };
+    public static EvtReward create(float duration, int amount, RewardType type = RewardType.Gold) =>
+        new()
+        {
+            duration = duration,
+            amount = amount,
+            type = type,
+        };
 
-    public static EvtReward create(float duration, string? itemId, int quantity) => new() { duration = duration, itemId = itemId, quantity = quantity, type = RewardType.Item };
+    public static EvtReward create(float duration, string? itemId, int quantity) =>
+        new()
+        {
+            duration = duration,
+            itemId = itemId,
+            quantity = quantity,
+            type = RewardType.Item,
+        };
 
     public override void onActivate(CutScene cs)
     {

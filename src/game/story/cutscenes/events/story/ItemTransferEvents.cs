@@ -8,7 +8,13 @@ public sealed class EvtRemoveItem : CutSceneEvent
     private bool showMessage;
 
     /// <param name="quantity">Counts stacks, not units.</param>
-    public static EvtRemoveItem create(string? itemId, int quantity, bool showMessage) => new() { itemId = itemId, quantity = quantity, showMessage = showMessage };
+    public static EvtRemoveItem create(string? itemId, int quantity, bool showMessage) =>
+        new()
+        {
+            itemId = itemId,
+            quantity = quantity,
+            showMessage = showMessage,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -26,7 +32,8 @@ public sealed class EvtTransferChestContents : CutSceneEvent
     private LootChest? chest;
     private bool reverseTransfer;
 
-    public static EvtTransferChestContents create(LootChest? chest, bool reverseTransfer) => new() { chest = chest, reverseTransfer = reverseTransfer };
+    public static EvtTransferChestContents create(LootChest? chest, bool reverseTransfer) =>
+        new() { chest = chest, reverseTransfer = reverseTransfer };
 
     public override void onActivate(CutScene cs)
     {

@@ -9,7 +9,13 @@ public class EvtQuest : CutSceneEvent
 
     protected bool completeQuest { get; init; }
 
-    public static EvtQuest create(string? questId, string? stepName, bool completeQuest = false) => new() { questId = questId, stepName = stepName, completeQuest = completeQuest };
+    public static EvtQuest create(string? questId, string? stepName, bool completeQuest = false) =>
+        new()
+        {
+            questId = questId,
+            stepName = stepName,
+            completeQuest = completeQuest,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -42,7 +48,13 @@ public sealed class EvtQuestDialog : EvtQuest
 
     private float timeFinished;
 
-    public static new EvtQuestDialog create(string? questId, string? stepName, bool completeQuest = false) => new() { questId = questId, stepName = stepName, completeQuest = completeQuest };
+    public static new EvtQuestDialog create(string? questId, string? stepName, bool completeQuest = false) =>
+        new()
+        {
+            questId = questId,
+            stepName = stepName,
+            completeQuest = completeQuest,
+        };
 
     public override void onActivate(CutScene cs)
     {

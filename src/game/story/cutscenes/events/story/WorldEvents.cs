@@ -26,7 +26,8 @@ public sealed class EvtToggleGate : CutSceneEvent
     private Gate? gate;
     private bool shouldBeOpen;
 
-    public static EvtToggleGate create(Gate? gate, bool shouldBeOpen) => new() { gate = gate, shouldBeOpen = shouldBeOpen };
+    public static EvtToggleGate create(Gate? gate, bool shouldBeOpen) =>
+        new() { gate = gate, shouldBeOpen = shouldBeOpen };
 
     public override void onActivate(CutScene cs)
     {
@@ -46,7 +47,8 @@ public sealed class EvtTogglePhysics : CutSceneEvent
     private bool enablePhysics;
     private IReadOnlyList<SceneObject?> objects = [];
 
-    public static EvtTogglePhysics create(bool enablePhysics, IReadOnlyList<SceneObject?>? objects) => new() { enablePhysics = enablePhysics, objects = objects ?? [] };
+    public static EvtTogglePhysics create(bool enablePhysics, IReadOnlyList<SceneObject?>? objects) =>
+        new() { enablePhysics = enablePhysics, objects = objects ?? [] };
 
     public override void onActivate(CutScene cs)
     {
@@ -68,8 +70,23 @@ public sealed class EvtTransformMoverAnimator : CutSceneEvent
     private TransformMoverAnimator? mover;
 
     /// <param name="paramMove">The animator parameter that plays the walk.</param>
-    public static EvtTransformMoverAnimator create(string? objName, IReadOnlyList<Transform?>? tDestPos, float speed, bool faceDirFirst, string? paramMove, bool waitTilFinished) =>
-        new() { objName = objName, tDestPos = tDestPos ?? [], speed = speed, faceDirFirst = faceDirFirst, paramMove = paramMove, waitTilFinished = waitTilFinished };
+    public static EvtTransformMoverAnimator create(
+        string? objName,
+        IReadOnlyList<Transform?>? tDestPos,
+        float speed,
+        bool faceDirFirst,
+        string? paramMove,
+        bool waitTilFinished
+    ) =>
+        new()
+        {
+            objName = objName,
+            tDestPos = tDestPos ?? [],
+            speed = speed,
+            faceDirFirst = faceDirFirst,
+            paramMove = paramMove,
+            waitTilFinished = waitTilFinished,
+        };
 
     public override void onActivate(CutScene cs)
     {
@@ -112,7 +129,13 @@ public sealed class EvtTransformShaker : CutSceneEvent
     private float pulseDuration;
 
     public static EvtTransformShaker create(string? objName, int numPulses, float pulsePower, float pulseDuration) =>
-        new() { objName = objName, numPulses = numPulses, pulsePower = pulsePower, pulseDuration = pulseDuration };
+        new()
+        {
+            objName = objName,
+            numPulses = numPulses,
+            pulsePower = pulsePower,
+            pulseDuration = pulseDuration,
+        };
 
     public override void onActivate(CutScene cs)
     {
