@@ -109,6 +109,9 @@ public sealed partial class PlayerDataMgr : GameBehaviourPersistent
         App.targetFrameRate = FRAME_RATE;
         instance = this;
         mainActor = require(SceneObject.findWithTag("Player")?.getComponent<GameActor>());
+
+        // The object takes the name that the player types, which may be that of any other object.
+        mainActor.sceneObject.searchName = "Player";
         achievementMgr = require(sceneObject.getComponent<AchievementMgr>());
         questMgr = require(sceneObject.getComponent<QuestMgr>());
         recipeMgr = require(sceneObject.getComponent<RecipeMgr>());

@@ -3,7 +3,8 @@ namespace Ostral.Platform;
 public sealed partial class SceneObject
 {
     /// <summary>The first active object of that name, in any loaded scene.</summary>
-    public static SceneObject? find(string name) => findFirst(name, static (each, name) => each.name == name);
+    public static SceneObject? find(string name) =>
+        findFirst(name, static (each, name) => (each.searchName ?? each.name) == name);
 
     public static SceneObject? findWithTag(string tag) => findFirst(tag, static (each, tag) => each.tag == tag);
 

@@ -24,6 +24,9 @@ public sealed partial class SceneObject : Entity
 
     public string name { get; set; }
 
+    /// <summary>When set, <see cref="find"/> knows the object by this instead of by a name that the user may choose.</summary>
+    public string? searchName { get; set; }
+
     public string tag { get; set; } = UNTAGGED;
 
     public int layer

@@ -18,7 +18,8 @@ public abstract class AttributeText : PlayerText
     public static Attribute.AttributeId? idOfRow(SimpleGUIElement? row) =>
         row is null ? null : Util.parseName<Attribute.AttributeId>(row.elemData1);
 
-    protected sealed override string? describe(GameActor actor) => findInfo(attId) is { } info ? describe(actor, info) : null;
+    protected sealed override string? describe(GameActor actor) =>
+        findInfo(attId) is { } info ? describe(actor, info) : null;
 
     protected abstract string describe(GameActor actor, AttInfo info);
 }

@@ -70,8 +70,8 @@ public sealed class GuiIncreaseAttsPanel : MenuPanel
 
     private void onSelect()
     {
-        float buttonY = getCurrentSelection()?.r.center.Y ?? OUT_OF_SIGHT_Y;
-        elemBtnIncrease?.setPositionScreenAbsolute(elemBtnIncrease.r.center with { Y = buttonY });
+        float buttonY = getCurrentSelection()?.r.getCenter().Y ?? OUT_OF_SIGHT_Y;
+        elemBtnIncrease?.setPositionScreenAbsolute(elemBtnIncrease.r.getCenter() with { Y = buttonY });
         if (selectedAttribute is not { } id)
             return;
 

@@ -24,5 +24,6 @@ public sealed class TxtAttributeDescAndValue : AttributeText
         return $"{info.name}    {baseValue}{unit} <color={color}>({value}{unit})</color>";
     }
 
-    protected override void write(SimpleGUIElement shown, string text) => base.write(getComponent<SimpleGUIElement>() ?? shown, text);
+    protected override void write(SimpleGUIElement shown, string text) =>
+        base.write(getComponent<SimpleGUIElement>() ?? shown, text);
 }

@@ -22,7 +22,13 @@ public static class CreationViews
     private static void moveCamera(string animName, string viewName)
     {
         if (SceneObject.find(viewName) is { } view)
-            GameUtil.createAnimation(animName, ZOOM_SECONDS, CameraMgr.instance.camMain.sceneObject, view, autoPlay: true);
+            GameUtil.createAnimation(
+                animName,
+                ZOOM_SECONDS,
+                CameraMgr.instance.camMain.sceneObject,
+                view,
+                autoPlay: true
+            );
         else
             Log.warning($"No \"{viewName}\" object to move the camera to");
     }

@@ -24,7 +24,8 @@ public sealed class PanelChooseClass() : ChoicePanel<CharClassDef>("Class")
         setBase(Attribute.AttributeId.INTELLECT, start.intellect);
         setBase(Attribute.AttributeId.SPIRIT, start.spirit);
 
-        static void setBase(Attribute.AttributeId id, int value) => player.attMgr.getAttribute(id, create: true).setBase(value);
+        static void setBase(Attribute.AttributeId id, int value) =>
+            player.attMgr.getAttribute(id, create: true).setBase(value);
     }
 
     public override void onEvent(SimpleGUIElement elem)
@@ -52,5 +53,11 @@ public sealed class PanelChooseClass() : ChoicePanel<CharClassDef>("Class")
         CreationViews.zoomToFace();
     }
 
-    private readonly record struct StartingAttributes(int strength, int agility, int endurance, int intellect, int spirit);
+    private readonly record struct StartingAttributes(
+        int strength,
+        int agility,
+        int endurance,
+        int intellect,
+        int spirit
+    );
 }

@@ -4,8 +4,10 @@ namespace Ostral.Screens;
 public sealed record RaceInfo(string id, string modelName, string desc)
 {
     private const string HUMAN = "The adaptable humans are the most common race within the Kingdom of Ostral.";
-    private const string HALF_ELF = "The blood of elves runs thin within Ostral, but there are still some who are descended from that strong-willed, ancient race.";
-    private const string TROLL = "The trolls of Ostral continue to thrive, relying on their natural strength and fortitude.";
+    private const string HALF_ELF =
+        "The blood of elves runs thin within Ostral, but there are still some who are descended from that strong-willed, ancient race.";
+    private const string TROLL =
+        "The trolls of Ostral continue to thrive, relying on their natural strength and fortitude.";
 
     public static List<RaceInfo> getAvailablePlayerRaces() =>
         [

@@ -58,6 +58,12 @@ public sealed class GuiGameListSave : SaveListPanel
             return;
         }
         txtInfo?.setText(NEW_SAVE_LABEL);
-        showScreenshot(CaptureRenderTex.instance.capture(CameraMgr.instance.tCamMain, enableCaptureLight: false, enableFrame: false));
+        showScreenshot(
+            CaptureRenderTex.instance.capture(
+                CameraMgr.instance.tCamMain,
+                enableCaptureLight: false,
+                enableFrame: false
+            )
+        );
     }
 }

@@ -10,7 +10,6 @@ public sealed class MainMenuPanel : MenuPanel
     public SimpleGUIContainer? containerLoadGameDetails;
 
     private const float FADE_OUT_SECONDS = 2;
-    private const float FADE_BACK_SECONDS = 0.5f;
     private const string EVENT_CONTINUE = "Continue";
     private const string EVENT_CONFIRM_NEW = "ConfirmNew";
     private const string EXPORT_SOURCE = "f054cf08-4d73-4e07-b564-220865b15bb4.sav";
@@ -139,12 +138,21 @@ public sealed class MainMenuPanel : MenuPanel
         Log.warning("The game could not be started; back to the main menu");
         isLaunching = false;
         GameConfig.enableDebug = false;
-        GuiFadeMgr.instance.fadeIn(0, FADE_BACK_SECONDS, sceneObject);
+        GuiFadeMgr.instance.lift();
         MenuScreens.showAlone(MyGameMgr.TAG_GUI_MAIN_MENU);
     }
 
     private void askToEraseAutoSave() =>
-        GuiConfirmDialog.instance.showConfirmDialog(this, hideOthers: false, "Warning: Creating a new game will erase any game saved in the auto-save slot.", EVENT_CONFIRM_NEW, "", "CancelNew", "", backgroundAlpha: 1);
+        GuiConfirmDialog.instance.showConfirmDialog(
+            this,
+            hideOthers: false,
+            "Warning: Creating a new game will erase any game saved in the auto-save slot.",
+            EVENT_CONFIRM_NEW,
+            "",
+            "CancelNew",
+            "",
+            backgroundAlpha: 1
+        );
 
     private void startNewGame()
     {

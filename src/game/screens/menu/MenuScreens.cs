@@ -3,7 +3,7 @@ namespace Ostral.Screens;
 /// <summary>The tags of the menu and character-creation screens, and the ways to switch to one.</summary>
 public static class MenuScreens
 {
-    public const string TABS = "GuiMenuTabs";
+    public const string TABS = GuiCommon.TAG_GUI_MENU_TABS;
     public const string GAME_MENU = "GuiGameMenu";
     public const string TALENTS = "GuiTalents";
     public const string TALENT_GROUPS = "GuiTalentGroups";

@@ -46,7 +46,9 @@ public abstract class SaveListPanel : MenuPanel
         if (row.dataObject is not FileMgrResult save)
             return;
 
-        txtInfo?.setText($"Level {GameConfig.extractPlayerLevel(save.desc)}\n{GameConfig.extractPlayerLocation(save.desc)}");
+        txtInfo?.setText(
+            $"Level {GameConfig.extractPlayerLevel(save.desc)}\n{GameConfig.extractPlayerLocation(save.desc)}"
+        );
         row.elemData2 = save.filename;
         files.getFileAsync(handleGetFile, save.filename);
     }
@@ -81,12 +83,20 @@ public abstract class SaveListPanel : MenuPanel
             Log.warning("The save's screenshot cannot be decoded");
             return;
         }
-        quadScreenshot?.getMeshRenderer()?.ownMaterial?.mainTexture = screenshot;
+        quadScreenshot?.setPicture(screenshot);
         setShown(quadScreenshot, true);
     }
 
     protected void ask(string question, string okEvent, string cancelEvent) =>
-        GuiConfirmDialog.instance.showConfirmDialog(this, hideOthers: false, question, dataObject: null, okEvent, cancelEvent, backgroundAlpha: 0);
+        GuiConfirmDialog.instance.showConfirmDialog(
+            this,
+            hideOthers: false,
+            question,
+            dataObject: null,
+            okEvent,
+            cancelEvent,
+            backgroundAlpha: 0
+        );
 
     private static byte[]? readScreenshot(FileReadStream stream)
     {

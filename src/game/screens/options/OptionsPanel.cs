@@ -6,5 +6,10 @@ public sealed class OptionsPanel : SimpleEventHandler
     private const string GRAPHIC_QUALITY = "GraphicQuality";
 
     protected override void onWake() =>
-        GameVarMgr.registerOptionInt(GRAPHIC_QUALITY, ["Low", "Medium", "High", "Very High"], [0, 1, 2, 3], defaultIndex: 3);
+        GameVarMgr.registerOptionInt(
+            GRAPHIC_QUALITY,
+            ["Low", "Medium", "High", "Very High"],
+            [0, 1, 2, 3],
+            defaultIndex: 3
+        );
 }

@@ -23,4 +23,5 @@ public abstract class SteppedOptionToggle<TLevel>(string key) : OptionToggle
 
 public sealed class BtnDetailLevelToggle() : SteppedOptionToggle<MyGameMgr.DetailLevel>(MyGameMgr.OPTION_DETAIL_LEVEL);
 
-public sealed class BtnLightingQualityToggle() : SteppedOptionToggle<MyGameMgr.LightingQuality>(MyGameMgr.OPTION_LIGHTING_QUALITY);
+public sealed class BtnLightingQualityToggle()
+    : SteppedOptionToggle<MyGameMgr.LightingQuality>(MyGameMgr.OPTION_LIGHTING_QUALITY);

@@ -64,7 +64,7 @@ public sealed class GuiTalentDetailsPanel : MenuPanel
         int rank = talents.getTalentInstance(id)?.rank ?? TalentInstance.NOT_LEARNED;
         txtTalentDescMain?.setText(def.getBaseDesc(rank));
         txtTalentDesc?.setText(def.getTalentLevelDesc(rank));
-        (elemIcon as SimpleGUIMesh)?.getMeshRenderer()?.ownMaterial?.mainTexture = def.getGuiIconTexture();
+        elemIcon?.setPicture(def.getGuiIconTexture());
 
         bool canTrain = isLearned ? rank + 1 < def.talentLevels.Count : talents.isTalentUnlocked(id);
         txtPointsRemaining?.setText(

@@ -101,7 +101,7 @@ public sealed class GuiTalentsPanel : MenuPanel
         bool isUnlocked = player.talentMgr.isTalentUnlocked(def.id);
         showNode(node, def, position, isUnlocked);
 
-        Vector2[] points = [.. pathToParent, node.r.center];
+        Vector2[] points = [.. pathToParent, node.r.getCenter()];
         foreach (TalentDef child in def.childTalents)
             showAbilities(child, position, points);
         if (pathToParent.Length == 0)
@@ -119,12 +119,12 @@ public sealed class GuiTalentsPanel : MenuPanel
     private void showNode(SimplePushButton node, TalentDef def, Vector2 position, bool isUnlocked)
     {
         int learnedRanks = player.talentMgr.getTalentInstance(def.id)?.rank + 1 ?? 0;
-        node.setObjHandler(sceneObject);
+        node.setObjectHandler(sceneObject);
         node.elemData1 = def.id;
         node.setLabelText($"{learnedRanks}/{def.talentLevels.Count}");
         node.setPositionGuiRelative(position);
         node.show(immediate: true);
-        node.getMeshRenderer()?.ownMaterial?.mainTexture = def.getGuiIconTexture();
+        node.setPicture(def.getGuiIconTexture());
         node.setColor(isUnlocked ? Color.white : darkGrey);
         node.updateColors();
     }
@@ -144,7 +144,10 @@ public sealed class GuiTalentsPanel : MenuPanel
         for (float elapsed = 0; elapsed < totalTime; )
         {
             elapsed += SimpleGUI.instance.timeDeltaReal;
-            VectorLinePool.setLinePoints(line, VectorLinePool.getNormalizedLinePoints(points, elapsed / totalTime, buffer));
+            VectorLinePool.setLinePoints(
+                line,
+                VectorLinePool.getNormalizedLinePoints(points, elapsed / totalTime, buffer)
+            );
             yield return Wait.frame;
         }
     }

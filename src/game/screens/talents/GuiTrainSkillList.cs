@@ -99,7 +99,16 @@ public sealed class GuiTrainSkillList : MenuPanel
     }
 
     private void askToTrain(string skillName) =>
-        GuiConfirmDialog.instance.showConfirmDialog(this, hideOthers: false, "Are you sure you want to train this skill?", DialogOption.CMD_TRAIN_CONFIRM, skillName, DialogOption.CMD_TRAIN_CANCEL, "", backgroundAlpha: 1);
+        GuiConfirmDialog.instance.showConfirmDialog(
+            this,
+            hideOthers: false,
+            "Are you sure you want to train this skill?",
+            DialogOption.CMD_TRAIN_CONFIRM,
+            skillName,
+            DialogOption.CMD_TRAIN_CANCEL,
+            "",
+            backgroundAlpha: 1
+        );
 
     private void train(Attribute.AttributeId skill)
     {

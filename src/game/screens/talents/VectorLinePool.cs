@@ -7,7 +7,11 @@ public sealed class VectorLinePool(Material? lineMaterial, float lineWidth)
 
     /// <summary>The start of a polyline that covers the fraction <paramref name="t"/> of its length.</summary>
     /// <param name="buffer">Receives the result; as long as <paramref name="points"/>, and at least 1.</param>
-    public static ReadOnlySpan<Vector2> getNormalizedLinePoints(ReadOnlySpan<Vector2> points, float t, Span<Vector2> buffer)
+    public static ReadOnlySpan<Vector2> getNormalizedLinePoints(
+        ReadOnlySpan<Vector2> points,
+        float t,
+        Span<Vector2> buffer
+    )
     {
         float total = 0;
         for (int i = 1; i < points.Length; i++)
