@@ -42,6 +42,16 @@ public sealed class SceneFormatTests : PlatformTest
     }
 
     [Fact]
+    public void aComponentThatAnIncludeBroughtIsOverriddenLikeATemplates()
+    {
+        writeResource("parts/Sign.xml", """<Part><Signpost height="4" /></Part>""");
+        loadScene("""<Object name="Post"><Include file="parts/Sign" /><Signpost day="Friday" /></Object>""");
+
+        Signpost post = Assert.Single(SceneObject.find("Post")!.getComponents<Signpost>());
+        Assert.Equal((4f, DayOfWeek.Friday), (post.height, post.day));
+    }
+
+    [Fact]
     public void aCopyHasItsOwnRecordsAndItsReferencesFollowIt()
     {
         SceneObject first = Resources.load<SceneObject>("props/Post")!.instantiate();

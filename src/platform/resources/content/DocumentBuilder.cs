@@ -51,7 +51,7 @@ internal sealed class DocumentBuilder(ResourceFile mainFile, IReadOnlyList<XElem
 
     private IEnumerable<SceneObject> buildContents(SceneObject? owner, IEnumerable<XElement> elements, ResourceFile file)
     {
-        // What the template brought, and no element has overridden yet.
+        // What the template or an included file brought, and no element has overridden yet.
         List<Component> inherited = owner is null ? [] : [.. owner.components];
         foreach (XElement element in elements)
         {
@@ -59,7 +59,7 @@ internal sealed class DocumentBuilder(ResourceFile mainFile, IReadOnlyList<XElem
             if (element.Name == "Object")
                 steps = fill(create(element, owner, file), element, file);
             else if (element.Name == "Include")
-                steps = include(owner, element, file);
+                steps = include(owner, element, inherited, file);
             else if (owner is null)
                 file.report(element, $"<{element.Name}> belongs inside an <Object>");
             else if (element.Name == "Child")
@@ -109,7 +109,7 @@ internal sealed class DocumentBuilder(ResourceFile mainFile, IReadOnlyList<XElem
         return buildContents(target, element.Elements(), file).Prepend(target);
     }
 
-    private IEnumerable<SceneObject> include(SceneObject? owner, XElement element, ResourceFile file)
+    private IEnumerable<SceneObject> include(SceneObject? owner, XElement element, List<Component> inherited, ResourceFile file)
     {
         string path = element.Attribute("file")?.Value ?? "";
         ResourceFile? included = includeDepth < DEEPEST_INCLUDE ? Resources.findFile(path, ".xml") : null;
@@ -118,10 +118,12 @@ internal sealed class DocumentBuilder(ResourceFile mainFile, IReadOnlyList<XElem
             file.report(element, $"\"{path}\" cannot be included");
             yield break;
         }
+        Component[] before = owner is null ? [] : [.. owner.components];
         includeDepth++;
         foreach (SceneObject built in buildContents(owner, root.Elements(), included))
             yield return built;
         includeDepth--;
+        inherited.AddRange(owner?.components.ToArray().Except(before) ?? []);
     }
 
     private static SceneObject? findChild(SceneObject owner, XElement element, ResourceFile file)
