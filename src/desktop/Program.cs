@@ -5,7 +5,6 @@ namespace Ostral.Desktop;
 internal static class Program
 {
     private const string FIRST_SCENE = "Launch";
-    private const string STAND_IN_SCENE = "PlatformTest";
 
     private static readonly (int width, int height) defaultSize = (1280, 720);
 
@@ -40,7 +39,7 @@ internal static class Program
             }
         );
 
-        string scene = options.scene ?? (Scenes.exists(FIRST_SCENE) ? FIRST_SCENE : STAND_IN_SCENE);
+        string scene = options.scene ?? FIRST_SCENE;
         if (!Scenes.exists(scene))
             throw new LaunchException($"The content pack has no scene called '{scene}'.");
 
