@@ -1,0 +1,59 @@
+using Ostral.Data;
+using Ostral.Framework;
+using Ostral.World;
+
+namespace Ostral.Game.Tests;
+
+public sealed class StartUpTests : GameTest
+{
+    [Fact]
+    public void aSavedGameComesBackAfterARestart()
+    {
+        newGame(position: new(3, 0, 4), facing: 90);
+        equip("Sword");
+        give("Pearl", 3);
+        runSeconds(5);
+        int tick = MyGameMgr.gameTick;
+        save();
+
+        restart();
+        load();
+
+        Assert.Equal(ARENA, Scenes.currentName);
+        Assert.True(player.isAtPosition(new(3, 0, 4)));
+        Assert.Equal(90, player.transform.eulerAngles.Y, 1f);
+        Assert.True(player.hasWeaponEquipped());
+        Assert.Equal(3, player.inventory.getItemCount("Pearl"));
+        Assert.InRange(MyGameMgr.gameTick, Math.Max(1, tick), tick + 1);
+        Assert.True(isScreenShown(MyGameMgr.TAG_GUI_GAME));
+    }
+
+    [Fact]
+    public void travelArrivesAtTheNamedSpotAndAutosavesThePlaceLeft()
+    {
+        newGame();
+        give("Pearl");
+
+        game.travelToLocation(LocationDefMgr.getLocationDef("Yard"));
+        waitForArrival();
+        Assert.Equal("Yard", Scenes.currentName);
+        Assert.True(player.isAtPosition(new(10, 0, -5)));
+
+        load(FileMgr.instance.getAutoSaveFilename());
+        Assert.Equal(ARENA, Scenes.currentName);
+        Assert.Equal(1, player.inventory.getItemCount("Pearl"));
+    }
+
+    [Fact]
+    public void aSceneThatDoesNotExistLeadsBackToTheMenu()
+    {
+        newGame();
+
+        PlayerDataMgr.instance.currentScene = "../Nowhere";
+        GameConfig.launchGameLoader();
+        runUntil(() => Scenes.currentName == MyGameMgr.SCENE_MAIN_MENU);
+
+        Assert.Single(takeErrors());
+        Assert.Equal(1, Time.scale);
+    }
+}

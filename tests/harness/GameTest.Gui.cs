@@ -1,0 +1,46 @@
+using Ostral.Gui;
+
+namespace Ostral.Harness;
+
+// Reading and working the screens as a player does.
+public abstract partial class GameTest
+{
+    public static IEnumerable<SimpleGUIElement> shownElements =>
+        SceneObject.findComponents<SimpleGUIElement>().Where(element => element is { initialized: true, isEnabled: true });
+
+    public static IEnumerable<string> shownTexts => shownElements.OfType<SimpleText>().Select(label => label.text);
+
+    /// <summary>Whether a top-level element with that GUI tag is shown.</summary>
+    public static bool isScreenShown(string tag) =>
+        shownElements.Any(element => element.sceneObject.tag == tag && element.getParent() is null);
+
+    /// <summary>The shown element with that object name, or else that event word, or else that label.</summary>
+    public static SimpleGUIElement? findShown(string key) =>
+        shownElements.FirstOrDefault(element => element.sceneObject.name == key)
+        ?? shownElements.FirstOrDefault(element => element.elemData1 == key)
+        ?? shownElements.FirstOrDefault(element => element is not SimpleText && element.getTextElement()?.text == key);
+
+    /// <summary>Waits for the element of <see cref="findShown"/> to appear and come to rest, and clicks it.</summary>
+    public void click(string key)
+    {
+        runUntil(() => findShown(key) is not null, seconds: 5, $"'{key}' is shown");
+        SimpleGUIElement element = findShown(key)!;
+        Vector3? last = null;
+        runUntil(() => last == (last = element.transform.position), seconds: 5, $"'{key}' comes to rest");
+        click(element);
+    }
+
+    /// <summary>Clicks the middle of the element, so whatever covers it gets the click instead.</summary>
+    public void click(SimpleGUIElement element)
+    {
+        input.click(element.r.getCenter());
+        runFrames(1);
+    }
+
+    /// <summary>Clicks where a point of the world is seen.</summary>
+    public void clickWorld(Vector3 point)
+    {
+        input.click(Camera.main!.worldToScreenPoint(point).xy);
+        runFrames(1);
+    }
+}
