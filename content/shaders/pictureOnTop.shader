@@ -1,0 +1,3 @@
+// A picture in the world that nothing hides.
+@state depthTest=Always
+@include gui

@@ -1,0 +1,3 @@
+// Words in the world that nothing hides.
+@state depthTest=Always
+@include text
