@@ -57,7 +57,7 @@ internal static class Meadow
     {
         for (int i = 0; i < count; i++)
         {
-            Vector3 at = Shape.around(dice.range(0f, 360f), dice.range(nearest, farthest), 0);
+            Vector3 at = around(dice.range(0f, 360f), dice.range(nearest, farthest), 0);
             if (Math.Min(Math.Abs(at.X), Math.Abs(at.Z)) < GRID_STEP)
                 continue;
 
