@@ -1,0 +1,87 @@
+using Ostral.Actors;
+using Ostral.Control;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>From keys and clicks through the shipped models and clips to the rules.</summary>
+public sealed class FightTests : GameTest
+{
+    [Theory]
+    [InlineData(Key.W, 0, 1)]
+    [InlineData(Key.A, -1, 0)]
+    [InlineData(Key.S, 0, -1)]
+    [InlineData(Key.D, 1, 0)]
+    public void keysRunRelativeToTheViewAndLettingGoStops(Key key, float x, float z)
+    {
+        newGame();
+
+        input.hold(key);
+        runSeconds(2);
+        input.release(key);
+        runSeconds(0.5f);
+        Vector3 stop = player.transform.position;
+        runSeconds(1);
+
+        Assert.InRange(Vector3.Dot(stop, new(x, 0, z)), 7, 12);
+        Assert.True(player.isAtPositionIgnoreY(stop, 0.01f));
+    }
+
+    [Fact]
+    public void theWheelZoomsIntoFirstPersonAndOutAgain()
+    {
+        newGame();
+
+        zoom(1);
+        Assert.Equal(CameraMgr.Mode.First, CameraMgr.instance.cameraModeId);
+        zoom(-1);
+        Assert.Equal(CameraMgr.Mode.Third, CameraMgr.instance.cameraModeId);
+
+        void zoom(float notch)
+        {
+            for (int i = 0; i < 20; i++)
+                input.scroll(notch);
+            runSeconds(1);
+        }
+    }
+
+    [Theory]
+    [InlineData("Sword")]
+    [InlineData("Bow")]
+    public void anEnemyIsClickedToDeathAndLooted(string weapon)
+    {
+        newGame();
+        equip(weapon);
+        GameActorNpc brute = spawn("Brute", new(0, 0, 6));
+
+        for (int clicks = 0; clicks < 100 && !brute.isDead; clicks++)
+        {
+            clickWorld(brute.transform.position + Vector3.up);
+            runSeconds(0.3f);
+        }
+        Assert.True(brute.isDead);
+        Assert.True(player.xp > 0);
+        Assert.InRange(player.currentHealth, 1, player.getMaxHealth());
+
+        runUntil(() => SceneObject.findComponent<LootContainer>() is not null);
+        Vector3 bag = SceneObject.findComponent<LootContainer>()!.transform.position;
+        player.setWorldPositionAndRotation(brute.transform.position - Vector3.forward, Quaternion.Identity);
+        runSeconds(1);
+        clickWorld(bag);
+        runUntil(() => !brute.exists());
+
+        Assert.Equal(1, player.inventory.getItemCount("Pearl"));
+        Assert.Equal(5, player.inventory.gold);
+    }
+
+    [Fact]
+    public void anUnarmedPlayerIsBeatenToDeath()
+    {
+        newGame();
+        spawn("Brute", new(0, 0, 6));
+
+        runUntil(() => player.isDead, seconds: 120);
+        runSeconds(3);
+
+        Assert.False(isScreenShown("GuiGame"));
+    }
+}
