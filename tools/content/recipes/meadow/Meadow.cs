@@ -9,7 +9,7 @@ internal static class Meadow
     private const float CLEARING = 60;
     private const float REACH = 126;
     private const float GRID_STEP = 3;
-    private const int TREES = 130;
+    private const int TREES = 190;
     private const int SHRUBS = 70;
 
     private static readonly string[] trees = ["Oak", "OakWide", "OakAutumn", "Birch", "Pine", "PineTall", "Poplar"];
@@ -39,7 +39,7 @@ internal static class Meadow
         float hills = Maths.inverseLerp(CLEARING + GRID_STEP, CLEARING + 30, fromCentre);
         float mountains = Maths.inverseLerp(CLEARING + 28, REACH - 10, fromCentre);
         return Maths.smoothStep(0, 7 + 4 * Noise.smooth(x / 25, z / 25), hills)
-            + mountains * (24 + 20 * Noise.ridged(x / 60, z / 60));
+            + mountains * (2 + 26 * Noise.ridged(x / 90, z / 90));
     }
 
     private static Color groundColor(Vertex vertex)
@@ -49,8 +49,8 @@ internal static class Meadow
         return Palette
             .grass.mix(Palette.leaf, 0.3f + 0.6f * Noise.smooth(at.X / 9, at.Z / 9, 2))
             .mix(Palette.sand.mix(Palette.earth, 0.5f), 1 - fromPath / GRID_STEP)
-            .mix(Palette.stone, (0.85f - vertex.normal.Y) * 6)
-            .mix(Palette.snow, (at.Y - 40) / 5);
+            .mix(Palette.stone, (0.8f - vertex.normal.Y) * 5)
+            .mix(Palette.snow, (at.Y - 30) / 5);
     }
 
     private static IEnumerable<XElement> scatter(Dice dice, string[] models, int count, float nearest, float farthest)
