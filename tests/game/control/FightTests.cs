@@ -27,14 +27,16 @@ public sealed class FightTests : GameTest
     }
 
     [Fact]
-    public void theWheelZoomsIntoFirstPersonAndOutAgain()
+    public void theWheelZoomsIntoFirstPersonAndOutAgainWithoutTiltingTheView()
     {
         newGame();
+        float pitch = Camera.main!.transform.eulerAngles.X;
 
         zoom(1);
         Assert.Equal(CameraMgr.Mode.First, CameraMgr.instance.cameraModeId);
         zoom(-1);
         Assert.Equal(CameraMgr.Mode.Third, CameraMgr.instance.cameraModeId);
+        Assert.Equal(pitch, Camera.main.transform.eulerAngles.X, 1f);
 
         void zoom(float notch)
         {
