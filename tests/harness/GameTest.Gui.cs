@@ -6,7 +6,9 @@ namespace Ostral.Harness;
 public abstract partial class GameTest
 {
     public static IEnumerable<SimpleGUIElement> shownElements =>
-        SceneObject.findComponents<SimpleGUIElement>().Where(element => element is { initialized: true, isEnabled: true });
+        SceneObject
+            .findComponents<SimpleGUIElement>()
+            .Where(element => element is { initialized: true, isEnabled: true });
 
     public static IEnumerable<string> shownTexts => shownElements.OfType<SimpleText>().Select(label => label.text);
 

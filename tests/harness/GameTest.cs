@@ -89,7 +89,8 @@ public abstract partial class GameTest : PlatformTest
     /// <param name="thinks">False leaves it standing whatever happens, and so also without a death of its own.</param>
     public GameActorNpc spawn(string id, Vector3 position, bool thinks = true)
     {
-        SceneObject template = Resources.load<SceneObject>("npcs/" + id) ?? throw new ArgumentException($"No npcs/{id}");
+        SceneObject template =
+            Resources.load<SceneObject>("npcs/" + id) ?? throw new ArgumentException($"No npcs/{id}");
         var facing = Quaternion.looking((player.transform.position - position).flat);
         var npc = template.instantiate(position, facing).getComponent<GameActorNpc>()!;
         runFrames(SETTLING_FRAMES);

@@ -20,7 +20,9 @@ public sealed class CameraModeFirst(Camera cam, Transform tCamControl) : CameraM
     {
         attachToRig();
         tFollow = playerModel?.getMountPoint(GameModel.MountPointID.FirstPerson);
-        SwipeLook.instance.orNull()?.lookAngleFirstPerson = Maths.angleBetween(0, tCamControl.eulerAngles.X);
+        SwipeLook
+            .instance.orNull()
+            ?.lookAngleFirstPerson = Maths.angleBetween(0, tCamControl.eulerAngles.X) / PITCH_PER_MODEL_PITCH;
         tCamControl.position = eye;
         tCamControl.rotation = facing.rotation;
         tCam.localPosition = Vector3.Zero;

@@ -6,6 +6,9 @@ public sealed partial class PlayerInterface : Component, ActorListener
     /// <summary>The orbit centre's offset from the player's feet.</summary>
     public Vector3 cameraOffset = new(0, 1.5f, 0);
 
+    /// <summary>How far the view looks down on arriving in a scene, in degrees. Level, the body hides what it faces.</summary>
+    public float arrivalPitch;
+
     /// <summary>How fast a detached camera turns towards the player, per second.</summary>
     public float rotationalDamping = 10;
 
@@ -144,7 +147,7 @@ public sealed partial class PlayerInterface : Component, ActorListener
         if (MyGameMgr.globalState == MyGameMgr.GlobalState.PLAY)
             updateGuiIcons(true);
         SwipeLook.instance.orNull()?.clearLook();
-        tCamControl.rotation = currentActor.transform.rotation;
+        tCamControl.rotation = currentActor.transform.rotation * Quaternion.euler(arrivalPitch, 0, 0);
         cameraMgr.cameraMode.onReset();
 
         layerCull = SceneObject.findComponent<LayerCullConfig>();
