@@ -37,8 +37,19 @@ public partial class GameModel
     public void setCustomizationPrefabColor(int listIndex, Color color) =>
         listPrefabCustomize.ElementAtOrDefault(listIndex)?.setColor(color);
 
-    public void setCustomizationMaterialColor(int listIndex, Color color) =>
-        getCustomizationMaterial(listIndex)?.color = color;
+    /// <summary>A separate head shares the colour of the body's head material, in its own first material.</summary>
+    public void setCustomizationMaterialColor(int listIndex, Color color)
+    {
+        if (getCustomizationMaterial(listIndex) is not { } material)
+            return;
+
+        material.color = color;
+        if (
+            listMatCustomize[listIndex].matIndex == indexHead
+            && objCustomHead.orNull()?.getComponent<Renderer>() is { } head
+        )
+            ShaderConfig.getNormalMaterial(head, 0)?.color = color;
+    }
 
     public void setCustomizationsHidden(bool isHidden)
     {
@@ -86,10 +97,9 @@ public partial class GameModel
 
     public virtual void removeModelCustomizations()
     {
-        if (objCustomHead.exists())
-            ObjectPoolMgr.instance.returnObject(objCustomHead);
-        if (objCustomBeard.exists())
-            ObjectPoolMgr.instance.returnObject(objCustomBeard);
+        // They come with the model's template, so no pool would ever hand them out again.
+        objCustomHead.orNull()?.destroy();
+        objCustomBeard.orNull()?.destroy();
         objCustomHead = objCustomBeard = null;
     }
 
