@@ -116,7 +116,7 @@ public sealed class Clip(string name, float length, bool loop = false)
         return Pose.blend(keys.Values[from].pose, keys.Values[to].pose, ease(keys.Values[to].pace, progress));
     }
 
-    private static float ease(Pace pace, float t) =>
+    internal static float ease(Pace pace, float t) =>
         pace switch
         {
             Pace.Steady => t,
