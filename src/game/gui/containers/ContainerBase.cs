@@ -20,6 +20,8 @@ public abstract partial class ContainerBase : SimpleGUIElement
 
     /// <summary>Whether <see cref="myClipRect"/> is passed to the children when it is shown.</summary>
     public bool clipContents;
+
+    /// <summary>Left, bottom, right and top in screen fractions; left at zero, it is the container's own rectangle.</summary>
     public Vector4 myClipRect;
 
     /// <summary>How the rows are arranged; FIXED leaves them where they are.</summary>
@@ -74,6 +76,11 @@ public abstract partial class ContainerBase : SimpleGUIElement
 
         base.init();
         size = screenSizeToWorldSize(relToScreen(relSize));
+
+        // Children are placed as they initialise; a container that only moved at its first layout would carry them off.
+        updatePosition();
+        foreach (SimpleGUIElement child in listChildren)
+            child.orNull()?.updatePosition();
         if (showBackground)
             createBackground();
         SimpleGUI.instance.addElement(this, takesInput);
@@ -131,14 +138,7 @@ public abstract partial class ContainerBase : SimpleGUIElement
         setSelection(-1);
     }
 
-    public override void onShow()
-    {
-        if (!clipContents)
-            return;
-
-        foreach (SimpleGUIElement child in listChildren)
-            child.orNull()?.setClipRect(myClipRect);
-    }
+    public override void onShow() => clipChildren();
 
     public override void layout()
     {
@@ -159,6 +159,7 @@ public abstract partial class ContainerBase : SimpleGUIElement
         }
         calcScreenRect();
         fitBackground();
+        clipChildren();
         onLaidOut();
     }
 
@@ -252,6 +253,17 @@ public abstract partial class ContainerBase : SimpleGUIElement
         quad.show(true);
         quad.setSize(screenSizeToWorldSize(new Vector2(getMaxDims().X, row.r.height)));
         quad.setPositionScreenAbsolute(new Vector2(layoutOrigin.X, row.r.top));
+    }
+
+    private void clipChildren()
+    {
+        if (!clipContents)
+            return;
+
+        Vector2 upperLeft = relToGui(getInheritedPos());
+        Vector4 own = new(upperLeft.X, upperLeft.Y - relSize.Y, upperLeft.X + relSize.X, upperLeft.Y);
+        foreach (SimpleGUIElement child in listChildren)
+            child.orNull()?.setClipRect(myClipRect == Vector4.Zero ? own : myClipRect);
     }
 
     private void dropDestroyedChildren()

@@ -89,6 +89,8 @@ public partial class SimpleGUIContainer
 
     protected override void onLaidOut()
     {
+        if (enableSelection)
+            restoreHilight();
         if (enableSelection || autoSelectIndex >= 0)
             applyAutoSelection();
         destPos = transform.position;

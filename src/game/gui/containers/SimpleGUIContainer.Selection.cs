@@ -196,9 +196,26 @@ public partial class SimpleGUIContainer
             return;
 
         quadHilight.transform.parent = row.transform;
-        quadHilight.setPositionScreenAbsolute(row.r.getUpperLeft());
         quadHilight.transform.localScale = Vector3.One;
-        quadHilight.show(true);
+        layOver(quadHilight, row, immediate: true);
+    }
+
+    // Showing the container shows the quad like any child, and laying it out moves the rows from under the quad.
+    private void restoreHilight()
+    {
+        if (elemHilighted is { } row && rows.indexOf(row) >= 0)
+            attachHilight(row);
+        else
+            hideHilight();
+    }
+
+    private void layOver(SimpleQuad hilight, SimpleGUIElement row, bool immediate)
+    {
+        hilight.init();
+        bool isCentred = hilight.anchorPoint == AnchorPoint.CENTER;
+        hilight.setPositionScreenAbsolute(isCentred ? row.r.getCenter() : row.r.getUpperLeft());
+        if (isEnabled)
+            hilight.show(immediate);
         elemHilighted = row;
     }
 
@@ -206,9 +223,9 @@ public partial class SimpleGUIContainer
     {
         if (quadHilight.exists())
         {
-            quadHilight.setPositionScreenAbsolute(row.r.getCenter());
-            quadHilight.show(false);
-            elemHilighted = row;
+            // Under the row, it scrolls with it.
+            quadHilight.transform.parent = row.transform;
+            layOver(quadHilight, row, immediate: false);
         }
         else
         {

@@ -155,6 +155,12 @@ public partial class SimpleGUIContainer : ContainerBase
         obj.active = true;
         row.init();
         addChildElement(row);
+
+        // A row keeps the state that it had when it went back to the pool.
+        if (isEnabled && !row.isEnabled)
+            row.show(true);
+        else if (!isEnabled)
+            row.hide(true);
         return row;
     }
 

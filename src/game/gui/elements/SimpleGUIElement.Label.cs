@@ -70,6 +70,6 @@ public partial class SimpleGUIElement
     private static void placeLabel(SimpleText label, TextAnchor anchor, float x)
     {
         label.setTextAnchor(anchor);
-        label.transform.localPosition = new Vector3(x, 0, 0);
+        label.transform.localPosition = new Vector3(x, 0, 0) + label.vScreenOffset;
     }
 }

@@ -49,6 +49,8 @@ public class SimpleGUIMesh : SimpleGUIElement
     private Mesh? myMesh;
     private int nextQuadIndex;
     private Shader? shaderGuiClipped;
+    private Material? appliedMat;
+    private Vector4? clip;
 
     public MeshRenderer? meshRenderer { get; private set; }
 
@@ -106,7 +108,10 @@ public class SimpleGUIMesh : SimpleGUIElement
         myMesh.setTriangles(myTriangles);
         myMesh.colors = myColors;
         myMesh.recalculateNormals();
-        meshRenderer?.sharedMaterial = mat;
+
+        // Giving it the same material again would drop the renderer's own copy, and the picture that a screen put there.
+        if (mat != appliedMat)
+            meshRenderer?.sharedMaterial = appliedMat = mat;
     }
 
     public void updateColors() => myMesh?.colors = myColors;
@@ -137,6 +142,22 @@ public class SimpleGUIMesh : SimpleGUIElement
         shaderGuiClipped ??= Shader.find("SimpleGuiClipped");
         material.shader = shaderGuiClipped ?? material.shader;
         material.setVector(CLIP_RECT_PROPERTY, clipRect);
+    }
+
+    /// <summary>Outside that part of the screen it is neither drawn nor hit, and nor is its label.</summary>
+    public override void setClipRect(Vector4 clipRect)
+    {
+        clip = clipRect;
+        meshRenderer?.ownMaterial.setVector(CLIP_RECT_PROPERTY, clipRect);
+        foreach (SimpleGUIElement child in listChildren)
+            child.orNull()?.setClipRect(clipRect);
+    }
+
+    public override bool isInBounds(Vector2 pos, int fingerId)
+    {
+        Vector2 at = screenToRel(pos);
+        bool isClipped = clip is { } edges && (at.X < edges.X || at.Y < edges.Y || at.X > edges.Z || at.Y > edges.W);
+        return !isClipped && base.isInBounds(pos, fingerId);
     }
 
     public override void onShow()
