@@ -161,6 +161,10 @@ public sealed class AnimatorHumanoid : AnimatorLocomotion
 
     private void moveClimbing(GameActor climber, Vector3 rootDelta)
     {
+        // The clip only knows the way up.
+        if (climber.isClimbingDown)
+            rootDelta.Y = -rootDelta.Y;
+
         Vector3 step =
             rootDelta + climber.climbMove + transform.forward * (animator.getFloat(PARAM_MOVE_Z) * Time.delta);
         climber.climbMove = Vector3.Zero;

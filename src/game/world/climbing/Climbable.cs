@@ -28,6 +28,9 @@ public sealed class Climbable : Component
         actor.isClimbing = true;
         actor.isClimbingDown = climbDown;
         actor.gravity = 0;
+
+        // What pressed the climber to the ground would otherwise drag him down the rungs.
+        actor.moveY = 0;
         yield return Wait.frame;
         yield return Wait.frame;
 

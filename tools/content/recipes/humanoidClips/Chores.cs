@@ -33,8 +33,8 @@ internal static class Chores
         yield return new Routine(atEase).ease(0.3f, reaching).ease(0.5f, reaching.right(0.1f, 1.15f, 0.52f, v(1, 0.3f, 0))).ease(0.65f, reaching).recover(1)
             .clip("Use").raise(0.5f, "onTalentRelease");
 
-        Stance sipping = atEase.torso(-4).head(-10).left(-0.04f, 1.52f, 0.24f, v(0.3f, 0.6f, -0.6f));
-        yield return new Routine(atEase).ease(0.3f, sipping).ease(0.6f, sipping.torso(-10).head(-30).left(-0.03f, 1.66f, 0.2f, v(0.4f, -0.3f, -0.8f), flare: 1)).hold(0.75f).recover(1.1f)
+        Stance sipping = atEase.torso(-4).head(-10).left(-0.04f, 1.52f, 0.24f, v(-0.5f, 1, 0));
+        yield return new Routine(atEase).ease(0.3f, sipping).ease(0.6f, sipping.torso(-10).head(-30).left(-0.03f, 1.66f, 0.2f, v(-0.5f, 1, -0.2f), flare: 1)).hold(0.75f).recover(1.1f)
             .clip("Drink").raise(0.55f, "onTalentRelease");
 
         Stance offered = atEase.torso(10).head(14).hands(0.13f, 1.12f, 0.46f, v(1, 0.4f, 0));

@@ -3,7 +3,7 @@ namespace Ostral.Content;
 /// <summary>The stances that many clips start from and return to.</summary>
 internal static class Stances
 {
-    public static readonly Stance atEase = new Stance().hips(y: -0.015f).leftFoot(-0.13f, 0, 0.03f).rightFoot(0.13f, 0, -0.03f);
+    public static readonly Stance atEase = new Stance().hips(y: -0.007f).leftFoot(-0.13f, 0, 0.03f).rightFoot(0.13f, 0, -0.03f);
 
     /// <summary>The legs of every fighting stance, left foot forward.</summary>
     public static readonly Stance braced = new Stance().hips(y: -0.09f).torso(8, 15).leftFoot(-0.17f, 0, 0.2f, yaw: 0).rightFoot(0.2f, 0, -0.2f, yaw: 35);
