@@ -32,7 +32,7 @@ public sealed class HumanoidMotionTests : GameTest
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, -1)]
-    public void aClimberHoldsOnUntilUrgedAlongTheLadder(bool climbDown, float way)
+    public void aLadderCarriesTheClimberItsOwnWay(bool climbDown, float way)
     {
         newGame();
         runSeconds(1);
@@ -41,10 +41,6 @@ public sealed class HumanoidMotionTests : GameTest
         (ladder.tStart, ladder.climbDown) = (ladder.transform, climbDown);
 
         ladder.sceneObject.sendMessage("onActivate");
-        runSeconds(1);
-        Assert.Equal(10, player.transform.position.Y, 0.1f);
-
-        input.hold(Key.W);
         runSeconds(2);
         Assert.InRange((player.transform.position.Y - 10) * way, 2, 3);
     }

@@ -71,7 +71,6 @@ internal static class Traversal
                 .leftFoot(-0.13f, b.y, 0.16f - b.clear, 10, -20).rightFoot(0.13f, a.y, 0.16f - a.clear, 10, 20);
         }
         yield return cycle("Climb", LADDER_SECONDS, onLadder).moving(Vector3.up * RUNGS_PER_CYCLE / LADDER_SECONDS);
-        yield return Locomotion.idle("ClimbIdle", onLadder(0.1f), 2.5f);
 
         // The ledge launches the climber 0.4 s in, and has him hanging from it between 0.9 and 1.3 s.
         yield return new Routine(atEase).ease(0.32f, crouched.head(-35)).settle(0.58f, hanging.feet(0.11f, -0.04f, -0.04f, 50)).ease(1.3f, hanging).clip("Grab");
