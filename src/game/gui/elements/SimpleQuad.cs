@@ -49,7 +49,8 @@ public class SimpleQuad : SimpleGUIMesh
             return;
 
         textLabel.calcScreenRect();
-        r.merge(textLabel.r);
+        if (textLabel.r.width > 0)
+            r.merge(textLabel.r);
     }
 
     /// <summary>In whole pixels.</summary>

@@ -58,7 +58,8 @@ public sealed class GuiGallery : SimpleEventHandler
     private IEnumerator<Wait> typeThenPause()
     {
         typed?.setText("Body text is typed on, letter by letter, and casts a shadow.");
-        yield return Wait.seconds(2);
+        while (typed?.getMeshRenderer() is TextRenderer letters && letters.text != typed.text)
+            yield return Wait.frame;
         SimpleGUI.instance.pauseGame();
     }
 }

@@ -30,7 +30,7 @@ internal static class Plates
 
         pack.add("gui/textures/panel", gild(sheet(walnut, woodGrain), panelOutline, brass, 4));
 
-        Picture paper = sheet(parchment, (u, v) => Noise.tiling(u, v, 6, 6, 4, 3) * 0.05f);
+        Picture paper = sheet(parchment, (u, v) => Noise.tiling(u, v, 6, 6, 4, 3) * 0.025f - 0.02f);
         paper.within(panelOutline, () => paper.fill(panelOutline.edge(24), wood.faded(0.45f), blur: 14));
         pack.add("gui/textures/parchment", gild(paper, panelOutline, brass, 4));
     }
@@ -91,8 +91,12 @@ internal static class Plates
         Color tinted(float amount) => (color * (1 + amount)).withAlpha(1);
     }
 
+    // One colour all the way down, as a gradient would show seams where a panel's edge repeats.
     private static Picture gild(Picture picture, Figure outline, Color metal, float width) =>
-        picture.draw(outline.edge(width), metal, outline: 1.5f, relief: width / 4);
+        picture
+            .stroke(outline, ink, width + 3)
+            .stroke(outline, metal.darker(0.2f), width)
+            .stroke(outline.at(-width / 6, -width / 6), metal.lighter(0.2f), width * 0.6f);
 
     private static Picture raised(Picture picture, Figure outline, Color face, Color metal)
     {

@@ -1,0 +1,111 @@
+using Ostral.Gui;
+
+namespace Ostral.Game.Tests.Gui;
+
+public sealed class GalleryTests : GuiTest
+{
+    private static string status => find<SimpleText>("Status").text;
+
+    [Fact]
+    public void mouseAndKeysWorkWhileTimeStandsStill()
+    {
+        openGallery(InputScheme.Mouse);
+        runUntil(() => Time.scale == 0);
+
+        input.press(Key.P);
+        Assert.Equal("Play", status);
+        click("Check");
+        Assert.False(find<SimpleCheckButton>("Check").isChecked);
+        click("Volume");
+        Assert.Equal(0.5f, find<SimpleSlider>("Volume").elemFloat, 0.01f);
+
+        var wheel = find<SelectWheel>("Wheel");
+        input.drag(wheel.r.getCenter(), wheel.r.getCenter() - new Vector2(0, 20));
+        runSeconds(1);
+        Assert.Equal(Vector3.One, find<SimpleText>("Dusk").transform.localScale);
+        Assert.Equal(Vector3.Zero, find<SimpleText>("Dawn").transform.localScale);
+        assertNear(wheel.r.getCenter(), find<SimpleText>("Dusk").r.getCenter());
+    }
+
+    [Fact]
+    public void theModalDialogBlocksClicksAndKeysUntilEscape()
+    {
+        openGallery(InputScheme.Mouse);
+        click("Ask");
+        click("Left");
+        input.press(Key.P);
+        Assert.Equal("Ask", status);
+
+        input.press(Key.Escape);
+        click("Left");
+        Assert.Equal("Left", status);
+    }
+
+    [Fact]
+    public void fingersSelectScrollAndPage()
+    {
+        openGallery(InputScheme.Touch, hasTouchScreen: true);
+        input.tap(find<SimpleQuad>("Lists Tab").r.getCenter());
+        var list = find<SimpleGUIContainer>("GalleryList");
+        input.tap(new Vector2(300, 460));
+        Assert.Equal(2, list.getSelectionIndex());
+
+        input.swipe(new Vector2(300, 260), new Vector2(300, 460));
+        runSeconds(3);
+        input.tap(new Vector2(300, 460));
+        Assert.Equal(6, list.getSelectionIndex());
+
+        var pager = find<SimpleGUISwipeContainer>("Pager");
+        input.swipe(pager.r.getCenter(), pager.r.getCenter() - new Vector2(120, 0));
+        runSeconds(3);
+        assertNear(pager.r.getCenter(), find<SimpleQuad>("Page 2").r.getCenter());
+    }
+
+    [Fact]
+    public void aGamepadNavigatesPressesAndRepeats()
+    {
+        openGallery(InputScheme.Gamepad);
+        Assert.Equal("gui/xbox/BtnLeft", find<SimpleButton>("Take").textLabel!.btnMatName);
+        push(GamepadAxis.DpadY, -1);
+        input.press(GamepadButton.BtnDown);
+        Assert.Equal("Play", status);
+
+        push(GamepadAxis.DpadY, 1);
+        push(GamepadAxis.DpadX, 1);
+        Assert.Equal(0.7f, find<SimpleSlider>("Volume").elemFloat, 0.001f);
+
+        input.press(GamepadButton.RBumper);
+        push(GamepadAxis.LStickY, -1, seconds: 1.2f);
+        Assert.Equal(2, find<SimpleGUIContainer>("GalleryList").getSelectionIndex());
+
+        var grid = find<SimpleGUIContainer>("GalleryGrid");
+        push(GamepadAxis.RStickX, -1);
+        push(GamepadAxis.RStickY, -1);
+        push(GamepadAxis.RStickX, 1);
+        Assert.Equal(grid.gridSize + 1, grid.getSelectionIndex());
+        Assert.Equal(grid.layoutStartX, grid.transform.position.X);
+    }
+
+    [Fact]
+    public void pluggingInAGamepadHidesTouchControls()
+    {
+        openGallery(InputScheme.Touch);
+        foreach (bool isConnected in new[] { true, false })
+        {
+            input.connectGamepad(isConnected);
+            runFrames(1);
+            Assert.Equal(isConnected ? 19 : 28, SceneObject.find("Touch Only")!.layer);
+            Assert.Equal(isConnected ? 27 : 0, InputHandler.instance.mapControllerInput.Count);
+        }
+    }
+
+    private void openGallery(InputScheme scheme, bool hasTouchScreen = false)
+    {
+        launchWith(scheme);
+        Device.hasTouchScreen = hasTouchScreen;
+        Scenes.load("GuiGallery");
+        runFrames(SETTLING_FRAMES);
+    }
+
+    private void click(string name) => input.click(find<SimpleQuad>(name).r.getCenter());
+}
