@@ -1,3 +1,4 @@
+using Ostral.Data;
 using Ostral.Gui;
 using static Ostral.Gui.TransformAnimator;
 
@@ -38,6 +39,17 @@ public sealed class ElementTests : GuiTest
         label.setText("New");
         runSeconds(1);
         Assert.Equal("New", letters.text);
+    }
+
+    [Fact]
+    public void labelsFollowTheLanguage()
+    {
+        open("""<Object name="Button" template="gui/Button" />""");
+        var button = find<SimpleQuad>("Button");
+        button.setLabelText("Tree");
+        LanguageMgr.initLanguageFile("de").put("Tree", "Baum");
+        LanguageMgr.setCurrentLanguage("de");
+        Assert.Equal("Baum", button.textLabel!.text);
     }
 
     [Fact]
