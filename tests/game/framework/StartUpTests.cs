@@ -45,6 +45,37 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void aTruncatedSaveIsRefusedAndTheRunningGameKept()
+    {
+        newGame();
+        save();
+        string path = FileMgr.instance.getLocalFilename(SAVE_FILE);
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..^20]);
+        give("Pearl");
+
+        Assert.False(GameConfig.loadGame(SAVE_FILE));
+
+        Assert.Equal(1, player.inventory.getItemCount("Pearl"));
+    }
+
+    [Fact]
+    public void pausingHoldsTheWorldAndItsClock()
+    {
+        newGame();
+        var brute = spawn("Brute", new(0, 0, 8));
+        runSeconds(1);
+
+        game.pauseGame();
+        runFrames(1);
+        (Vector3, int) held = (brute.transform.position, MyGameMgr.gameTick);
+        runSeconds(5);
+        Assert.Equal(held, (brute.transform.position, MyGameMgr.gameTick));
+
+        game.unpauseGame();
+        runUntil(() => brute.getDistance(player) < 2 && MyGameMgr.gameTick > held.Item2);
+    }
+
+    [Fact]
     public void aSceneThatDoesNotExistLeadsBackToTheMenu()
     {
         newGame();
