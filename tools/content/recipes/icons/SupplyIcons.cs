@@ -111,5 +111,5 @@ internal static class SupplyIcons
 
     private static Motif fish(Color color, Motif markings) =>
         (solid("M70 50 L95 32 Q88 50 95 68Z M38 36 L54 22 L64 40Z M44 62 L56 76 L60 60Z", color.darker())
-        + solid("M5 52 Q36 14 80 50 Q40 84 5 52Z", color) + markings + mark("M28 42 Q33 51 28 60", 2, color.darker(0.5f)) + dots(3, ink, (19, 48))).rotated(-25);
+        + solid("M5 52 Q36 14 80 50 Q40 84 5 52Z", color) + markings + mark("M28 42 Q33 51 28 60", 2, color.darker(0.5f)) + dots(3, ink, (19, 48))).rotated(-25).scaled(0.9f);
 }

@@ -80,7 +80,7 @@ internal static class TalentIcons
         add("MultiShot", arrow.scaled(0.85f).rotated(22).at(10, 0).paired() + arrow.scaled(0.9f));
         add("PoisonArrow", arrow.slanted() + drop(lime).placed(72, 68, 0.48f));
         add("FireArrow", fire.placed(70, 30, 0.62f) + arrow.slanted().scaled(0.9f).at(-4, 6));
-        add("Snare", solid(Figure.ellipse(50, 64, 30, 21).edge(7), sand) + rod("M50 4 V36", 7, sand) + slab(41, 28, 18, 19, earth, 5));
+        add("Snare", rod("M26 68 L50 22 L76 62", 4, sand) + disc(26, 68, 14, stone) + disc(76, 62, 14, stone) + disc(50, 22, 11, stone));
         add("Trap", solid("M48 76 C10 76 2 40 22 14 L36 24 L24 31 L40 41 L25 47 L42 57 L32 62 L48 66Z", steel).paired() + slab(28, 72, 44, 12, slate) + disc(50, 72, 7, gold));
         add("SummonWolf", halo(sky, radius: 34) + wolfHead);
         add("EagleEye", eye + rod("M12 30 Q54 10 88 34", 6, bark));
