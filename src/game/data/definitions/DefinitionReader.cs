@@ -83,7 +83,7 @@ internal sealed class DefinitionReader
 
     /// <summary>The attribute must be there, and be the exact name of a member.</summary>
     public T strict<T>(string name)
-        where T : struct, Enum => findMember<T>(require(name)) ?? throw badValue(name, $"a member of {typeof(T).Name}");
+        where T : struct, Enum => Util.parseName<T>(require(name)) ?? throw badValue(name, $"a member of {typeof(T).Name}");
 
     public T strict<T>(string name, T whenAbsent)
         where T : struct, Enum => hasAttribute(name) ? strict<T>(name) : whenAbsent;
@@ -94,7 +94,7 @@ internal sealed class DefinitionReader
     {
         if (getAttValue(name) is not { } text)
             return fallback;
-        if (findMember<T>(text) is { } member)
+        if (Util.parseName<T>(text) is { } member)
             return member;
 
         DefinitionLoader.announce(new EnumFallback(file, line, element, name, text, fallback));
@@ -124,10 +124,6 @@ internal sealed class DefinitionReader
 
     /// <summary>Like <see cref="readName"/>, and also enters the text in the language tables to be translated.</summary>
     public void readText(Action<string, string> setText) => LanguageMgr.recordGlobal(readName(setText));
-
-    // Enum.TryParse would also take numbers, padding and lists of names.
-    private static T? findMember<T>(string text)
-        where T : struct, Enum => Enum.IsDefined(typeof(T), text) ? Enum.Parse<T>(text) : null;
 
     private Fault badValue(string name, string wanted) => new($"{name}=\"{getAttValue(name)}\" is not {wanted}");
 

@@ -6,6 +6,9 @@ public static class GameState
     public const int SAVE_VERSION_1 = 1;
     public const string SAVE_GAME_CODE = "Ostral2";
 
+    private const string LOAD_REFUSED = "That saved game is damaged and cannot be loaded.";
+    private const float REFUSAL_SECONDS = 4;
+
     /// <summary>The scaled time of the last successful load.</summary>
     public static float timeLastLoadGame { get; private set; }
 
@@ -14,21 +17,8 @@ public static class GameState
     {
         if (PlayerDataMgr.instance.mainActor.isDead)
             return false;
-
-        using var stream = FileMgr.instance.getWriteStream();
-        writeHeader(stream);
-        if (!GameMgr.instance.notifySaveGame())
-        {
-            Log.error($"Could not save {filename}: part of the game's state is missing.");
-            return false;
-        }
-
-        Persister.saveAll();
-        GameDataMgr.dataMgr.clearNonPersistentData();
-        GameDataMgr.dataMgr.saveToStream(stream);
-        stream.writeString(SAVE_GAME_CODE);
-        if (!FileMgr.instance.saveStreamLocal(stream, filename))
-            return false;
+        if (!writeSave(filename))
+            return refuse("The game could not be saved.");
 
         Log.info($"Saved game to file: {filename}");
         return true;
@@ -42,7 +32,7 @@ public static class GameState
         if (read(FileMgr.instance.getReadStreamLocal(filename), readWholeSave) is not { } tables)
         {
             Log.warning($"Could not load {filename}: it is missing, damaged or not a saved game.");
-            return false;
+            return refuse(LOAD_REFUSED);
         }
 
         onAccepted?.Invoke();
@@ -50,7 +40,7 @@ public static class GameState
         if (!GameMgr.instance.notifyLoadGame())
         {
             Log.error($"Could not load {filename}: part of the game's state was not restored.");
-            return false;
+            return refuse(LOAD_REFUSED);
         }
 
         Persister.restoreAll();
@@ -68,6 +58,30 @@ public static class GameState
         if (stream is null)
             Log.info("loadGameDataMgr: Stream is null");
         return read(stream, readPreview);
+    }
+
+    // The fading message, because the plain one would never leave the main menu.
+    private static bool refuse(string message)
+    {
+        MyGameMgr.getInstance().showMessageWithFade(message, REFUSAL_SECONDS);
+        return false;
+    }
+
+    private static bool writeSave(string filename)
+    {
+        using var stream = FileMgr.instance.getWriteStream();
+        writeHeader(stream);
+        if (!GameMgr.instance.notifySaveGame())
+        {
+            Log.error($"Could not save {filename}: part of the game's state is missing.");
+            return false;
+        }
+
+        Persister.saveAll();
+        GameDataMgr.dataMgr.clearNonPersistentData();
+        GameDataMgr.dataMgr.saveToStream(stream);
+        stream.writeString(SAVE_GAME_CODE);
+        return FileMgr.instance.saveStreamLocal(stream, filename);
     }
 
     private static void writeHeader(FileWriteStream stream)
