@@ -4,8 +4,10 @@ namespace Ostral.Game.Tests;
 
 public sealed class MainLoopTests : PlatformTest
 {
-    private readonly GameMgr manager = new SceneObject("Manager").addComponent<GameMgr>();
+    private readonly GameMgr manager;
     private readonly List<string> calls = [];
+
+    public MainLoopTests() => manager = new SceneObject("Manager").addComponent<GameMgr>();
 
     [Fact]
     public void allFinishALevelBeforeTheNextAndALateComerGetsAllFourNextFrame()

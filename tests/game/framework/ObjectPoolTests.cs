@@ -6,9 +6,13 @@ public sealed class ObjectPoolTests : PlatformTest
 {
     private const string SPARK = "particles/Spark";
 
-    private readonly ObjectPoolMgr pools = new SceneObject("Pools").addComponent<ObjectPoolMgr>();
+    private readonly ObjectPoolMgr pools;
 
-    public ObjectPoolTests() => writeResource(SPARK + ".xml", "<Object><ParticleEmitter /></Object>");
+    public ObjectPoolTests()
+    {
+        writeResource(SPARK + ".xml", "<Object><ParticleEmitter /></Object>");
+        pools = new SceneObject("Pools").addComponent<ObjectPoolMgr>();
+    }
 
     [Fact]
     public void aFixedPoolRunsOutAndHandsBackWhatWasReturned()

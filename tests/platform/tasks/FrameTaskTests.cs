@@ -2,8 +2,10 @@ namespace Ostral.Platform.Tests;
 
 public sealed class FrameTaskTests : PlatformTest
 {
-    private readonly Component owner = new SceneObject("owner").addComponent<Probe>();
+    private readonly Component owner;
     private readonly List<string> steps = [];
+
+    public FrameTaskTests() => owner = new SceneObject("owner").addComponent<Probe>();
 
     [Fact]
     public void secondsFollowScaledTimeWhileFramesGoOnInAPause()
