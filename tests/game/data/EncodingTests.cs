@@ -40,7 +40,10 @@ public sealed class EncodingTests : PlatformTest
     [Fact]
     public void rotationsColoursAndLongStringsHaveTheirFixedLayouts()
     {
-        Assert.Equal(hex("0000803F 00000000 00000000 00000000"), written(to => to.writeQuaternion(Quaternion.Identity)));
+        Assert.Equal(
+            hex("0000803F 00000000 00000000 00000000"),
+            written(to => to.writeQuaternion(Quaternion.Identity))
+        );
         Assert.Equal(hex("7F FF 00"), written(to => to.writeRGB(new Color(0.5f, 1, 0))));
         Assert.Equal(hex("AC02"), written(to => to.writeString(new string('a', 300)))[..2]);
     }

@@ -123,7 +123,10 @@ public sealed class SaveFileTests : GameTest
         load();
 
         crate = find<Persister>("Crate");
-        Assert.Equal((new Vector3(1, 2, 3), 0.1f, "moved"), (crate.transform.position, crate.userDataFloat2, crate.userData1));
+        Assert.Equal(
+            (new Vector3(1, 2, 3), 0.1f, "moved"),
+            (crate.transform.position, crate.userDataFloat2, crate.userData1)
+        );
     }
 
     [Theory]
@@ -133,10 +136,12 @@ public sealed class SaveFileTests : GameTest
     public void aDescriptionIsReadAsFarAsItGoes(string text, string expected) =>
         Assert.Equal(
             expected,
-            string.Join('|',
+            string.Join(
+                '|',
                 GameConfig.extractPlayerName(text),
                 GameConfig.extractGameTime(text),
                 GameConfig.extractPlayerLevel(text),
-                GameConfig.extractPlayerLocation(text))
+                GameConfig.extractPlayerLocation(text)
+            )
         );
 }

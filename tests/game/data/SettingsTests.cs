@@ -15,11 +15,17 @@ public sealed class SettingsTests : GameTest
         LanguageMgr.setCurrentLanguage("de");
         Preferences.setInt(MyGameMgr.OPTION_INVERT_Y, 1);
         Preferences.save();
-        Assert.Equal("Guten\nTag", game.elemGameMessage!.getTextElement()!.getComponentInChildren<TextRenderer>()!.text);
+        Assert.Equal(
+            "Guten\nTag",
+            game.elemGameMessage!.getTextElement()!.getComponentInChildren<TextRenderer>()!.text
+        );
 
         restart();
         bootToMenu();
-        Assert.Equal(["Guten\nTag", "Blank", "Absent"], ((string[])["Hello", "Blank", "Absent"]).Select(LanguageMgr.getString));
+        Assert.Equal(
+            ["Guten\nTag", "Blank", "Absent"],
+            ((string[])["Hello", "Blank", "Absent"]).Select(LanguageMgr.getString)
+        );
         Assert.True(MyGameMgr.optionInvertY);
     }
 

@@ -81,7 +81,9 @@ public sealed class GameManagerTests : GameTest
     [Fact]
     public void groundAndWaterAreFoundFromAbove()
     {
-        newGameWith("""<Object layer="Water" position="20 2 0"><BoxCollider size="4 0.001 4" isTrigger="true" /></Object>""");
+        newGameWith(
+            """<Object layer="Water" position="20 2 0"><BoxCollider size="4 0.001 4" isTrigger="true" /></Object>"""
+        );
 
         Assert.True(game.getWorldHeight(new(20, 5, 0), out float height));
         Assert.Equal(0.05f, height, 0.01f);

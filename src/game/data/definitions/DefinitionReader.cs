@@ -83,7 +83,8 @@ internal sealed class DefinitionReader
 
     /// <summary>The attribute must be there, and be the exact name of a member.</summary>
     public T strict<T>(string name)
-        where T : struct, Enum => Util.parseName<T>(require(name)) ?? throw badValue(name, $"a member of {typeof(T).Name}");
+        where T : struct, Enum =>
+        Util.parseName<T>(require(name)) ?? throw badValue(name, $"a member of {typeof(T).Name}");
 
     public T strict<T>(string name, T whenAbsent)
         where T : struct, Enum => hasAttribute(name) ? strict<T>(name) : whenAbsent;
