@@ -35,7 +35,7 @@ internal sealed record Gait(float speed, float period, float contact)
 
     /// <summary>Gives a clip one period long this gait's speed and footfalls.</summary>
     public Clip travelling(Clip clip) =>
-        clip.parameter("MoveZ", (0, speed)).raise(0.02f, "onFootstep").raise(period / 2 + 0.02f, "onFootstep");
+        clip.moving(Vector3.forward * speed).parameter("MoveZ", (0, speed)).raise(0.02f, "onFootstep").raise(period / 2 + 0.02f, "onFootstep");
 
     /// <summary>The left foot lands at phase 0.</summary>
     public Stance at(float phase, Stance carriage, float leftSwing = 0, float rightSwing = 0)
