@@ -95,6 +95,7 @@ public sealed class MainMenuPanel : MenuPanel
     /// <summary>The fade sends this message once the screen is black.</summary>
     public void onFadeOutComplete()
     {
+        isLaunching = false;
         CameraMgr cameras = CameraMgr.instance;
         CameraMgr.Mode menuMode = cameras.cameraModeId;
         cameras.cameraModeId = CameraMgr.Mode.Third;
@@ -136,7 +137,6 @@ public sealed class MainMenuPanel : MenuPanel
     private void returnToMenu()
     {
         Log.warning("The game could not be started; back to the main menu");
-        isLaunching = false;
         GameConfig.enableDebug = false;
         GuiFadeMgr.instance.lift();
         MenuScreens.showAlone(MyGameMgr.TAG_GUI_MAIN_MENU);
