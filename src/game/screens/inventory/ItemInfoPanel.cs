@@ -132,6 +132,7 @@ public sealed class ItemInfoPanel : SimpleEventHandler
         Log.info($"Resized with children: {numChildren}");
         float height = quadBackground.screenSizeToWorldSize(new Vector2(1, quadBackground.r.top - screenBottom)).Y;
         quadBackground.setSize(new Vector2(quadBackground.size.X, height + STEP_HEIGHT * numChildren));
+        quadBackground.updatePosition();
         myContainer.layout();
     }
 }

@@ -1,0 +1,17 @@
+namespace Ostral.Content;
+
+/// <summary>The compass, the minimap's rim and the player's mark on the map.</summary>
+internal static class MapPictures
+{
+    [Recipe]
+    private static void mapPictures(Pack pack)
+    {
+        Figure rim = Figure.circle(50, 50, 49) - Figure.circle(50, 50, 45.5f);
+        Figure needle = Figure.path("M 50 12 L 59 50 L 41 50 Z");
+        Picture dial = Picture.icon().fill(Figure.circle(50, 50, 47), Palette.darkWood).fill(rim, Palette.gold);
+
+        pack.add("gui/textures/mapRing", Picture.icon().fill(rim, Palette.gold));
+        pack.add("gui/textures/compass", dial.draw(needle.ring(4), Palette.parchment).draw(needle, Palette.red));
+        pack.add("gui/textures/mapArrow", Picture.icon().draw(Figure.path("M 50 8 L 82 88 L 50 68 L 18 88 Z"), Palette.red));
+    }
+}
