@@ -1,0 +1,110 @@
+using System.Xml.Linq;
+
+namespace Ostral.Content;
+
+/// <summary>
+/// The indoor places, each the template "places/NAME/Rooms". In a plan, every dot is a square of floor four units
+/// across whose middle is at x = 4 * column, z = -4 * row, both counted from 0.
+/// </summary>
+internal static class Interiors
+{
+    private const float CELL = 4;
+    private const int CELLS_A_MESH = 3;
+    private const int MAP_PIXELS = 512;
+
+    private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null);
+    private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 6, Palette.slate);
+    private static readonly Style room = new(Palette.wood, Palette.parchment, 4, Palette.darkWood);
+
+    [Recipe]
+    private static void interiors(Pack pack)
+    {
+        add(pack, "coast_cave", cave, """
+            ...###########
+            .......###...#
+            ...#.....#...#
+            ####.........#
+            ####.....#...#
+            #####..#######
+            #####..#######
+            ####.....#####
+            ####..........
+            ####.....##...
+            """);
+        add(pack, "ithrak_temple", temple, """
+            #.....#
+            #.....#
+            #.....#
+            #.....#
+            ###.###
+            ##...##
+            ##...##
+            ###.###
+            .#...#.
+            .......
+            .#...#.
+            ###.###
+            ###.###
+            ##...##
+            ##...##
+            ###.###
+            ##...##
+            """);
+        add(pack, "fox_and_grapes", room, "....\n....\n....");
+        add(pack, "harlow_shop", room, "...#.\n.....");
+    }
+
+    private static void add(Pack pack, string name, Style style, string plan)
+    {
+        string[] rows = plan.Split('\n');
+        bool isOpen(int column, int row) => rows.ElementAtOrDefault(row)?.ElementAtOrDefault(column) == '.';
+
+        // Small meshes, because each is lit by only the nearest few lamps.
+        var blocks = rows.Index()
+            .SelectMany(line => line.Item.Select((_, column) => (column, row: line.Index)))
+            .Where(cell => isOpen(cell.column, cell.row))
+            .GroupBy(cell => $"places/{name}/block_{cell.column / CELLS_A_MESH}_{cell.row / CELLS_A_MESH}");
+        var rooms = new XElement("Object");
+        foreach (var block in blocks)
+        {
+            pack.add(block.Key, Shape.combine(block.Select(cell => square(style, cell.column, cell.row, isOpen))));
+            rooms.Add(new XElement("Object", new XAttribute("template", block.Key), new XAttribute("layer", "World"), new XElement("MeshCollider")));
+        }
+        pack.write($"places/{name}/Rooms.xml", rooms);
+
+        int across = Math.Max(rows.Length, rows[0].Length);
+        pack.add(
+            $"maps/{name}_map",
+            Picture.fromPixels(MAP_PIXELS, MAP_PIXELS, (u, w) => isOpen((int)(u * across), (int)(w * across)) ? Palette.parchment : Palette.darkWood)
+        );
+    }
+
+    private static Shape square(Style style, int column, int row, Func<int, int, bool> isOpen)
+    {
+        Shape floor = Shape.terrain(new(-CELL / 2), new(CELL / 2), CELL / 3, (_, _) => 0);
+        (int column, int row)[] sides = [(0, -1), (1, 0), (0, 1), (-1, 0)];
+        Shape walls = Shape.combine(
+            sides.Index().Where(side => !isOpen(column + side.Item.column, row + side.Item.row)).Select(side => wall(style).rotated(y: 90 * side.Index))
+        );
+        Shape ceiling = floor.inverted().at(0, style.height, 0).paint(style.wall.darker(0.4f));
+        Shape whole = (floor.paint(style.floor) + ceiling + walls).at(column * CELL, 0, -row * CELL);
+        return (style.trim is null ? whole.deformed(point => roughen(point)).flat() : whole).mottled(0.05f, column + 31 * row);
+    }
+
+    private static Shape wall(Style style)
+    {
+        Shape face = Shape.terrain(new(-CELL / 2), new(CELL / 2), CELL / 3, (_, _) => 0)
+            .rotated(x: -90).at(0, CELL / 2, CELL / 2).scaled(1, style.height / CELL, 1).paint(style.wall.darker(), style.wall);
+        if (style.trim is not { } trim)
+            return face;
+        Shape frame = Shape.box(0.4f, style.height, 0.4f).row(2, x: CELL) + Shape.box(CELL, 0.4f, 0.2f).row(2, y: style.height - 0.4f).at(0, style.height / 2 - 0.2f, 0);
+        return face + frame.at(0, 0, CELL / 2).paint(trim);
+    }
+
+    // Depends on the point alone, so that neighbouring squares still meet; the floor stays level.
+    private static Vector3 roughen(Vector3 p) =>
+        p + 0.7f * new Vector3(Noise.smooth(p.Z / 2 + p.Y, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, p.Y + p.Z / 3));
+
+    /// <param name="trim">The colour of posts and beams; none for bare rock.</param>
+    private sealed record Style(Color floor, Color wall, float height, Color? trim);
+}

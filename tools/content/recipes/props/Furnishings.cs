@@ -1,0 +1,89 @@
+namespace Ostral.Content;
+
+/// <summary>The small things of farms, streets, rooms and dungeons.</summary>
+internal static class Furnishings
+{
+    [Recipe]
+    private static void outdoors(Pack pack)
+    {
+        Shape post = Shape.box(0.16f, 1.2f, 0.16f, 0.02f);
+        pack.addProp("Fence", timber(post.row(5, x: 2) + Shape.box(8, 0.12f, 0.07f).row(2, y: 0.45f).at(0, 0.7f, 0)));
+        pack.addProp("Palisade", timber(Shape.lathe([(0.26f, -0.5f), (0.26f, 2.6f), (0, 3.2f)], sides: 5).row(16, x: 0.5f)));
+        pack.addProp("Signpost", timber(post.scaled(1, 1.5f, 1) + Shape.box(1.9f, 0.7f, 0.2f, 0.03f).at(0, 1.35f, 0)));
+        pack.addProp("Pier", timber(Shape.box(2, 0.1f, 0.46f).row(12, z: 0.5f) + post.scaled(1, 3, 1).at(0.9f, -3.1f, 0).symmetric().row(2, z: 5)));
+        pack.addProp(
+            "Lamp",
+            (post.scaled(0.8f, 2.3f, 0.8f) + Shape.cone(0.32f, 0.25f, 4).at(0, 3.15f, 0)).paint(Palette.slate)
+                + Shape.cylinder(0.14f, 0.4f, 4, top: 0.22f).at(0, 2.76f, 0).glowing(Palette.flame)
+        );
+        pack.addProp("Tent", Shape.extrude([(-1.8f, 0), (1.8f, 0), (0, 2.3f)], 3.6f).paint(Palette.wine.mix(Palette.tan)).mottled()
+            + Shape.extrude([(-0.7f, 0), (0.7f, 0), (0, 1.8f)], 3.64f).paint(Palette.ink));
+        pack.addProp(
+            "Well",
+            Shape.lathe([(1, 0), (1, 0.9f), (0.75f, 0.9f), (0.75f, 0.5f), (0, 0.5f)], sides: 10).paint(Palette.stone).mottled()
+                + timber(post.scaled(1, 2, 1).row(2, x: 1.75f))
+                + Shape.extrude([(-1, 0), (1, 0), (0, 0.7f)], 2.4f).rotated(y: 90).at(0, 2.3f, 0).paint(Palette.clay)
+        );
+        Shape awning = Shape.many(6, i => Shape.box(0.55f, 0.06f, 2.2f).at((i - 2.5f) * 0.55f, 0, 0).paint(i % 2 == 0 ? Palette.red : Palette.snow));
+        Shape wares = Shape.many(7, i => Shape.ball(0.16f, 0).at((i - 3) * 0.38f, 1.03f, 0.5f).paint(i % 3 == 0 ? Palette.lime : Palette.orange));
+        pack.addProp(
+            "Stall",
+            timber(post.scaled(0.7f, 2, 0.7f).row(2, x: 3).row(2, z: 1.7f) + Shape.box(3, 0.9f, 0.8f).at(0, 0, 0.5f))
+                + awning.rotated(x: 10).at(0, 2.45f, 0) + wares
+        );
+        pack.addProp("Haystack", Shape.lathe([(1.3f, 0), (1.4f, 0.9f), (0.9f, 1.8f), (0, 2.4f)], sides: 8).rough(0.1f).paint(Palette.gold).mottled());
+        Shape furrow = Shape.box(8, 0.1f, 0.9f).paint(Palette.earth) + Shape.ball(0.28f, 0).at(0, 0.25f, 0).row(9, x: 0.85f).paint(Palette.lime).mottled();
+        pack.addProp("Crops", furrow.row(5, z: 1.3f), isSolid: false);
+        pack.addProp(
+            "Campfire",
+            Shape.ball(0.2f, 0).at(0, 0.08f, 0.6f).ring(9).paint(Palette.stone) + Shape.beam(v(0, 0, 0.45f), v(0, 0.45f, 0), 0.11f).ring(5).paint(Palette.darkWood),
+            isSolid: false
+        );
+        Shape leaf = Shape.ball(0.2f, 0).scaled(0.6f, 0.3f, 1.4f).rotated(x: -35).at(0, 0.2f, 0.2f);
+        pack.addProp("Herb", leaf.ring(6).paint(Palette.teal) + Shape.ball(0.1f, 0).at(0, 0.5f, 0.12f).ring(3).paint(Palette.snow), isSolid: false);
+        Shape fish = Shape.sphere(0.12f).scaled(0.6f, 1, 2.6f) + Shape.cone(0.14f, 0.2f, 4).scaled(0.2f, 1, 1).rotated(x: 90).at(0, 0, -0.45f);
+        pack.addProp("Fish", fish.paint(Palette.steel, Palette.teal), isSolid: false);
+    }
+
+    [Recipe]
+    private static void indoors(Pack pack)
+    {
+        Shape hoops = Shape.cylinder(0.39f, 0.05f, 10).row(2, y: 0.3f).at(0, 0.42f, 0).paint(Palette.slate);
+        Shape barrel = timber(Shape.lathe([(0.3f, 0), (0.38f, 0.3f), (0.38f, 0.6f), (0.3f, 0.9f), (0, 0.9f)], sides: 10)) + hoops;
+        Shape crate = timber(Shape.box(0.8f, 0.8f, 0.8f, 0.05f));
+        Shape table = timber(Shape.box(2, 0.1f, 1.1f, 0.02f).at(0, 0.8f, 0) + Shape.box(0.12f, 0.8f, 0.12f).row(2, x: 1.7f).row(2, z: 0.8f));
+        Shape bottles = Shape.many(5, i => Shape.lathe([(0.1f, 0), (0.12f, 0.15f), (0.03f, 0.25f), (0.03f, 0.35f)], sides: 6)
+            .at((i - 2) * 0.35f, 0, 0).paint(i % 2 == 0 ? Palette.teal : Palette.rose));
+
+        pack.addProp("Stores", barrel.row(2, x: 0.8f) + crate.rotated(y: 20).at(0.1f, 0, 0.9f) + crate.scaled(0.7f).at(0.1f, 0.8f, 0.9f));
+        pack.addProp("Table", table + timber(Shape.box(1.8f, 0.45f, 0.35f, 0.03f).row(2, z: 1.8f)));
+        pack.addProp("WorkTable", table + bottles.at(0, 0.9f, 0));
+        pack.addProp("Counter", timber(Shape.box(4, 1, 0.6f) + Shape.box(4.2f, 0.1f, 0.8f, 0.02f).at(0, 1, 0)));
+        pack.addProp("Shelves", timber(Shape.box(2, 2.2f, 0.1f).at(0, 0, -0.2f)) + (timber(Shape.box(2, 0.06f, 0.5f)) + bottles.at(0, 0.06f, 0)).row(3, y: 0.65f).at(0, 1.1f, 0));
+        pack.addProp(
+            "Bed",
+            timber(Shape.box(1.2f, 0.35f, 2.2f) + Shape.box(1.2f, 0.9f, 0.1f).at(0, 0, -1.1f))
+                + Shape.box(1.1f, 0.2f, 1.6f, 0.06f).at(0, 0.35f, 0.25f).paint(Palette.wine)
+                + Shape.box(0.8f, 0.18f, 0.4f, 0.07f).at(0, 0.35f, -0.8f).paint(Palette.snow)
+        );
+        pack.addProp("Door", Buildings.door());
+        pack.addProp("Book", Shape.box(0.3f, 0.08f, 0.4f, 0.015f).paint(Palette.red), isSolid: false);
+        pack.addProp("ChestBody", timber(Shape.box(1, 0.5f, 0.65f, 0.03f)) + Shape.box(0.08f, 0.51f, 0.68f).row(2, x: 0.7f).paint(Palette.gold), isSolid: false);
+        pack.addProp("ChestLid", (timber(Shape.box(1.02f, 0.22f, 0.67f, 0.08f)) + Shape.box(0.08f, 0.24f, 0.7f, 0.03f).row(3, x: 0.35f).paint(Palette.gold)).at(0, 0, 0.33f), isSolid: false);
+    }
+
+    [Recipe]
+    private static void dungeons(Pack pack)
+    {
+        Shape bars = Shape.box(0.1f, 5, 0.1f).row(10, x: 0.42f) + Shape.box(4, 0.12f, 0.14f).row(4, y: 1.2f).at(0, 2.4f, 0);
+        Shape shard = Shape.lathe([(0.25f, 0), (0.35f, 1.1f), (0, 1.7f)], sides: 5).paint(Palette.violet, Palette.sky).material("materials/unlit");
+        pack.addProp("Bars", bars.paint(Palette.slate), isSolid: false);
+        pack.addProp("Brazier", Shape.lathe([(0.5f, 0), (0.18f, 0.2f), (0.18f, 0.8f), (0.55f, 1.15f), (0, 1.05f)], sides: 8).paint(Palette.slate));
+        pack.addProp("Crystals", shard + shard.scaled(0.6f).rotated(x: 30).ring(4), isSolid: false);
+        pack.addProp("Barrier", Shape.many(7, i => shard.scaled(1.3f, 2 + i % 3 * 0.45f, 1).at((i - 3) * 0.58f, 0, 0)), isSolid: false);
+        pack.addProp("Spikes", Shape.cone(0.1f, 0.5f, 4).row(4, x: 0.45f).row(4, z: 0.45f).paint(Palette.steel), isSolid: false);
+        pack.addProp("Lever", timber(Shape.box(0.08f, 1.1f, 0.08f)) + Shape.ball(0.11f).at(0, 1.1f, 0).paint(Palette.red), isSolid: false);
+    }
+
+    private static Shape timber(Shape shape) => shape.paint(Palette.wood).mottled();
+}
