@@ -29,6 +29,10 @@ public sealed class ActorFriendlyStateMgr : ActorCompanionStateMgr
     private static bool isPlayerAtLeisure =>
         !(player.isInCombat() || player.isCombatReady || player.isSneaking || player.isSwimming || player.isDead);
 
+    /// <summary>Lets go of the player in a cut-scene, or guards would go on beating a prisoner.</summary>
+    public override GameActor? updateEnemyTarget() =>
+        CutScene.cutSceneIsRunning && target == player ? null : base.updateEnemyTarget();
+
     public override GameActor? findEnemyInRange(float range)
     {
         if (!aidPlayerInCombat || player.isSneaking)

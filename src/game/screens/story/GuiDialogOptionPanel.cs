@@ -9,6 +9,9 @@ public sealed class GuiDialogOptionPanel : SimpleEventHandler, ContainerListener
     /// <summary>The fixed Trade entry, likewise.</summary>
     public SimpleGUIElement? elemTrade;
 
+    /// <summary>The fixed Train entry, likewise; offered in a conversation with a trainer.</summary>
+    public SimpleGUIElement? elemTrain;
+
     /// <summary>Runs when an option is pressed.</summary>
     public GUIEffect? btnEffectActivate;
 
@@ -166,6 +169,7 @@ public sealed class GuiDialogOptionPanel : SimpleEventHandler, ContainerListener
     {
         elemBye?.sceneObject.tag = tagFor(enableBye);
         elemTrade?.sceneObject.tag = tagFor(enableTrade);
+        elemTrain?.sceneObject.tag = tagFor(CutSceneDialog.questGiver?.isTrainer() == true);
     }
 
     private void addQuestOffers()

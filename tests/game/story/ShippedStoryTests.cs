@@ -1,0 +1,236 @@
+using Ostral.Actors;
+using Ostral.Behaviour;
+using Ostral.Data;
+using Ostral.Framework;
+using Ostral.Screens;
+using Ostral.Story;
+using Ostral.World;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>The shipped conversations, held by clicks on a bare stage. Deeds done elsewhere are entered as records.</summary>
+public sealed class ShippedStoryTests : GameTest
+{
+    private const string MAIN = "Q0_main";
+    private const float TWO_TICKS = 4.5f;
+
+    public ShippedStoryTests()
+        : base(shipped: true)
+    {
+        writeResource(
+            "scenes/ProvingGround.xml",
+            """
+            <Scene>
+              <Object name="World" template="scenes/parts/World" position="0 0.1 0" />
+              <Object name="Navigation"><NavSurface meshName="ProvingGround" /></Object>
+              <Include file="scenes/proving/Meadow" />
+              <Object name="Arrest"><CutSceneArrest cutSceneID="Arrest" /><Jail cellLock="#CellDoor" /></Object>
+              <Object name="CellDoor"><KeyLock /></Object>
+              <Object name="_LocJail" position="5 0.1 0" />
+              <Object name="JailCell" position="5 1 0"><BoxCollider size="3 4 3" isTrigger="true" /></Object>
+            </Scene>
+            """
+        );
+        newGame("ProvingGround");
+    }
+
+    private static QuestMgr book => PlayerDataMgr.instance.questMgr;
+
+    private static AchievementMgr records => PlayerDataMgr.instance.achievementMgr;
+
+    private static bool isChoosing =>
+        isScreenShown(MyGameMgr.TAG_GUI_DIALOG_OPTIONS) && !GuiDialogOptionPanel.instance.isDone;
+
+    [Fact]
+    public void theMainQuestRunsFromTheYardToTheEndingAcrossSaves()
+    {
+        talk("Father");
+        expectStep("Yard");
+        records.incrementAchievement("KILL_Bandit", 2);
+        expectStep("Father");
+        talk("Father", "Why would anyone steal a flame?", "I will bring it back.");
+        expectStep("Cave");
+        records.ensureAchievement("LOCATION_SeaCave");
+        expectStep("Captain");
+        talk("Captain", "Bandits have stolen the Ember from Emberhold.");
+        saveAndReload();
+        expectStep("Maddock");
+        records.incrementAchievement("KILL_BanditChief");
+        give("TempleKey");
+        expectStep("Oriel");
+        talk("Archmage", "He had a key, and a letter from his buyer.");
+        expectStep("Barrier");
+        Assert.Equal((1, 1), (carried("WardStone"), carried("TempleKey")));
+        records.ensureAchievement("Temple_barrier_broken");
+        expectStep("Morvath");
+        records.incrementAchievement("KILL_DemonLord");
+        give("TheEmber");
+        saveAndReload();
+        expectStep("Return");
+        talk("Archmage", "Here. It never went out.");
+
+        Assert.True(book.isComplete(MAIN));
+        Assert.True(records.verifyAchievement("Ember_returned"));
+        Assert.Equal(0, carried("TheEmber"));
+        Assert.Equal("archmage_proud", NpcDefMgr.getNpcDef("Archmage")!.getCurrentDialogId());
+    }
+
+    [Fact]
+    public void aPlayerWhoAbandonsTheQuestAndLootsNothingCanStillFinish()
+    {
+        book.abandonQuest(MAIN);
+        foreach (string deed in (string[])["KILL_Bandit", "DIALOG_father_farewell", "LOCATION_SeaCave"])
+            records.incrementAchievement(deed, 2);
+        talk("Captain", "Bandits have stolen the Ember from Emberhold.");
+        records.incrementAchievement("KILL_BanditChief");
+        talk("Archmage", "He had a key, and a letter from his buyer.");
+        Assert.Equal(1, carried("TempleKey"));
+        talk("Archmage", "Remind me what I was doing.");
+        runSeconds(2 * TWO_TICKS);
+        expectStep("Barrier");
+        records.incrementAchievement("KILL_DemonLord");
+        talk("Archmage", "I came away without it.");
+
+        Assert.True(book.isComplete(MAIN));
+    }
+
+    [Theory]
+    [InlineData("Farmer", "Boars", "KILL_Boar 5")]
+    [InlineData("Herbalist", "Willow", "I17_willow_leaf 4, I239 1")]
+    [InlineData("Fisher", "Catch", "Trout 2")]
+    [InlineData("Cartographer", "Survey", "LOCATION_MirrorLake 1, LOCATION_Whisperwood 1, LOCATION_OldRuins 1")]
+    [InlineData("Thief", "Ledger", "Ledger 1")]
+    [InlineData("Stablemaster", "Saddle", "KILL_Wolf 3, The wolves are dealt with., LOCATION_Watchtower 1")]
+    public void aSideQuestIsOfferedAdvancedAndPaidOnce(string giver, string questId, string deeds)
+    {
+        QuestDef quest = QuestDefMgr.getQuestDef(questId)!;
+        string entry = "*" + quest.name;
+        talk(giver, entry, entry);
+        Assert.True(book.isStarted(questId));
+        Assert.Equal(0, player.inventory.gold);
+
+        foreach (string deed in deeds.Split(", "))
+        {
+            Assert.False(book.isEnded(questId));
+            if (deed.Split(' ') is not [var id, var count])
+                talk(giver, deed);
+            else if (id.StartsWith("KILL_") || id.StartsWith("LOCATION_"))
+                records.incrementAchievement(id, int.Parse(count));
+            else
+                give(id, int.Parse(count));
+            runSeconds(TWO_TICKS);
+        }
+        saveAndReload();
+        talk(giver, entry);
+        saveAndReload();
+
+        Assert.True(book.isComplete(questId));
+        Assert.Equal(quest.gold, player.inventory.gold);
+        Assert.All(quest.listItems, reward => Assert.True(carried(reward) > 0, reward));
+        Assert.All(quest.getGatheredItemList(), gathered => Assert.Equal(0, carried(gathered)));
+        greet(giver);
+        listen();
+        Assert.Null(findShown(entry));
+    }
+
+    [Theory]
+    [InlineData(19, 19, 0)]
+    [InlineData(20, 0, 1)]
+    public void aPricedOptionIsOnlyGrantedWhenPaid(int gold, int goldLeft, int bowls)
+    {
+        player.inventory.setGold(gold);
+        talk("Innkeeper", "A bowl of stew. (Pay 20 gold)");
+        Assert.Equal((goldLeft, bowls), (player.inventory.gold, carried("Stew")));
+    }
+
+    [Fact]
+    public void onlyATrainerOffersTraining()
+    {
+        greet("Guard");
+        listen();
+        Assert.Null(findShown("AskToTrain"));
+        answer();
+
+        greet("Trainer");
+        listen();
+        click("AskToTrain");
+        runUntil(() => isScreenShown(MyGameMgr.TAG_GUI_TRAINING));
+        click("trainDone");
+        runUntil(() => !CutScene.cutSceneIsRunning);
+    }
+
+    [Fact]
+    public void anOutlawIsJailedLeftInPeaceAndReleased()
+    {
+        talk("Townsman");
+        equip("RustySword");
+        FactionMgr.instance.setFactionRating(FactionMgr.FactionId.PLAYER, FactionMgr.FactionId.HARLOW_RIDGE_LAW, -60);
+        GameActorNpc guard = spawn("Guard", new(0, 0, 7));
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 10, "the guard arrests");
+        int health = player.currentHealth;
+        answer("I will come quietly.");
+        runSeconds(TWO_TICKS);
+
+        Assert.Null(guard.actorTarget);
+        Assert.True(player.currentHealth >= health);
+        Assert.Equal(KeyLock.LockLevel.Impossible, find<KeyLock>("CellDoor").lockLevel);
+        talk("Jailer", "Let me hear the poem.");
+        Assert.Equal(KeyLock.LockLevel.Unlocked, find<KeyLock>("CellDoor").lockLevel);
+    }
+
+    private static int carried(string itemId) => player.inventory.getTotalQuantity(itemId);
+
+    private void expectStep(string name)
+    {
+        runSeconds(TWO_TICKS);
+        Assert.Equal(name, book.getQuestInstance(MAIN)!.getCurrentStep()!.stepName);
+    }
+
+    private void saveAndReload()
+    {
+        save();
+        restart();
+        load();
+    }
+
+    private void talk(string npcId, params string[] choices)
+    {
+        greet(npcId);
+        answer(choices);
+    }
+
+    private void greet(string npcId)
+    {
+        GameActorNpc npc =
+            GameActorNpc.listAllNpc.Find(other => other.npcId == npcId)
+            ?? spawn(npcId, player.transform.position + Vector3.forward * 2);
+        npc.stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, $"{npcId} speaks");
+    }
+
+    /// <summary>Picks the options in turn, and takes leave if the conversation has not ended by then.</summary>
+    private void answer(params string[] choices)
+    {
+        foreach (string choice in choices)
+        {
+            listen();
+            click(choice);
+        }
+        listen();
+        if (isChoosing)
+            click("Bye");
+        runUntil(() => !CutScene.cutSceneIsRunning);
+    }
+
+    private void listen() =>
+        runUntil(
+            () =>
+            {
+                if (findShown("TapContinue") is { } box)
+                    click(box);
+                return isChoosing || !CutScene.cutSceneIsRunning;
+            },
+            seconds: 30,
+            "the speaker has finished"
+        );
+}
