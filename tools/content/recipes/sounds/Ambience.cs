@@ -19,6 +19,7 @@ internal static class Ambience
         add(pack, "sea", 0.22f, bed(16, seconds => rumble(300, seconds)) * 0.3f + events(3, 16, breaker));
         add(pack, "forest", 0.14f, wind(20) * 0.5f + events(8, 20, dice => song(dice.range(0, 99)).reverb()));
         add(pack, "night", 0.08f, wind(12) + events(26, 12, cricket) * 0.4f);
+        add(pack, "rain", 0.12f, bed(6, seconds => Sound.noise(seconds).bandPass(2400, 0.6f)) + bed(6, seconds => Sound.crackle(seconds, 90).lowPass(3500)) * 0.4f);
         add(pack, "cave", 0.18f, bed(16, seconds => rumble(110, seconds)) * 0.45f + events(9, 16, dice => drip(dice).reverb(2, 0.6f)));
         add(pack, "temple", 0.14f, drone(73.5f, 74, 110) + wind(8) * 0.5f);
         add(pack, "stream", 0.25f, bed(6, seconds => Sound.noise(seconds).bandPass(1100, 0.8f).lowPass(3000)) * 0.6f + events(200, 6, dice => bubble(dice.range(350f, 1300f))), range: 25);
