@@ -103,7 +103,7 @@ internal static class GroundGrowth
         static string text(Vector3 p) => $"{p.X:0.##} {p.Y:0.##} {p.Z:0.##}";
         return new XElement(
             nameof(MeshCover),
-            new XAttribute("target", "./Mesh"),
+            new XAttribute("target", "."),
             new XAttribute("coverTemplates", string.Join(", ", kinds)),
             new XAttribute("distance", 30),
             new XElement(
