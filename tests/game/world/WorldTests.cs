@@ -1,0 +1,86 @@
+using Ostral.Framework;
+using Ostral.World;
+
+namespace Ostral.Game.Tests;
+
+public sealed class WorldTests : GameTest
+{
+    private const string NODE = """
+        <Object name="Grove" position="30 0 0">
+          <BoxCollider isTrigger="true" />
+          <NodeStream distActivate="20" />
+        </Object>
+        """;
+
+    [Fact]
+    public void aNodeIsLoadedShownHiddenAndDroppedByDistance()
+    {
+        writeResource(
+            "scenes/NodeStreamRoot_Grove.xml",
+            """<Scene><Object name="NodeStreamRoot_Grove"><Object name="Tree" /></Object></Scene>"""
+        );
+        newGameWith(NODE);
+        int? treeLayerFrom(float x)
+        {
+            player.transform.position = new(x, 0, 0);
+            runSeconds(10);
+            return SceneObject.find("Tree")?.layer;
+        }
+
+        Assert.Null(treeLayerFrom(0));
+        Assert.Equal(MyGameMgr.LAYER_WORLD, treeLayerFrom(15));
+        Assert.Equal(new Vector3(30, 0, 0), SceneObject.find("Tree")!.transform.position);
+        Assert.Equal(MyGameMgr.LAYER_HIDDEN, treeLayerFrom(7));
+        Assert.Null(treeLayerFrom(0));
+        Assert.Equal(MyGameMgr.LAYER_WORLD, treeLayerFrom(15));
+    }
+
+    [Fact]
+    public void aSwimEndsWhenTheSwimmerIsTakenOutOfTheWater()
+    {
+        newGameWith(
+            """
+            <Object name="Surface" layer="Water" position="20 3 0"><BoxCollider isTrigger="true" size="10 0.01 10" /></Object>
+            <Object name="Pool" layer="Hidden" position="20 0 0">
+              <BoxCollider isTrigger="true" size="10 6 10" />
+              <EnvironmentEffectWater />
+            </Object>
+            """
+        );
+
+        player.transform.position = new(20, 1, 0);
+        runSeconds(1);
+        Assert.True(player.isSwimming);
+
+        player.transform.position = new(0, 1, 0);
+        runSeconds(2);
+        Assert.False(player.isSwimming);
+        Assert.False(game.isCustomFog);
+        Assert.True(player.controller.isGrounded);
+    }
+
+    [Fact]
+    public void aShowerDimsTheSunAndPasses()
+    {
+        newGameWith(
+            """
+            <Object name="Lamp"><Light /><DayCycleLight lights="." lightIntensities="1" /></Object>
+            <Object name="Weather" template="scenes/parts/Weather">
+              <WorldParticles intervalMin="3" intervalMax="3" durationMin="3" durationMax="3" lightCycle="#Lamp" />
+            </Object>
+            """
+        );
+        (bool, bool, bool) signsOfRain() =>
+            (
+                find<ParticleEmitter>("Rain").emitting,
+                find<AudioSource>("Patter").isPlaying,
+                find<DayCycleLight>("Lamp").intensityFactor < 1
+            );
+
+        Assert.Equal((false, false, false), signsOfRain());
+        runSeconds(4);
+        Assert.Equal((true, true, true), signsOfRain());
+        runSeconds(3);
+        Assert.Equal((false, false, false), signsOfRain());
+    }
+}
