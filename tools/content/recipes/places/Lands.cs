@@ -48,6 +48,10 @@ internal static class Lands
             wooded = _ => 0.4f,
         }.addTo(pack);
 
+    [Recipe]
+    private static void water(Pack pack) =>
+        pack.add("places/water", Shape.terrain(new(-0.5f), new(0.5f), 0.125f, (_, _) => 0).material("materials/water"));
+
     /// <summary>A plateau with cliffs to the sea on three sides, and mountains to the east.</summary>
     private static float headland(float x, float z)
     {
