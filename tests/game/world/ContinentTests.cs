@@ -1,0 +1,60 @@
+using Ostral.World;
+
+namespace Ostral.Game.Tests;
+
+public sealed class ContinentTests() : GameTest(shipped: true)
+{
+    private const string SCENE = "ostral_continent";
+
+    private static readonly Vector3 start = new(-749.5f, 7.8f, 178.5f);
+
+    [Fact]
+    public void everyPlaceCanBeWalkedToFromTheCave()
+    {
+        newGame(SCENE, start);
+        var path = new NavPath();
+        string[] places =
+        [
+            "FromTown",
+            "FromTemple",
+            "MirrorLake",
+            "Whisperwood",
+            "BanditChiefSpawn",
+            "Watchtower",
+            "OldRuins",
+        ];
+
+        Assert.All(
+            places,
+            place =>
+                Assert.True(
+                    Navigation.findPath(start, SceneObject.find(place)!.transform.position, path) && path.isComplete
+                )
+        );
+    }
+
+    [Fact]
+    public void woodsGrassAndDetailsFollowThePlayer()
+    {
+        newGame(SCENE, start);
+        foreach (Vector3 stop in new[] { start, SceneObject.find("OldRuins")!.transform.position })
+        {
+            player.transform.position = stop;
+            runSeconds(12, frameSeconds: 0.05f);
+
+            var tufts = SceneObject
+                .findComponents<MeshCover>()
+                .SelectMany(cover => cover.getComponentsInChildren<MeshRenderer>().Where(each => each != cover.target))
+                .ToList();
+            Assert.NotEmpty(tufts);
+            Assert.All(tufts, tuft => Assert.InRange(Vector3.Distance(tuft.transform.position, stop), 0, 45));
+            Assert.Contains(SceneObject.findComponent<DetailPack>()!.getObjectPool(), slot => slot.obj.active);
+            Assert.Contains(
+                SceneObject.findComponents<NodeStream>(),
+                node =>
+                    node.getComponent<Collider>()!.bounds.contains(stop)
+                    && node.getComponentInChildren<MeshRenderer>() is not null
+            );
+        }
+    }
+}
