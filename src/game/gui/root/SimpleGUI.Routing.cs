@@ -65,10 +65,17 @@ public sealed partial class SimpleGUI
 
     private void pollShown(List<SimpleGUIElement> elements, Action<SimpleGUIElement> poll)
     {
-        for (int i = 0; i < elements.Count; i++)
+        // Chosen first: one press must not also reach what it has just uncovered.
+        using var listening = ScratchList<SimpleGUIElement>.rent();
+        foreach (SimpleGUIElement elem in elements)
         {
-            if (acceptsInput(elements[i]))
-                poll(elements[i]);
+            if (acceptsInput(elem))
+                listening.items.Add(elem);
+        }
+        foreach (SimpleGUIElement elem in listening.items)
+        {
+            if (acceptsInput(elem))
+                poll(elem);
         }
     }
 }
