@@ -18,6 +18,9 @@ public sealed partial class SwipeLook : TouchBand
     /// <summary>The gamepad button that climbs, uses and talks.</summary>
     public InputHandler.ControllerInput btnActivate;
 
+    /// <summary>The key that does the same.</summary>
+    public Key keyActivate;
+
     public const string MSG_ACTIVATE = "onActivate";
     public const string MSG_LOOK = "onLook";
 
@@ -79,6 +82,11 @@ public sealed partial class SwipeLook : TouchBand
         yaggregate = Input.axis(Input.MOUSE_Y) * scale;
         zoomByWheel(WHEEL_ZOOM_STEP);
         iteration++;
+        if (keyActivate != Key.None && Input.wentDown(keyActivate))
+        {
+            findAutoTarget();
+            controllerActivate();
+        }
     }
 
     public void resetInputDeltas()

@@ -4,6 +4,7 @@ namespace Ostral.Screens;
 public sealed class GuiEffectList : GameEffectListener, ContainerListener
 {
     /// <summary>Whose effects are shown. Setting it here does not rebuild the row.</summary>
+    [Authored]
     public GameActor? actor { get; set; }
 
     public SimpleGUIContainer myContainer { get; private set; } = null!;

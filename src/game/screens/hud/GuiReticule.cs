@@ -25,4 +25,10 @@ public sealed class GuiReticule : Component
     }
 
     protected override void onWake() => instance = this;
+
+    // Seen from behind, the middle of the screen is the back of the character's head.
+    protected override void onAfterFrame() =>
+        getComponent<Renderer>()?.enabled =
+            getComponent<SimpleGUIElement>() is { isEnabled: true }
+            && CameraMgr.instance?.cameraModeId == CameraMgr.Mode.First;
 }

@@ -8,9 +8,10 @@ internal static class MapPictures
     {
         Figure rim = Figure.circle(50, 50, 49) - Figure.circle(50, 50, 45.5f);
         Figure needle = Figure.path("M 50 12 L 59 50 L 41 50 Z");
+        Figure north = Figure.path("M 50 1.5 L 55 10 L 45 10 Z");
         Picture dial = Picture.icon().fill(Figure.circle(50, 50, 47), Palette.darkWood).fill(rim, Palette.gold);
 
-        pack.add("gui/textures/mapRing", Picture.icon().fill(rim, Palette.gold));
+        pack.add("gui/textures/mapRing", Picture.icon(256).fill(rim, Palette.gold).draw(north, Palette.red, outline: 1, relief: 0));
         pack.add("gui/textures/compass", dial.draw(needle.ring(4), Palette.parchment).draw(needle, Palette.red));
         pack.add("gui/textures/mapArrow", Picture.icon().draw(Figure.path("M 50 8 L 82 88 L 50 68 L 18 88 Z"), Palette.red));
     }

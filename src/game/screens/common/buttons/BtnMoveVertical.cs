@@ -1,6 +1,6 @@
 namespace Ostral.Screens;
 
-/// <summary>Raises or lowers the swimming or flying player while its push button or the d-pad is held.</summary>
+/// <summary>Raises or lowers the swimming or flying player while its push button, its key or the d-pad is held.</summary>
 public sealed class BtnMoveVertical : Component
 {
     /// <summary>Added to the vertical movement each second; negative goes down.</summary>
@@ -25,7 +25,8 @@ public sealed class BtnMoveVertical : Component
             && Hud.padInput(InputHandler.ControllerInput.DpadY)?.getAxisDiscrete() * move > 0
         )
             push(player);
-        if (elem.btnState == SimpleButton.ButtonState.BTN_ACTIVATED)
+        bool isKeyHeld = elem.inputKey != Key.None && Input.isHeld(elem.inputKey);
+        if (isKeyHeld || elem.btnState == SimpleButton.ButtonState.BTN_ACTIVATED)
             push(player);
     }
 

@@ -1,0 +1,243 @@
+using Ostral.Actors;
+using Ostral.Control;
+using Ostral.Framework;
+using Ostral.Gui;
+using Ostral.Screens;
+
+namespace Ostral.Game.Tests;
+
+public sealed class HudTests : GameTest
+{
+    private static ActionWheel wheel => PlayerInterface.instance.actionWheel;
+
+    [Theory]
+    [InlineData("Portrait", Key.I, GamepadButton.BtnRight, "GuiEquipment")]
+    [InlineData("MapButton", Key.M, GamepadButton.BtnBack, "GuiMap")]
+    [InlineData("MenuButton", Key.Escape, GamepadButton.BtnStart, "GuiGameMenu")]
+    public void screensOpenAndCloseByMouseKeyAndGamepad(string button, Key key, GamepadButton pad, string screen)
+    {
+        newGame();
+        runUntil(() => Time.now > ((GameActorPlayer)player).timeGuiReady);
+
+        openAndClose(() => click(button), () => click("Close"));
+        openAndClose(() => input.press(key), () => input.press(Key.Escape));
+        newGameWithGamepad();
+        openAndClose(() => input.press(pad), () => input.press(GamepadButton.BtnRight));
+
+        void openAndClose(Action open, Action close)
+        {
+            open();
+            runSeconds(1);
+            Assert.Equal((true, false, true), (isScreenShown(screen), isScreenShown("GuiGame"), GameMgr.isGamePaused()));
+            close();
+            runSeconds(1);
+            Assert.Equal((false, true, false), (isScreenShown(screen), isScreenShown("GuiGame"), GameMgr.isGamePaused()));
+        }
+    }
+
+    [Fact]
+    public void theMapIsCentredOnThePlayerAndLabelledAndItsKeyClosesIt()
+    {
+        newGameWith(
+            """
+            <Object name="Map"><BoxCollider isTrigger="true" size="80 20 80" /><MapLocalRegion groupId="Fixtures" /></Object>
+            """
+        );
+        player.setWorldPositionAndRotation(new(-20, 0, -20), Quaternion.Identity);
+        runSeconds(1);
+
+        input.press(Key.M);
+        runSeconds(1);
+
+        GuiMapLocalOverlay map = GuiMapLocalOverlay.instance;
+        var middle = new Vector2(Screen.width, Screen.height) / 2;
+        Assert.InRange(Vector2.Distance(middle, map.playerElem.r.getCenter()), 0, 2);
+        Vector2 yard = middle + map.mapElem.r.getSize() / 4;
+        Assert.InRange(Vector2.Distance(yard, findShown("The Yard")!.r.getCenter()), 0, 2);
+
+        input.press(Key.M);
+        runSeconds(1);
+        Assert.False(isScreenShown("GuiMap"));
+    }
+
+    [Fact]
+    public void gaugesAndFloatingTextsFollowTheHealth()
+    {
+        newGame();
+        player.setCurrentHealth(player.getMaxHealth() / 2);
+        GamePanel.instance.showStatusMsgDamage(player, -17);
+        runSeconds(1);
+
+        Assert.InRange(SceneObject.findComponent<StatusBarHealth>()!.displayedPercent, 45, 60);
+        Assert.InRange(SceneObject.findComponent<StatusBarPortrait>()!.displayedPercentHealth, 45, 60);
+        Assert.Contains("-17", shownTexts);
+        runSeconds(1);
+        Assert.DoesNotContain("-17", shownTexts);
+    }
+
+    [Fact]
+    public void thePlayersEffectsHaveIconsWhileTheyLast()
+    {
+        newGame();
+        var effect = new RegenerateHealth { iconName = "Charge", ticks = 100, myActor = player };
+
+        player.gameEffectMgr.addGameEffect(effect);
+        runFrames(2);
+        Assert.Equal(1, countIcons());
+        player.gameEffectMgr.removeGameEffect(effect);
+        runFrames(2);
+        Assert.Equal(0, countIcons());
+
+        static int countIcons() =>
+            SceneObject.find("PlayerEffects")!.getComponentsInChildren<SimpleQuad>().Count(icon => icon.isEnabled);
+    }
+
+    [Fact]
+    public void aSlotIsUsedByMouseKeyAndGamepadAndIsSaved()
+    {
+        newGame();
+        give("Sword");
+        ActionWheel.configureElement(wheel.actionButtons[1], PlayerInterface.PlayerCommand.Item, "Sword");
+        ActionWheel.configureElement(wheel.actionButtons[2], PlayerInterface.PlayerCommand.Item, "Nothing");
+
+        click("WheelButton");
+        click("Slot2");
+        Assert.True(player.hasWeaponEquipped());
+        input.press(Key.Digit2);
+        Assert.False(player.hasWeaponEquipped());
+
+        connectGamepad();
+        flick(GamepadAxis.DpadX);
+        flick(GamepadAxis.RTrigger);
+        Assert.True(player.hasWeaponEquipped());
+
+        save();
+        restart();
+        load();
+        Assert.Equal(["(Empty)", "Sword", "(Empty)"], wheel.actionButtons.Take(3).Select(slot => slot.elemData2));
+    }
+
+    [Fact]
+    public void theWheelSurvivesBeingShownWhileItFadesAndLeavesWhenUnused()
+    {
+        newGame();
+        wheel.show(true);
+        wheel.hide(false);
+        runFrames(3);
+        wheel.show(false);
+
+        runSeconds(1);
+        Assert.All(wheel.actionButtons, slot => Assert.True(slot.isEnabled));
+        runSeconds(ActionWheel.SHOW_SECONDS);
+        Assert.All(wheel.actionButtons, slot => Assert.False(slot.isEnabled));
+    }
+
+    [Fact]
+    public void theCompassNamesTheHeadingAndAClickSwapsItForTheMinimap()
+    {
+        newGame();
+        foreach ((float yaw, string name) in new[] { (22f, "N"), (23, "NE"), (180, "S"), (-30, "NW"), (338, "N") })
+        {
+            player.setWorldPositionAndRotation(Vector3.Zero, Quaternion.euler(0, yaw, 0));
+            runSeconds(0.5f);
+            Assert.Equal(name, SceneObject.findComponent<GuiCompass>()!.getComponent<SimpleText>()!.text);
+        }
+
+        click("MinimapRim");
+        runSeconds(1);
+        Assert.Equal((true, false), (findShown("Compass") is not null, find<Minimap>("Minimap").isShown));
+    }
+
+    [Fact]
+    public void theLogDropsItsOldestLineAndSpacesABurst()
+    {
+        newGame();
+        GameEventLog log = GameEventLog.instance;
+        for (int i = 0; i <= log.elemEvents.Count; i++)
+            log.onGameEvent($"Line {i}", 1f);
+
+        runSeconds(2);
+        Assert.DoesNotContain("Line 0", shownTexts);
+        Assert.Contains("Line 1", shownTexts);
+        runSeconds(2);
+        Assert.Equal("Line 2", log.listEvents[0].s);
+    }
+
+    [Fact]
+    public void overlappingFadesEachReportInOrder()
+    {
+        newGame();
+        GuiFader fader = find<GuiFader>("BackgroundFade");
+        List<int> slow = [];
+        List<int> quick = [];
+
+        fader.startFade(Color.clear, Color.black, 2, true, slow.Add);
+        fader.startFade(Color.clear, Color.black, 0.5f, true, quick.Add);
+        runSeconds(1);
+        Assert.NotNull(findShown("BackgroundFade"));
+        runSeconds(1.5f);
+
+        Assert.Null(findShown("BackgroundFade"));
+        Assert.Equal([0, 1, 2], slow);
+        Assert.Equal([0, 1, 2], quick);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void deathDuringAQuestionStillLetsThePlayerContinue(bool byGamepad)
+    {
+        if (byGamepad)
+            newGameWithGamepad();
+        else
+            newGame();
+        spawn("Brute", new(0, 0, 2));
+        player.setCurrentHealth(1);
+        GuiConfirmDialog.instance.showConfirmDialog(GuiMapLocalOverlay.instance, false, "Steal?", null, "Yes", "No", 0);
+        runUntil(() => isScreenShown("GuiGameOver"), seconds: 60);
+        runSeconds(1);
+
+        if (byGamepad)
+            input.press(GamepadButton.BtnDown);
+        else
+            click("Continue");
+        waitForArrival();
+
+        Assert.False(player.isDead);
+        Assert.True(isScreenShown("GuiGame"));
+    }
+
+    [Fact]
+    public void theUseKeyTurnsToANeighbour()
+    {
+        newGame();
+        GameActorNpc neighbour = spawn("Neighbour", new(0, 0, 2), thinks: false);
+
+        input.press(Key.E);
+
+        Assert.Same(neighbour, player.actorTarget);
+        Assert.True(PlayerInterface.instance.targetLock);
+    }
+
+    private void newGameWithGamepad()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad, isDev = true };
+        restart();
+        newGame();
+        connectGamepad();
+    }
+
+    private void connectGamepad()
+    {
+        input.connectGamepad();
+        runSeconds(3);
+    }
+
+    private void flick(GamepadAxis axis)
+    {
+        input.tilt(axis, 1);
+        runFrames(2);
+        input.tilt(axis, 0);
+        runFrames(2);
+    }
+}
