@@ -28,10 +28,16 @@ public sealed class HudTests : GameTest
         {
             open();
             runSeconds(1);
-            Assert.Equal((true, false, true), (isScreenShown(screen), isScreenShown("GuiGame"), GameMgr.isGamePaused()));
+            Assert.Equal(
+                (true, false, true),
+                (isScreenShown(screen), isScreenShown("GuiGame"), GameMgr.isGamePaused())
+            );
             close();
             runSeconds(1);
-            Assert.Equal((false, true, false), (isScreenShown(screen), isScreenShown("GuiGame"), GameMgr.isGamePaused()));
+            Assert.Equal(
+                (false, true, false),
+                (isScreenShown(screen), isScreenShown("GuiGame"), GameMgr.isGamePaused())
+            );
         }
     }
 
@@ -79,7 +85,12 @@ public sealed class HudTests : GameTest
     public void thePlayersEffectsHaveIconsWhileTheyLast()
     {
         newGame();
-        var effect = new RegenerateHealth { iconName = "Charge", ticks = 100, myActor = player };
+        var effect = new RegenerateHealth
+        {
+            iconName = "Charge",
+            ticks = 100,
+            myActor = player,
+        };
 
         player.gameEffectMgr.addGameEffect(effect);
         runFrames(2);
@@ -221,7 +232,7 @@ public sealed class HudTests : GameTest
 
     private void newGameWithGamepad()
     {
-        settings = settings with { inputScheme = InputScheme.Gamepad, isDev = true };
+        settings = settings with { inputScheme = InputScheme.Gamepad };
         restart();
         newGame();
         connectGamepad();
