@@ -81,10 +81,10 @@ public partial class MyGameMgr : GameMgr
         {
             HOUR_NOON => "Noon",
             HOUR_MIDNIGHT => "Midnight",
-            > HOUR_MIDNIGHT => $"{hour - HOUR_MIDNIGHT} AM",
-            _ => $"{hour} PM",
+            > HOUR_MIDNIGHT => LanguageMgr.format($"{hour - HOUR_MIDNIGHT} AM"),
+            _ => LanguageMgr.format($"{hour} PM"),
         };
-        return $"Day {getGameDay(tick)}, {hourText}";
+        return LanguageMgr.format($"Day {getGameDay(tick)}, {hourText}");
     }
 
     /// <summary>Lets hours pass at once by running all their ticks within this frame.</summary>

@@ -9,6 +9,8 @@ public sealed record AttEffect(AttributeId attId, float amount)
     public override string ToString()
     {
         var info = Attribute.getAttInfo(attId);
-        return $"{info.name} {(amount > 0 ? "+" : "")}{(int)amount}{(info.isPercentage ? "%" : "")}";
+        return LanguageMgr.format(
+            $"{info.name} {(amount > 0 ? "+" : "")}{(int)amount}{(info.isPercentage ? "%" : "")}"
+        );
     }
 }

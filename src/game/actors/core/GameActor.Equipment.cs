@@ -56,7 +56,7 @@ public partial class GameActor
         if (item.canEquip(this))
             inventory.equip(item, item.def.slot);
         else
-            onGameMessage($"Requires base {item.def.attReqId} {item.def.attReqValue}");
+            onGameMessage(LanguageMgr.format($"Requires base {item.def.attReqId} {item.def.attReqValue}"));
     }
 
     /// <summary>Empties the slot that the item is made for, whatever is in it.</summary>

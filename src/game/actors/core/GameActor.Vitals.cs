@@ -129,7 +129,7 @@ public partial class GameActor
         LogMgr.log(MyGameMgr.LOG_GAME, $"****TotalXP: {amount}");
         LogMgr.log(MyGameMgr.LOG_GAME, $"xp: {xp}, Next Level: {MyGameMgr.getXpForLevel(level + 1)}");
         xp += amount;
-        showStatus($"+{amount} XP", Color.cyan);
+        showStatus(LanguageMgr.format($"+{amount} XP"), Color.cyan);
         while (level < MAX_LEVEL && xp >= MyGameMgr.getXpForLevel(level + 1))
             onLevelUp();
     }

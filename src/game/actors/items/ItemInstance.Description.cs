@@ -5,26 +5,29 @@ public sealed partial class ItemInstance
 {
     public string getBasicItemInfo(float goldValueFactor = 1)
     {
-        string slot = def.slot == Inventory.EquipSlot.NONE ? "" : $"{def.slot}\n";
+        string slot = def.slot == Inventory.EquipSlot.NONE ? "" : LanguageMgr.format($"{def.slot}\n");
         return slot + describeKind(getWeightAndGoldInfo(goldValueFactor), getAttReqDesc()) + getOtherItemInfo();
     }
 
     /// <summary>The selling price; nothing at the buying factor or above.</summary>
     public string getWeightAndGoldInfo(float goldValueFactor) =>
-        goldValueFactor >= GuiInventory.GOLD_FACTOR_BUY ? "" : $"Sell: {getGoldValue(goldValueFactor)} gold";
+        goldValueFactor >= GuiInventory.GOLD_FACTOR_BUY
+            ? ""
+            : LanguageMgr.format($"Sell: {getGoldValue(goldValueFactor)} gold");
 
-    public string getAttReqDesc() => def.attReqValue <= 0 ? "" : $"\nMin {def.attReqId}: {def.attReqValue}\n";
+    public string getAttReqDesc() =>
+        def.attReqValue <= 0 ? "" : LanguageMgr.format($"\nMin {def.attReqId}: {def.attReqValue}\n");
 
     /// <summary>Charges, attribute effects (with <paramref name="separator"/> between them) and the talent.</summary>
     public string getOtherItemInfo(string? prefix = "\n", string separator = ",")
     {
-        string charges = def.charges > 1 ? $"Charges: {def.charges}\n" : "";
+        string charges = def.charges > 1 ? LanguageMgr.format($"Charges: {def.charges}\n") : "";
         string effects = string.Join(separator, describeEffects());
         string text = prefix + charges + effects;
         if (TalentDefMgr.getTalentDef(def.talentId) is not { } talent)
             return text;
 
-        return $"{text}{(effects.Length > 0 ? "\n" : "")}{talent.name} {def.talentLevel}\n";
+        return LanguageMgr.format($"{text}{(effects.Length > 0 ? "\n" : "")}{talent.name} {def.talentLevel}\n");
     }
 
     private string describeKind(string price, string requirement)
@@ -33,15 +36,15 @@ public sealed partial class ItemInstance
         {
             int low = MyGameMgr.getMinValue(def.power, def.variance);
             int high = MyGameMgr.getMaxValue(def.power, def.variance);
-            return $"{low} - {high} Damage\n{price}{requirement}";
+            return LanguageMgr.format($"{low} - {high} Damage\n{price}{requirement}");
         }
 
         return def.type switch
         {
-            _ when def.isArmor() => $"{def.power:G7} Armor\n{requirement}{price}",
-            ItemDef.ItemType.FOOD => $"{def.power:G7} Food\n{price}",
-            ItemDef.ItemType.POISON => $"Weapon Poison\n{price}{requirement}",
-            ItemDef.ItemType.RUNE => $"Item Enchantment\n{price}",
+            _ when def.isArmor() => LanguageMgr.format($"{def.power} Armor\n{requirement}{price}"),
+            ItemDef.ItemType.FOOD => LanguageMgr.format($"{def.power} Food\n{price}"),
+            ItemDef.ItemType.POISON => LanguageMgr.format($"Weapon Poison\n{price}{requirement}"),
+            ItemDef.ItemType.RUNE => LanguageMgr.format($"Item Enchantment\n{price}"),
             _ => price + requirement,
         };
     }
@@ -53,7 +56,7 @@ public sealed partial class ItemInstance
             var info = new AttributeModifierInfo(attId);
             modifyValue(info);
             if (info.modValue != 0)
-                yield return $"{Attribute.getAttInfo(attId).name} +{(int)info.modValue}";
+                yield return LanguageMgr.format($"{Attribute.getAttInfo(attId).name} +{(int)info.modValue}");
         }
     }
 }

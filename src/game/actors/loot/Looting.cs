@@ -46,7 +46,7 @@ internal static class Looting
         MyGameMgr game = MyGameMgr.getInstance();
         var lines = items.Select(item => (text: item.name, icon: item.getGuiIconTexture(), sound: game.clipTake));
         if (gold > 0)
-            lines = lines.Prepend(($"{gold} gold", game.iconTexCoins, game.clipCoins));
+            lines = lines.Prepend((LanguageMgr.format($"{gold} gold"), game.iconTexCoins, game.clipCoins));
 
         float paused = 0;
         foreach (var (text, icon, sound) in lines)

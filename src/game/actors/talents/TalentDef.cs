@@ -83,7 +83,7 @@ public sealed class TalentDef(string id, string? name, string? talentTag) : Loca
             isPassive() ? "Passive"
             : isInstant() ? "Instant Cast"
             : "";
-        return $"<b>{name}  ({Math.Max(0, rank + 1)} / {talentLevels.Count})</b>\n{kind}";
+        return LanguageMgr.format($"<b>{name}  ({Math.Max(0, rank + 1)} / {talentLevels.Count})</b>\n{kind}");
     }
 
     /// <summary>Describes the learned rank, or the first one while the talent is not learned.</summary>

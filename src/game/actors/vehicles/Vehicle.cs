@@ -135,7 +135,7 @@ public class Vehicle : GameBehaviourPersistent
         }
 
         player.inventory.consumeItemInstance(deed);
-        MyGameMgr.getInstance().showMessage($"You used a {deed.def.name}");
+        MyGameMgr.getInstance().showMessage(LanguageMgr.format($"You used a {deed.def.name}"));
         itemUnlock = "";
         return true;
     }

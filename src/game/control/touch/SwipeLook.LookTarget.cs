@@ -35,7 +35,7 @@ public sealed partial class SwipeLook
             return "";
 
         return objLookAt.getComponent<KeyLock>() is { } keyLock
-            ? $"{objLookAt.name}\n{keyLock.getDesc()}"
+            ? LanguageMgr.format($"{objLookAt.name}\n{keyLock.getDesc()}")
             : objLookAt.name;
     }
 
@@ -55,9 +55,9 @@ public sealed partial class SwipeLook
         else if (keyLock is null || !keyLock.isLocked())
             icon.setInfo(icon.texDefault, icon.colorDefault, name);
         else if (player.inventory.getItemCount(keyLock.keyItemId) > 0)
-            icon.setInfo(icon.texAlternate, icon.colorDefault, $"{name}\n(Have Key)");
+            icon.setInfo(icon.texAlternate, icon.colorDefault, LanguageMgr.format($"{name}\n(Have Key)"));
         else
-            icon.setInfo(icon.texAlternate, keyLock.getLockColorCode(), $"{name}\n(Locked)");
+            icon.setInfo(icon.texAlternate, keyLock.getLockColorCode(), LanguageMgr.format($"{name}\n(Locked)"));
     }
 
     private static Vector3 centerOf(SceneObject obj) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Ostral.Data;
 
@@ -85,6 +86,19 @@ public sealed partial class LanguageMgr : Component
         if (App.isDev)
             recordGlobal(key);
         return key is not null && dictTable.TryGetValue(lang, out var table) ? table.get(key) : key;
+    }
+
+    /// <summary>
+    /// Translates a text that has values in it. Its key has {0}, {1} and so on in their places, and the values that are
+    /// names are translated too.
+    /// </summary>
+    public static string format(FormattableString text)
+    {
+        object?[] values = Array.ConvertAll(
+            text.GetArguments(),
+            value => value is string or Enum ? getString(value.ToString()) : value
+        );
+        return string.Format(CultureInfo.InvariantCulture, getString(text.Format), values);
     }
 
     /// <summary>Makes the text a key of every table, so that an export lists it for translation. Returns the text.</summary>

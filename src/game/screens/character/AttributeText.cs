@@ -43,7 +43,11 @@ public sealed class BtnSkillSummary : AttributeText
     private const int LABEL_LENGTH = 20;
 
     protected override string describe(GameActor actor, AttInfo info) =>
-        SimpleText.getTextWithSpacer(info.name, $"{actor.attMgr.getAttributeValueInt(attId)}", LABEL_LENGTH);
+        SimpleText.getTextWithSpacer(
+            LanguageMgr.getString(info.name),
+            $"{actor.attMgr.getAttributeValueInt(attId)}",
+            LABEL_LENGTH
+        );
 
     protected override void write(SimpleGUIElement shown, string text) => shown.setLabelText(text);
 }

@@ -62,11 +62,13 @@ public sealed class GuiIncreaseAttsPanel : MenuPanel
             if (row.useAutoLayout && AttributeText.idOfRow(row) is { } id && AttributeText.findInfo(id) is { } info)
                 row.setLabelText(rowLabel(id, info));
         }
-        txtPointsRemaining?.setText($"Attribute Points <color=cyan>{attributes.attributePointsToSpend}</color>");
+        txtPointsRemaining?.setText(
+            LanguageMgr.format($"Attribute Points <color=cyan>{attributes.attributePointsToSpend}</color>")
+        );
     }
 
     private static string rowLabel(Attribute.AttributeId id, AttInfo info) =>
-        $"{info.name.ToUpperInvariant()}  {(int)(attributes.getAttribute(id)?.getBaseValue() ?? 0)}";
+        $"{LanguageMgr.getString(info.name).ToUpperInvariant()}  {(int)(attributes.getAttribute(id)?.getBaseValue() ?? 0)}";
 
     private void onSelect()
     {

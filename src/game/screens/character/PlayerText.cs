@@ -17,17 +17,19 @@ public abstract class PlayerText : SimpleEventHandler
 
 public sealed class TxtHealth : PlayerText
 {
-    protected override string describe(GameActor actor) => $"Health  {actor.currentHealth} / {actor.getMaxHealth()}";
+    protected override string describe(GameActor actor) =>
+        LanguageMgr.format($"Health  {actor.currentHealth} / {actor.getMaxHealth()}");
 }
 
 public sealed class TxtMana : PlayerText
 {
-    protected override string describe(GameActor actor) => $"Energy  {actor.currentMana} / {actor.getMaxMana()}";
+    protected override string describe(GameActor actor) =>
+        LanguageMgr.format($"Energy  {actor.currentMana} / {actor.getMaxMana()}");
 }
 
 public sealed class TxtLevel : PlayerText
 {
-    protected override string describe(GameActor actor) => $"Level {actor.level}";
+    protected override string describe(GameActor actor) => LanguageMgr.format($"Level {actor.level}");
 }
 
 public sealed class TxtCharName : PlayerText

@@ -18,10 +18,10 @@ public sealed class TxtAttributeDescAndValue : AttributeText
 
         string unit = info.isPercentage ? "%" : "";
         if (!showBonuses || value == baseValue)
-            return $"{info.name}    {value}{unit}";
+            return LanguageMgr.format($"{info.name}    {value}{unit}");
 
         string color = value > baseValue ? "green" : "red";
-        return $"{info.name}    {baseValue}{unit} <color={color}>({value}{unit})</color>";
+        return LanguageMgr.format($"{info.name}    {baseValue}{unit} <color={color}>({value}{unit})</color>");
     }
 
     protected override void write(SimpleGUIElement shown, string text) =>

@@ -62,7 +62,9 @@ public sealed class GuiCraftReqPanel : SimpleEventHandler, ContainerListener
         if (!recipe.hasIngredients(PlayerInterface.instance.currentActor.inventory))
             return "You don't have the ingredients for this item.";
 
-        return isCraftingStationGui ? "" : $"Use a {CraftingStation.getStationDesc(recipe.attId)} to craft this item.";
+        return isCraftingStationGui
+            ? ""
+            : LanguageMgr.format($"Use a {CraftingStation.getStationDesc(recipe.attId)} to craft this item.");
     }
 
     private IEnumerator<Wait> doShowMsg(string message)

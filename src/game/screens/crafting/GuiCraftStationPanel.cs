@@ -46,7 +46,7 @@ public sealed class GuiCraftStationPanel : RecipeListScreen
     {
         base.showItemSummary(product);
         RecipeDef? recipe = RecipeDefMgr.getRecipeDef(product.def.id);
-        txtSkill?.setText(recipe is null ? "" : $"{recipe.attId} {recipe.minSkill}");
+        txtSkill?.setText(recipe is null ? "" : LanguageMgr.format($"{recipe.attId} {recipe.minSkill}"));
         if (recipe is not null && recipe.hasIngredients(player.inventory))
             btnCraft.show(true);
         else
@@ -70,6 +70,6 @@ public sealed class GuiCraftStationPanel : RecipeListScreen
 
         refreshContents();
         SoundPoolMgr.instance.playClip(player.sceneObject, clipCraft);
-        showMessage(canCraft ? $"You crafted a {product.name}" : "You are missing an ingredient.");
+        showMessage(canCraft ? LanguageMgr.format($"You crafted a {product.name}") : "You are missing an ingredient.");
     }
 }

@@ -113,11 +113,11 @@ public partial class GuiInventory : ItemListScreen
     protected void refreshPlayerWeight() =>
         showLabel(
             elemPlayerWeight,
-            $"Weight: {formatAmount(player.inventory.getTotalWeight())}/{player.getMaxWeight()}"
+            LanguageMgr.format($"Weight: {formatAmount(player.inventory.getTotalWeight())}/{player.getMaxWeight()}")
         );
 
     protected void refreshPlayerArmor() =>
-        showLabel(elemPlayerArmor, $"Armor: {formatAmount(player.inventory.getTotalArmor())}");
+        showLabel(elemPlayerArmor, LanguageMgr.format($"Armor: {formatAmount(player.inventory.getTotalArmor())}"));
 
     protected static void showLabel(SimpleGUIElement? label, string text)
     {

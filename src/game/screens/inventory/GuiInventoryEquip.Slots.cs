@@ -52,7 +52,12 @@ public sealed partial class GuiInventoryEquip
         else if (itemToApply.def.type == ItemDef.ItemType.POISON && !target.def.isWeapon())
             showMessage("Select an equipped weapon.");
         else
-            ask($"Apply {itemToApply.def.name} to {target.def.name}?", EVENT_APPLY_CONFIRM, EVENT_APPLY_CANCEL, target);
+            ask(
+                LanguageMgr.format($"Apply {itemToApply.def.name} to {target.def.name}?"),
+                EVENT_APPLY_CONFIRM,
+                EVENT_APPLY_CANCEL,
+                target
+            );
     }
 
     protected override void onSetFilterCategory(int category, bool isSlot)

@@ -37,7 +37,7 @@ public sealed class ItemInfoPanel : SimpleEventHandler
     {
         string title = ItemRows.nameWithQuantity(item);
         if (!item.canEquip(PlayerInterface.instance.currentActor))
-            title = $"<color=\"red\">{title}</color>";
+            title = LanguageMgr.format($"<color=\"red\">{title}</color>");
 
         setTexts(title, item.getBasicItemInfo(goldFactor));
         setMainIcon(item.getGuiIconTexture(), item);
@@ -108,7 +108,7 @@ public sealed class ItemInfoPanel : SimpleEventHandler
     private void addTalentRow(string? talentId, int level)
     {
         if (TalentDefMgr.getTalentDef(talentId) is { } talent)
-            addRow(talent, talent.getGuiIconTexture(), $"{talent.name} {level}");
+            addRow(talent, talent.getGuiIconTexture(), LanguageMgr.format($"{talent.name} {level}"));
     }
 
     private void addRow(object subject, Texture? icon, string label)

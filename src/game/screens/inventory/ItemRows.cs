@@ -28,11 +28,12 @@ internal static class ItemRows
         list.resetGuiPool();
     }
 
-    public static string nameWithQuantity(string name, int quantity) => quantity > 1 ? $"{name} ({quantity})" : name;
+    public static string nameWithQuantity(string name, int quantity) =>
+        quantity > 1 ? LanguageMgr.format($"{name} ({quantity})") : name;
 
     public static string nameWithQuantity(ItemInstance item) => nameWithQuantity(item.def.name, item.currentQuantity);
 
-    public static string goldLabel(int amount) => $"{amount} gold pieces";
+    public static string goldLabel(int amount) => LanguageMgr.format($"{amount} gold pieces");
 
     public static int compareNames(ItemDef a, ItemDef b) =>
         StringComparer.InvariantCultureIgnoreCase.Compare(a.name, b.name);

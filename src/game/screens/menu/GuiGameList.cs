@@ -34,7 +34,7 @@ public sealed class GuiGameList : SaveListPanel
     protected override void addRows(FileMgrResult[] saves)
     {
         foreach (var (i, save) in saves.Index())
-            addRow(i, "", describe(save) + (isAutoSave(save) ? "  (Auto Save)" : ""), save);
+            addRow(i, "", describe(save) + (isAutoSave(save) ? LanguageMgr.getString("  (Auto Save)") : ""), save);
     }
 
     protected override void updateButtons(bool hasSelection)

@@ -47,7 +47,9 @@ public abstract class SaveListPanel : MenuPanel
             return;
 
         txtInfo?.setText(
-            $"Level {GameConfig.extractPlayerLevel(save.desc)}\n{GameConfig.extractPlayerLocation(save.desc)}"
+            LanguageMgr.format(
+                $"Level {GameConfig.extractPlayerLevel(save.desc)}\n{GameConfig.extractPlayerLocation(save.desc)}"
+            )
         );
         row.elemData2 = save.filename;
         files.getFileAsync(handleGetFile, save.filename);

@@ -89,14 +89,18 @@ public sealed class GuiQuestList : SimpleEventHandler, ContainerListener
             return "[Quest Complete]";
         if (quest.isAtEndingStep() && quest.getCurrentStep()?.isConditionsMet() == true)
             return "[Ready to Complete]";
-        return quest.getCurrentStepGoals() is { Length: > 1 } goals ? "Current Goals: \n\n" + goals : "";
+        return quest.getCurrentStepGoals() is { Length: > 1 } goals
+            ? LanguageMgr.format($"Current Goals: \n\n{goals}")
+            : "";
     }
 
     private static string getLabel(QuestInstance quest)
     {
         if (quest.isComplete)
-            return quest.def.name + " \n[Complete]";
-        return quest.def.id == book.getTrackedQuestId() ? quest.def.name + " \n[Tracking]" : quest.def.name;
+            return LanguageMgr.format($"{quest.def.name} \n[Complete]");
+        return quest.def.id == book.getTrackedQuestId()
+            ? LanguageMgr.format($"{quest.def.name} \n[Tracking]")
+            : quest.def.name;
     }
 
     private SimpleQuad? getNextQuad() => myContainer?.getGuiPoolElement() as SimpleQuad;

@@ -37,7 +37,7 @@ public sealed class GuiReadPanel : SimpleEventHandler, ContainerListener
         {
             button.dataObject = pages[i];
             button.containerOrder = i;
-            button.setLabelText($"Page {i + 1}");
+            button.setLabelText(LanguageMgr.format($"Page {i + 1}"));
         }
         myContainer.layout();
     }

@@ -71,8 +71,8 @@ public sealed class GuiTalentDetailsPanel : MenuPanel
             (canTrain, isLearned) switch
             {
                 (false, true) => "",
-                (false, false) when def.minLevel > 0 => $"Requires Level\n{def.minLevel}",
-                _ => $"{talents.talentPointsToSpend}\nPoints\nAvailable",
+                (false, false) when def.minLevel > 0 => LanguageMgr.format($"Requires Level\n{def.minLevel}"),
+                _ => LanguageMgr.format($"{talents.talentPointsToSpend}\nPoints\nAvailable"),
             }
         );
 

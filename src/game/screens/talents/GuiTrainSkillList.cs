@@ -92,7 +92,7 @@ public sealed class GuiTrainSkillList : MenuPanel
         Log.info($"onSelect: {getCurrentSelection()?.sceneObject.name}");
         int value = player.attMgr.getAttributeValueInt(skill) + SHOWN_SKILL_OFFSET;
         int maximum = MyGameMgr.getMaxSkillLevel(player.level) + SHOWN_SKILL_OFFSET;
-        txtAttSummary?.setText($"{Attribute.getAttInfo(skill).desc} ({value} / {maximum})");
+        txtAttSummary?.setText(LanguageMgr.format($"{Attribute.getAttInfo(skill).desc} ({value} / {maximum})"));
         elemTrainCost?.setLabelText($"{getTrainingCost(skill)}");
         elemPlayerGold?.setLabelText($"{player.inventory.gold}");
         elemPlayerGold?.show(immediate: false);
@@ -121,7 +121,7 @@ public sealed class GuiTrainSkillList : MenuPanel
 
         player.attMgr.getAttribute(skill, create: true).increment();
         player.inventory.consumeGold(price);
-        MyGameMgr.getInstance().showMessage($"Your skill increased: {skill}");
+        MyGameMgr.getInstance().showMessage(LanguageMgr.format($"Your skill increased: {skill}"));
         onSelect();
     }
 }

@@ -72,7 +72,7 @@ public sealed class GuiInventoryTrade : GuiInventoryLoot
     {
         actionContainer.addChildElement(elemTradeValue);
         base.onUpdateActionContainer(item);
-        elemTradeValue.getTextElement()?.setText($"{item?.getGoldValue(getGoldFactor())} gold");
+        elemTradeValue.getTextElement()?.setText(LanguageMgr.format($"{item?.getGoldValue(getGoldFactor())} gold"));
     }
 
     private void offer(ItemInstance item)
@@ -98,7 +98,7 @@ public sealed class GuiInventoryTrade : GuiInventoryLoot
         shopInventory.removeItemInstance(item);
         removeSelectedRow(myContainer);
         refreshContentsBackpack();
-        showMessage($"You bought: {item.def.name}");
+        showMessage(LanguageMgr.format($"You bought: {item.def.name}"));
         playTakeSound();
     }
 
@@ -117,7 +117,7 @@ public sealed class GuiInventoryTrade : GuiInventoryLoot
         player.inventory.removeItemInstance(item);
         removeSelectedRow(containerBackpack);
         refreshContentsLoot();
-        showMessage($"You sold: {item.def.name}");
+        showMessage(LanguageMgr.format($"You sold: {item.def.name}"));
         playTakeSound();
     }
 }

@@ -93,7 +93,7 @@ public sealed class GuiInventoryTradeSpecial : GuiInventory
         if (getKarma() < cost)
             ask("You need more Karma to purchase that item.", EVENT_CANCEL, EVENT_CANCEL);
         else
-            ask($"Purchase this item for {cost} Karma?", EVENT_CONFIRM, EVENT_CANCEL);
+            ask(LanguageMgr.format($"Purchase this item for {cost} Karma?"), EVENT_CONFIRM, EVENT_CANCEL);
     }
 
     private void purchase(ItemDef def)
@@ -104,7 +104,7 @@ public sealed class GuiInventoryTradeSpecial : GuiInventory
 
         modifyKarma(-cost);
         player.inventory.addItemInstance(def);
-        showMessage($"You purchased: {def.name}");
+        showMessage(LanguageMgr.format($"You purchased: {def.name}"));
         refreshKarma();
 
         // The karma is already spent on disk, so the item has to get there too.

@@ -76,10 +76,12 @@ public sealed partial class ConditionDef : DataDef
     public override string ToString() =>
         type switch
         {
-            ConditionType.GATHER =>
-                $"Collect {nData} {ItemDefMgr.getItemDef(sData)?.name ?? sData} {tally(player.inventory.getTotalQuantity(sData))}",
-            ConditionType.KILL =>
-                $"Slay {NpcDefMgr.getNpcDef(sData)?.name ?? sData} {tally(records.getAchievement(recordId)?.nData ?? 0)}",
+            ConditionType.GATHER => LanguageMgr.format(
+                $"Collect {nData} {ItemDefMgr.getItemDef(sData)?.name ?? sData} {tally(player.inventory.getTotalQuantity(sData))}"
+            ),
+            ConditionType.KILL => LanguageMgr.format(
+                $"Slay {NpcDefMgr.getNpcDef(sData)?.name ?? sData} {tally(records.getAchievement(recordId)?.nData ?? 0)}"
+            ),
             ConditionType.DIALOG => recordId,
             ConditionType.LOCATION => describeLocation(),
             _ => $"{type}_{sData}_{nData}",
@@ -89,7 +91,7 @@ public sealed partial class ConditionDef : DataDef
 
     private string describeLocation()
     {
-        string line = $"Find Location: {LocationDefMgr.getLocationDef(sData)?.getText() ?? sData}";
-        return records.verifyAchievement(recordId) ? line + " (Complete)" : line;
+        string line = LanguageMgr.format($"Find Location: {LocationDefMgr.getLocationDef(sData)?.getText() ?? sData}");
+        return records.verifyAchievement(recordId) ? LanguageMgr.format($"{line} (Complete)") : line;
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class ActionDef
 
         player.inventory.modifyGold(amount);
         if (!tryQueueBeforeOptions(cs, EvtReward.create(REWARD_SECONDS, amount)))
-            GameEventLog.instance.onGameEvent($"You received {amount} gold.");
+            GameEventLog.instance.onGameEvent(LanguageMgr.format($"You received {amount} gold."));
     }
 
     private void payGold(CutScene? cs)
@@ -22,7 +22,7 @@ public sealed partial class ActionDef
 
         player.inventory.modifyGold(-amount);
         if (cs is null)
-            GameEventLog.instance.onGameEvent($"You payed {amount} gold.");
+            GameEventLog.instance.onGameEvent(LanguageMgr.format($"You payed {amount} gold."));
         else
             queueAfterCurrent(cs, EvtReward.create(REWARD_SECONDS, -amount));
     }
@@ -36,7 +36,7 @@ public sealed partial class ActionDef
         int quantity = Math.Max(1, written.Value);
         player.inventory.addItemInstances(def, quantity);
         if (!tryQueueBeforeOptions(cs, EvtReward.create(REWARD_SECONDS, def.id, quantity)))
-            GameEventLog.instance.onGameEvent($"You received: {def.name}");
+            GameEventLog.instance.onGameEvent(LanguageMgr.format($"You received: {def.name}"));
     }
 
     private void addExperience(CutScene? cs)

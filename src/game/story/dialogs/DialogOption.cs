@@ -45,7 +45,7 @@ public sealed class DialogOption : ConditionalDataDef
     /// <summary>The price to show after the label, or the empty text.</summary>
     public string getActionText() =>
         listActions.Find(static action => action.actionId == ActionDef.PAY_GOLD) is { } payment
-            ? $" (Pay {payment.calcGoldAmount()} gold)"
+            ? LanguageMgr.format($" (Pay {payment.calcGoldAmount()} gold)")
             : "";
 
     public void addAction(ActionDef action) => listActions.Add(action);

@@ -75,7 +75,7 @@ public sealed class QuestInstance(QuestDef def)
         for (int index = getCurrentStepIndex(); index >= 0; index--)
         {
             if (def.getStep(listActiveSteps[index])?.getJournalText() is { } text)
-                journal.Append($"--Part {index + 1}--\n{text}\n\n");
+                journal.Append(LanguageMgr.format($"--Part {index + 1}--\n{text}\n\n"));
         }
         return journal.ToString();
     }

@@ -6,7 +6,7 @@ public sealed partial class QuestMgr : InventoryListener
     public void showQuestUpdateMsg(QuestInstance? quest)
     {
         if (quest is not null)
-            showLine($"[Quest Update: {quest.def.name}]\n{quest.getCurrentStepGoals()}");
+            showLine(LanguageMgr.format($"[Quest Update: {quest.def.name}]\n{quest.getCurrentStepGoals()}"));
     }
 
     /// <summary>The kill must have been counted already, or the goal shows the old tally.</summary>
@@ -30,7 +30,7 @@ public sealed partial class QuestMgr : InventoryListener
         foreach (QuestInstance quest in listQuests)
         {
             if (quest.getCurrentStep() is { } step && isConcerned(step))
-                showLine($"Quest: {quest.def.name}\n{step.getGoalText()}");
+                showLine(LanguageMgr.format($"Quest: {quest.def.name}\n{step.getGoalText()}"));
         }
     }
 }

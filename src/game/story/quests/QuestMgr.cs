@@ -72,7 +72,7 @@ public sealed partial class QuestMgr : GameBehaviour
     public void addQuestInstance(QuestInstance quest)
     {
         Log.info($"Adding quest id: {quest.def.id}");
-        showLine($"[New Quest]\n{quest.def.name}");
+        showLine(LanguageMgr.format($"[New Quest]\n{quest.def.name}"));
         listQuests.Add(quest);
         if (!Util.isValid(trackQuestId))
             trackQuest(quest.def.id);
@@ -85,7 +85,7 @@ public sealed partial class QuestMgr : GameBehaviour
             return;
 
         quest.isComplete = true;
-        showLine($"[Quest Complete]\n{def.name}");
+        showLine(LanguageMgr.format($"[Quest Complete]\n{def.name}"));
         PlayerDataMgr.instance.achievementMgr.onQuestCompleted(def.id);
         if (!def.isAutoQuest)
             return;

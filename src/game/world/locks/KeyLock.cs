@@ -86,7 +86,8 @@ public sealed class KeyLock : GameBehaviourPersistent
 
     public bool isLocked() => lockLevel != LockLevel.Unlocked;
 
-    public string getDesc() => isLocked() ? $"Locked ({lockLevel.ToString().Replace('_', ' ')})" : "Unlocked";
+    public string getDesc() =>
+        isLocked() ? LanguageMgr.format($"Locked ({lockLevel.ToString().Replace('_', ' ')})") : "Unlocked";
 
     public Color getLockColorCode() =>
         FactionMgr.instance.findCrimeWitnessFaction() == FactionMgr.FactionId.NONE ? Color.white : colCrime;

@@ -28,6 +28,6 @@ public sealed class BtnHourSlider : SimpleEventHandler
             hours--;
 
         string timeAfter = MyGameMgr.getTimeDesc(MyGameMgr.gameTick + MyGameMgr.getTotalTicksForHours(hours));
-        txtHours.setText($"{hours} hours ({timeAfter})");
+        txtHours.setText(LanguageMgr.format($"{hours} hours ({timeAfter})"));
     }
 }

@@ -63,13 +63,13 @@ public sealed class EvtReward : CutSceneEvent
         switch (type)
         {
             case RewardType.Faction:
-                log.onGameEvent($"{amount} Faction", ItemDefMgr.getGuiIconTextureBlank());
+                log.onGameEvent(LanguageMgr.format($"{amount} Faction"), ItemDefMgr.getGuiIconTextureBlank());
                 break;
             case RewardType.XP:
                 log.onGameEvent("You gained experience", game.iconTexXP);
                 break;
             case RewardType.Gold:
-                log.onGameEvent($"{amount} Gold", game.iconTexCoins);
+                log.onGameEvent(LanguageMgr.format($"{amount} Gold"), game.iconTexCoins);
                 SoundPoolMgr.instance.playClip(player.sceneObject, game.clipCoins);
                 break;
         }
