@@ -33,6 +33,9 @@ public sealed class ScriptedInput(Action runFrame)
         pointer = position;
     }
 
+    /// <summary>Moves the mouse while the pointer is held in place, as it is when looking around.</summary>
+    public void nudgeMouse(Vector2 travel) => Input.post(InputEvent.mouseMove(pointer, travel));
+
     public void press(Key key) => inFrames(() => hold(key), () => release(key));
 
     public void press(GamepadButton button) => inFrames(() => hold(button), () => release(button));

@@ -1,0 +1,156 @@
+using Ostral.Actors;
+using Ostral.Control;
+
+namespace Ostral.Game.Tests;
+
+// A plain way to fight: stand and strike, use one talent, and drink when hurt. It never dodges.
+public sealed partial class Playthrough
+{
+    private const float DRINK_BELOW = 0.4f;
+    private const float RESTED_ABOVE = 0.85f;
+    private const float THREAT_RANGE = 20;
+    private const float SHOOTING_RANGE = 12;
+    private const float MELEE_RANGE = 1.2f;
+    private const float LOOT_APPEARS_SECONDS = 3.5f;
+
+    private static readonly string[] healingPotions = ["I271", "I239", "I0_minor_healin"];
+
+    private static float health => (float)player.currentHealth / player.getMaxHealth();
+
+    private static GameActorNpc? findNearest(Func<GameActorNpc, bool> isWanted) =>
+        GameActorNpc
+            .listAllNpc.Where(npc => npc.exists() && !npc.isDead && isWanted(npc))
+            .MinBy(npc => distanceTo(npc.transform.position));
+
+    private static GameActorNpc? findAttacker() =>
+        findNearest(npc =>
+            npc.actorTarget == player && player.isEnemy(npc) && distanceTo(npc.transform.position) < THREAT_RANGE
+        );
+
+    /// <summary>Where such a character stands, or else will appear when the player comes near.</summary>
+    private static Vector3 whereIs(string npcId) =>
+        (findNearest(npc => npc.npcId == npcId)?.sceneObject ?? SceneObject.find(npcId + "Spawn"))?.transform.position
+        ?? throw new InvalidOperationException($"There is no {npcId} in {Scenes.currentName}.");
+
+    /// <summary>Seeks out one of that kind, unless the way here has already settled it.</summary>
+    private void hunt(string npcId, int kills = 1) =>
+        playUntil(
+            () => Data.PlayerDataMgr.instance.achievementMgr.verifyAchievement("KILL_" + npcId, kills),
+            seconds: 200,
+            $"killing {npcId}",
+            () =>
+            {
+                if (findNearest(npc => npc.npcId == npcId && player.getDistance(npc) < MELEE_RANGE * 3) is { } prey)
+                    fight(prey);
+                else
+                    advanceOn(whereIs(npcId));
+            }
+        );
+
+    private void fight(GameActorNpc first)
+    {
+        for (GameActorNpc? enemy = first; enemy is not null; enemy = findAttacker() ?? recover())
+        {
+            GameActorNpc foe = enemy;
+            note($"fights {foe.npcId}, level {foe.level}, health {foe.currentHealth}");
+            playUntil(() => foe.isDead, seconds: 120, $"{foe.npcId} falls", () => strike(findAttacker() ?? foe));
+            note($"beat {foe.npcId}");
+        }
+    }
+
+    private void strike(GameActorNpc enemy)
+    {
+        if (health < DRINK_BELOW && tryDrink())
+            return;
+
+        float range = player.hasBowEquipped() ? SHOOTING_RANGE : MELEE_RANGE;
+        if (player.getDistance(enemy) > range || !isInSight(enemy))
+        {
+            stepTowards(enemy.transform.position);
+            return;
+        }
+
+        input.release(Key.W);
+        timeLastProgress = Time.now;
+        lookAt(enemy.transform.position);
+        if (player.actorTarget.exists() && player.actorTarget != enemy)
+            clickOn(enemy.sceneObject);
+        input.press(player.actorTarget == enemy && isTalentReady() ? Key.Digit1 : Key.F);
+    }
+
+    private static bool isInSight(GameActorNpc enemy)
+    {
+        Vector3 line = enemy.transform.position - position;
+        var ray = new Ray(position + Vector3.up, line.normalized);
+        return !Physics.castRay(ray, out _, line.Length(), Framework.MyGameMgr.layerMaskWorld);
+    }
+
+    private bool isTalentReady() =>
+        player.talentMgr.getTalentInstance(favouriteTalent) is { currentLevel: { } level } talent
+        && !talent.def.isPassive()
+        && talent.isReady()
+        && player.currentMana >= level.getManaCost();
+
+    private bool tryDrink()
+    {
+        if (
+            healingPotions.Select(player.inventory.findItembyId).FirstOrDefault(item => item is not null)
+            is not { } potion
+        )
+            return false;
+        if (!potion.isReady() || player.isActivatingTalent())
+            return false;
+
+        halt();
+        if (player.gameModel!.animatorGameModel!.isActionReadyState())
+        {
+            note($"drinks {potion.def.id}");
+            useFromBag(potion);
+        }
+        return true;
+    }
+
+    /// <summary>Loots the fallen and gets ready for more. Gives the enemy that cut this short, if one did.</summary>
+    private GameActorNpc? recover()
+    {
+        float end = Time.now + LOOT_APPEARS_SECONDS;
+        playUntil(() => Time.now > end || findAttacker() is not null, seconds: 60, "the loot appears");
+        while (findAttacker() is null && findLoot() is { } bag)
+        {
+            playUntil(
+                () => !isWorthLooting(bag) || findAttacker() is not null,
+                seconds: 20,
+                $"looting {bag.sceneObject.name}",
+                () => loot(bag)
+            );
+        }
+        if (findAttacker() is null)
+            prepare();
+        rest();
+        return findAttacker();
+    }
+
+    private void loot(LootContainer bag)
+    {
+        // Of two bags side by side only the nearer can be opened.
+        if (findLoot() is { } nearest && SwipeLook.instance.isLookTarget(nearest.sceneObject))
+        {
+            clickOn(nearest.sceneObject);
+            runSeconds(1.5f);
+        }
+        else
+            stepTowards(bag.transform.position);
+    }
+
+    private static bool isWorthLooting(LootContainer bag) =>
+        bag.sceneObject.activeInHierarchy && bag.inventory.exists() && !bag.inventory.isLootEmpty();
+
+    private static LootContainer? findLoot() =>
+        SceneObject
+            .findComponents<LootContainer>()
+            .Where(bag => isWorthLooting(bag) && distanceTo(bag.transform.position) < THREAT_RANGE)
+            .MinBy(bag => distanceTo(bag.transform.position));
+
+    private void rest() =>
+        playUntil(() => health > RESTED_ABOVE || findAttacker() is not null, seconds: 120, "health returns");
+}

@@ -1,0 +1,186 @@
+using Ostral.Actors;
+using Ostral.Framework;
+using Ostral.Gui;
+using Ostral.Screens;
+using Ostral.Story;
+
+namespace Ostral.Game.Tests;
+
+// Conversations, trade and the pages of the game menu.
+public sealed partial class Playthrough
+{
+    private const float TALKING_DISTANCE = 2;
+
+    private string favouriteAttribute = "";
+    private string favouriteTalent = "";
+
+    private static bool isChoosing =>
+        isScreenShown(MyGameMgr.TAG_GUI_DIALOG_OPTIONS) && !GuiDialogOptionPanel.instance.isDone;
+
+    /// <summary>Clicks a message or a spoken line away. Always false, so that it can end a waiting condition.</summary>
+    private bool readOn()
+    {
+        if ((findShown("OK") ?? findShown("TapContinue")) is { } button)
+            click(button);
+        return false;
+    }
+
+    private void greet(string npcId)
+    {
+        walkTo(whereIs(npcId), TALKING_DISTANCE);
+        GameActorNpc npc = findNearest(other => other.npcId == npcId)!;
+        for (int clicks = 0; clicks < 3 && !CutScene.cutSceneIsRunning; clicks++)
+        {
+            clickOn(npc.sceneObject);
+            runSeconds(1);
+        }
+        Assert.True(CutScene.cutSceneIsRunning, $"{npcId} does not speak.");
+    }
+
+    private void listen() => runUntil(() => isChoosing || !CutScene.cutSceneIsRunning || readOn(), seconds: 60);
+
+    private void takeLeave()
+    {
+        listen();
+        if (isChoosing)
+            click("Bye");
+        wait(1);
+    }
+
+    private void talkTo(string npcId, params string[] answers)
+    {
+        greet(npcId);
+        foreach (string answer in answers)
+        {
+            listen();
+            click(answer);
+        }
+        takeLeave();
+    }
+
+    /// <summary>Sells the bread and buys the dearest stack of healing potions that the purse allows.</summary>
+    private void shopAt(string npcId)
+    {
+        greet(npcId);
+        runUntil(() => isScreenShown("GuiTrade") || readOn());
+
+        selectRow("TradeBackpack", player.inventory.findItembyId("Bread")!);
+        click("TradePut");
+        Assert.Equal(0, carried("Bread"));
+
+        int gold = player.inventory.gold;
+        ItemInstance? wares = GuiInventoryTrade
+            .instanceTrade.shopInventory.getAllItems()
+            .Where(item => priceOf(item) <= gold)
+            .MaxBy(item => (healingPotions.Contains(item.def.id), priceOf(item)));
+        Assert.NotNull(wares);
+        int owned = carried(wares.def.id);
+        selectRow("TradeItems", wares);
+        click("TradeTake");
+        click("Yes");
+        Assert.Equal(gold - priceOf(wares), player.inventory.gold);
+        Assert.Equal(owned + wares.currentQuantity, carried(wares.def.id));
+        note($"bought {describe(wares)} with {gold} gold");
+
+        click("tradeDone");
+        takeLeave();
+
+        static int priceOf(ItemInstance item) => item.getGoldValue(GuiInventory.GOLD_FACTOR_BUY);
+    }
+
+    private void openMenu(Key key, string screen)
+    {
+        halt();
+        input.press(key);
+        runUntil(() => isScreenShown(screen), seconds: 2, $"{key} opens {screen}");
+        runSeconds(0.5f);
+    }
+
+    private void closeMenu()
+    {
+        click("Close");
+        runUntil(() => !GameMgr.isGamePaused(), seconds: 2);
+        runSeconds(0.5f);
+    }
+
+    /// <summary>Drags the list until the item's row is in it, and clicks the row.</summary>
+    private void selectRow(string listName, ItemInstance item)
+    {
+        runSeconds(0.5f);
+        var list = (SimpleGUIContainer)findShown(listName)!;
+        SimpleGUIElement row = list.listChildren.Single(child => child.dataObject == item);
+        Vector2 middle = list.r.getCenter();
+        for (int drags = 0; !list.r.Contains(row.r.getCenter()); drags++)
+        {
+            Assert.True(drags < 20, $"{item.def.id} does not scroll into view.");
+            float travel = MathF.CopySign(list.r.height / 3, middle.Y - row.r.getCenter().Y);
+            input.drag(middle, middle + new Vector2(0, travel), frames: 30);
+            runSeconds(2);
+        }
+        click(row);
+        runSeconds(0.5f);
+        Assert.Same(row, list.getSelection());
+    }
+
+    private void useFromBag(ItemInstance item)
+    {
+        openMenu(Key.I, "GuiEquipment");
+        selectRow("Equipment", item);
+        click("EquipAction");
+        if (GameMgr.isGamePaused())
+            closeMenu();
+    }
+
+    /// <summary>Spends the points of new levels and puts on whatever is better than what is worn.</summary>
+    private void prepare()
+    {
+        if (player.attMgr.attributePointsToSpend > 0)
+            raiseAttribute();
+        if (player.talentMgr.talentPointsToSpend > 0 && player.talentMgr.canIncreaseTalentRank(favouriteTalent))
+            trainTalent();
+        while (player.inventory.getUnequippedItems().Find(isUpgrade) is { } item)
+        {
+            useFromBag(item);
+            Assert.True(player.inventory.isEquipped(item), $"{item.def.id} was not put on.");
+        }
+    }
+
+    private static bool isUpgrade(ItemInstance item)
+    {
+        ItemDef def = item.def;
+        ItemDef? worn = player.inventory.getEquippedItem(def.slot)?.def;
+        bool suitsStyle = def.isWeapon()
+            ? def.isRangedWeapon() == player.hasBowEquipped()
+            : def.isArmor() && !(def.type == ItemDef.ItemType.SHIELD && player.hasTwoHandedEquipped());
+        return suitsStyle && item.canEquip(player) && def.power > (worn?.power ?? 0);
+    }
+
+    private void raiseAttribute()
+    {
+        openMenu(Key.I, "GuiEquipment");
+        click("CharacterTab");
+        click(player.level % 2 == 0 ? "ENDURANCE" : favouriteAttribute);
+        for (int points = player.attMgr.attributePointsToSpend; points > 0; points--)
+            click("Increase");
+        Assert.Equal(0, player.attMgr.attributePointsToSpend);
+        closeMenu();
+    }
+
+    private void trainTalent()
+    {
+        bool isNew = !player.talentMgr.hasTalent(favouriteTalent);
+        openMenu(Key.I, "GuiEquipment");
+        click("TalentsTab");
+        click(favouriteTalent);
+        click("Train");
+        Assert.True(player.talentMgr.hasTalent(favouriteTalent));
+        if (isNew && findShown("Link") is not null)
+        {
+            click("Link");
+            runSeconds(0.5f);
+            click("Slot1");
+            Assert.Equal(favouriteTalent, find<SimpleGUIElement>("Slot1").elemData1);
+        }
+        closeMenu();
+    }
+}

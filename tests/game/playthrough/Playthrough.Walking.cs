@@ -1,0 +1,162 @@
+using Ostral.Actors;
+using Ostral.Control;
+using Ostral.Framework;
+using Ostral.Story;
+
+namespace Ostral.Game.Tests;
+
+// Getting about: W to walk, the right mouse button to steer, and a click to use things.
+public sealed partial class Playthrough
+{
+    private const int FRAMES_PER_DECISION = 4;
+    private const float PIXELS_PER_DEGREE = 6;
+    private const float CORNER_REACH = 0.6f;
+    private const float STUCK_SECONDS = 1.5f;
+
+    private readonly NavPath path = new();
+    private Vector3 lastProgress;
+    private float timeLastProgress;
+
+    private static Vector3 position => player.transform.position;
+
+    private static float distanceTo(Vector3 point) => (point - position).flat.Length();
+
+    private static Vector3 centerOf(SceneObject thing) => thing.getComponent<Collider>()!.bounds.center;
+
+    /// <summary>Repeats <paramref name="act"/> until the goal is met, reading whatever interrupts.</summary>
+    private void playUntil(Func<bool> isDone, float seconds, string what, Action? act = null)
+    {
+        for (float left = seconds; !isDone(); left -= FRAMES_PER_DECISION * FRAME)
+        {
+            Assert.True(left > 0, $"Not within {seconds} s: {what}");
+            Assert.False(player.isDead, $"Died before this: {what}");
+            if (CutScene.cutSceneIsRunning || GameMgr.isGamePaused() || findShown("OK") is not null)
+            {
+                halt();
+                readOn();
+            }
+            else
+                act?.Invoke();
+            runFrames(FRAMES_PER_DECISION);
+        }
+        halt();
+    }
+
+    private void wait(float seconds)
+    {
+        float end = Time.now + seconds;
+        playUntil(() => Time.now >= end, seconds + 60, "time passes");
+    }
+
+    private void halt()
+    {
+        input.release(Key.W);
+        input.release(MouseButton.Right);
+        timeLastProgress = Time.now;
+    }
+
+    private void lookAt(Vector3 point)
+    {
+        Vector3 heading = PlayerInterface.instance.getCamControlTransform().forward;
+        Vector3 wanted = point - position;
+        float radians = MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(heading.X, heading.Z);
+        float degrees = float.RadiansToDegrees(MathF.IEEERemainder(radians, MathF.Tau));
+        input.hold(MouseButton.Right);
+        input.nudgeMouse(new Vector2(degrees * PIXELS_PER_DEGREE, 0));
+    }
+
+    private void stepTowards(Vector3 goal)
+    {
+        Navigation.findPath(position, goal, path);
+        lookAt(path.corners.Skip(1).FirstOrDefault(corner => distanceTo(corner) > CORNER_REACH, goal));
+        input.hold(Key.W);
+        if (distanceTo(lastProgress) > CORNER_REACH)
+            (lastProgress, timeLastProgress) = (position, Time.now);
+        else if (Time.now - timeLastProgress > STUCK_SECONDS)
+            sidestep();
+    }
+
+    /// <summary>The navigation mesh knows nothing of the people in the way.</summary>
+    private void sidestep()
+    {
+        note("stuck");
+        Key side = (int)Time.now % 2 == 0 ? Key.A : Key.D;
+        halt();
+        input.hold(side);
+        runSeconds(0.4f);
+        input.release(side);
+    }
+
+    private void advanceOn(Vector3 goal)
+    {
+        if (findAttacker() is { } enemy)
+            fight(enemy);
+        else
+            stepTowards(goal);
+    }
+
+    private void walkTo(Vector3 goal, float within) =>
+        playUntil(() => distanceTo(goal) < within, seconds: 200, $"arriving at {goal}", () => advanceOn(goal));
+
+    private void use(SceneObject thing)
+    {
+        Vector3 goal = thing.transform.position;
+        playUntil(
+            () => SwipeLook.instance.isLookTarget(thing) && findAttacker() is null,
+            seconds: 200,
+            $"reaching {thing.name}",
+            () => advanceOn(goal)
+        );
+        clickOn(thing);
+        runSeconds(2);
+    }
+
+    private void clickOn(SceneObject thing)
+    {
+        Vector3 center = centerOf(thing);
+        lookAt(center);
+        runFrames(2);
+        halt();
+        runSeconds(0.5f);
+        clickWorld(center);
+    }
+
+    private void openNearestChest()
+    {
+        LootChestAuto chest = SceneObject
+            .findComponents<LootChestAuto>()
+            .MinBy(other => distanceTo(other.transform.position))!;
+        int gold = player.inventory.gold;
+        use(chest.sceneObject);
+        Assert.True(chest.isOpen && player.inventory.gold > gold, "The chest gave nothing.");
+        prepare();
+    }
+
+    /// <summary>Takes a door or a passage to another scene.</summary>
+    private void travel(string wayName, string scene)
+    {
+        SceneObject way = SceneObject
+            .findComponents<World.ZoneConnection>()
+            .Single(link => link.sceneObject.name == wayName)
+            .sceneObject;
+        Vector3 goal = way.transform.position;
+        playUntil(
+            () => Scenes.currentName == scene,
+            seconds: 200,
+            $"leaving by {wayName}",
+            () =>
+            {
+                if (SwipeLook.instance.isLookTarget(way))
+                {
+                    halt();
+                    input.press(Key.E);
+                    runSeconds(3);
+                }
+                else if (way.exists())
+                    advanceOn(goal);
+            }
+        );
+        wait(2);
+        note($"arrived in {scene}");
+    }
+}
