@@ -25,7 +25,11 @@ public sealed class ArrestingGuard : Component
 
         if (arrest.state == CutScene.CutSceneState.RUNNING)
             timeNextArrest = Time.now + RESPITE;
-        else if (Time.now >= timeNextArrest && canArrest(guard, PlayerInterface.instance.currentActor))
+        else if (
+            Time.now >= timeNextArrest
+            && PlayerInterface.instance is { currentActor: { } suspect }
+            && canArrest(guard, suspect)
+        )
             arrest.initArrest(guard);
     }
 
