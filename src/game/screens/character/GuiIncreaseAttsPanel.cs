@@ -15,6 +15,8 @@ public sealed class GuiIncreaseAttsPanel : MenuPanel
     /// <summary>The attributes on offer, in the list's order.</summary>
     public List<Attribute.AttributeId> atts = [];
 
+    private const string POINTS_LABEL = "Attribute Points";
+
     private const float OUT_OF_SIGHT_Y = 9999;
 
     private static AttributeMgr attributes => player.attMgr;
@@ -63,7 +65,7 @@ public sealed class GuiIncreaseAttsPanel : MenuPanel
                 row.setLabelText(rowLabel(id, info));
         }
         txtPointsRemaining?.setText(
-            LanguageMgr.format($"Attribute Points <color=cyan>{attributes.attributePointsToSpend}</color>")
+            LanguageMgr.format($"{POINTS_LABEL} <color=cyan>{attributes.attributePointsToSpend}</color>")
         );
     }
 
