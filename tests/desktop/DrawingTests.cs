@@ -1,15 +1,10 @@
-using SDL;
-using static SDL.SDL3;
-
 namespace Ostral.Desktop.Tests;
 
 /// <summary>The shipped shaders on a real OpenGL context, judged by their pixels.</summary>
-public sealed class DrawingTests() : PlatformTest(Folders.findPack(null))
+public sealed class DrawingTests : HiddenWindowTest
 {
     private const int SIZE = 100;
 
-    private TestDisplay? display;
-    private GameWindow? window;
     private Camera camera = null!;
 
     [SkippableFact]
@@ -185,18 +180,6 @@ public sealed class DrawingTests() : PlatformTest(Folders.findPack(null))
         assertShows(Color.black, 60, 85);
     }
 
-    public override void Dispose()
-    {
-        if (window is not null)
-        {
-            Graphics.device = null;
-            window.Dispose();
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        }
-        display?.Dispose();
-        base.Dispose();
-    }
-
     private static MeshRenderer show(string shader, Color color, Vector3 position)
     {
         var renderer = new SceneObject("Quad").addComponent<MeshRenderer>();
@@ -225,9 +208,7 @@ public sealed class DrawingTests() : PlatformTest(Folders.findPack(null))
     /// <summary>The camera sees as far to each side as it sees ahead.</summary>
     private GlDevice openWindow()
     {
-        display = new TestDisplay();
-        SDL_setenv_unsafe("DISPLAY", display.name, 1);
-        window = GameWindow.open(SIZE, SIZE, hidden: true);
+        GameWindow window = openHiddenWindow(SIZE, SIZE);
         Screen.setSize(SIZE, SIZE);
         camera = new SceneObject("Camera").addComponent<Camera>();
         camera.fieldOfView = 90;

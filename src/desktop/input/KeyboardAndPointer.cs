@@ -13,7 +13,7 @@ internal sealed class KeyboardAndPointer(GameWindow window)
         using SDLArray<SDL_TouchID>? devices = SDL_GetTouchDevices();
         for (int i = 0; i < devices?.Count; i++)
         {
-            if (isScreen(devices[i]))
+            if (!isTouchpad(devices[i]))
                 return true;
         }
         return false;
@@ -46,7 +46,7 @@ internal sealed class KeyboardAndPointer(GameWindow window)
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 Input.post(InputEvent.focusLost());
                 break;
-            case var type when toPhase(type) is { } phase && isScreen(report.tfinger.touchID):
+            case var type when toPhase(type) is { } phase && !isTouchpad(report.tfinger.touchID):
                 Vector2 position = window.fractionToScreen(report.tfinger.x, report.tfinger.y);
                 Input.post(InputEvent.finger((long)report.tfinger.fingerID, phase, position, report.tfinger.pressure));
                 break;
@@ -54,8 +54,8 @@ internal sealed class KeyboardAndPointer(GameWindow window)
     }
 
     // A touchpad reports fingers too, but they point at nothing in the window.
-    private static bool isScreen(SDL_TouchID device) =>
-        SDL_GetTouchDeviceType(device) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
+    private static bool isTouchpad(SDL_TouchID device) =>
+        SDL_GetTouchDeviceType(device) is SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_ABSOLUTE or SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_RELATIVE;
 
     private static TouchPhase? toPhase(SDL_EventType type) =>
         type switch

@@ -27,6 +27,7 @@ public sealed class InputProbe : Component
     protected override void onEachFrame()
     {
         reportMouse();
+        reportFingers();
         reportButtons();
         followPanels();
     }
@@ -59,6 +60,15 @@ public sealed class InputProbe : Component
 
         if (Input.wentUp(MouseButton.Left))
             place(marker, Input.mousePosition);
+    }
+
+    private static void reportFingers()
+    {
+        foreach (Touch touch in Input.touches)
+        {
+            if (touch.phase != TouchPhase.Stationary)
+                Log.info($"Finger {touch.fingerId} {touch.phase} at {touch.position.X:F0} {touch.position.Y:F0}");
+        }
     }
 
     private void reportButtons()

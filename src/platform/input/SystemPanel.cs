@@ -4,6 +4,7 @@ namespace Ostral.Platform;
 public abstract class SystemPanel
 {
     private static PanelCanvas? canvas;
+    private static int frameOfLastTap;
 
     public static SystemPanel? current { get; private set; }
 
@@ -15,7 +16,17 @@ public abstract class SystemPanel
             current = null;
     }
 
-    internal static bool takes(in InputEvent report) => current?.handle(report) ?? false;
+    internal static bool takes(in InputEvent report)
+    {
+        // A tap arrives twice, as a finger and as a click; the first may close the panel, but both were meant for it.
+        bool isTap = report is { isPress: true, kind: InputEventKind.MouseButton or InputEventKind.Finger };
+        if (current?.handle(report) != true)
+            return isTap && frameOfLastTap == Time.frame;
+
+        if (isTap)
+            frameOfLastTap = Time.frame;
+        return true;
+    }
 
     internal static void drawCurrent()
     {
