@@ -40,7 +40,18 @@ public sealed class FingerTests : HiddenWindowTest
     }
 
     private void report(SDL_EventType type, ulong finger, float x, float y) =>
-        reader.handle(new SDL_Event { tfinger = new() { type = type, fingerID = (SDL_FingerID)finger, x = x, y = y } });
+        reader.handle(
+            new SDL_Event
+            {
+                tfinger = new()
+                {
+                    type = type,
+                    fingerID = (SDL_FingerID)finger,
+                    x = x,
+                    y = y,
+                },
+            }
+        );
 
     private void assertNextFrame(params (int id, TouchPhase phase, Vector2 position)[] expected)
     {

@@ -55,7 +55,9 @@ internal sealed class KeyboardAndPointer(GameWindow window)
 
     // A touchpad reports fingers too, but they point at nothing in the window.
     private static bool isTouchpad(SDL_TouchID device) =>
-        SDL_GetTouchDeviceType(device) is SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_ABSOLUTE or SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_RELATIVE;
+        SDL_GetTouchDeviceType(device)
+            is SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_ABSOLUTE
+                or SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_RELATIVE;
 
     private static TouchPhase? toPhase(SDL_EventType type) =>
         type switch

@@ -45,21 +45,7 @@ public static class Maths
         return turn > 180 ? turn - 360 : turn;
     }
 
-    public static float lerpAngle(float from, float to, float t) => from + angleBetween(from, to) * clamp01(t);
-
-    public static int floorToInt(float value) => (int)MathF.Floor(value);
-
     public static int ceilToInt(float value) => (int)MathF.Ceiling(value);
 
     public static int roundToInt(float value) => (int)MathF.Round(value);
-
-    /// <summary>Follows <paramref name="to"/> like a critically damped spring, in about <paramref name="time"/>.</summary>
-    public static float smoothDamp(float from, float to, ref float velocity, float time, float delta)
-    {
-        float stiffness = 2 / MathF.Max(time, 1e-4f);
-        float decay = MathF.Exp(-stiffness * delta);
-        float drift = (velocity + stiffness * (from - to)) * delta;
-        velocity = (velocity - stiffness * drift) * decay;
-        return to + (from - to + drift) * decay;
-    }
 }

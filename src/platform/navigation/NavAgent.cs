@@ -64,7 +64,7 @@ public sealed class NavAgent : Component
         float left = remainingDistance - stoppingDistance;
         Vector3 from = transform.position;
         Vector3 step = advance(from, MathF.Min(stride, left)) - from;
-        if (left <= stride)
+        if (left <= stride || !hasPath)
             path.clear();
         else
             step += sidestep(from, step);

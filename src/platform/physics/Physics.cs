@@ -21,18 +21,10 @@ public static partial class Physics
         passesThrough[layerB] = collide ? passesThrough[layerB] & ~(1 << layerA) : passesThrough[layerB] | 1 << layerA;
     }
 
-    /// <summary>Lets two colliders pass through each other whatever their layers.</summary>
-    public static void ignorePair(Collider a, Collider b, bool ignore = true)
-    {
-        a.setIgnored(b, ignore);
-        b.setIgnored(a, ignore);
-    }
-
     internal static bool interact(Collider a, Collider b) =>
         a != b
         && (passesThrough[a.sceneObject.layer] & 1 << b.sceneObject.layer) == 0
-        && (a.attachedBody is null || a.attachedBody != b.attachedBody)
-        && !a.ignores(b);
+        && (a.attachedBody is null || a.attachedBody != b.attachedBody);
 
     internal static bool block(Collider a, Collider b) => !a.isTrigger && !b.isTrigger && interact(a, b);
 

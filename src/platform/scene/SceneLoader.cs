@@ -9,8 +9,6 @@ internal static class SceneLoader
 
     private static readonly Queue<SceneLoad> waiting = new();
 
-    public static bool isBusy => waiting.Count > 0;
-
     public static SceneLoad request(string name, bool isAdditive, bool isSpread)
     {
         if (!isAdditive && Scenes.exists(name))

@@ -13,9 +13,6 @@ public static class Scenes
     /// <summary>The scene of the last replacing load.</summary>
     public static string currentName { get; private set; } = "";
 
-    /// <summary>Whether any load has yet to finish.</summary>
-    public static bool isLoading => SceneLoader.isBusy;
-
     /// <summary>The objects that have no parent, oldest first.</summary>
     public static ReadOnlySpan<SceneObject> roots => CollectionsMarshal.AsSpan(rootList);
 

@@ -23,8 +23,6 @@ public static class Social
     public static void reportProgress(string id, float percent, Action<bool> onDone) =>
         onDone(isSignedIn && store(id, Math.Clamp(percent, 0, COMPLETE)));
 
-    public static float progressOf(string id) => loadProgress().GetValueOrDefault(id);
-
     /// <summary>Lists the achievements over the game until the player presses anything.</summary>
     public static void showAchievements()
     {

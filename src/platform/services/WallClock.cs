@@ -11,6 +11,4 @@ public static class WallClock
 
     /// <summary>Year, month and day, an order that reads the same in every language.</summary>
     public static string shortDate(DateTime date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-
-    public static string shortTime(DateTime date) => date.ToString("HH:mm", CultureInfo.InvariantCulture);
 }

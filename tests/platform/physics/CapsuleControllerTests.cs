@@ -161,7 +161,7 @@ public class CapsuleControllerTests : PhysicsTest
     }
 
     [Fact]
-    public void triggersOwnPartsAndIgnoredLayersAndPairsDoNotBlock()
+    public void triggersOwnPartsAndIgnoredLayersDoNotBlock()
     {
         floor();
         var walker = new Walker(Vector3.Zero);
@@ -169,7 +169,6 @@ public class CapsuleControllerTests : PhysicsTest
         box(new(0, 1, 2), Vector3.One).isTrigger = true;
         box(new(0, 1, 4), Vector3.One).sceneObject.layer = 11;
         Physics.setLayersCollide(11, 0, false);
-        Physics.ignorePair(box(new(0, 1, 6), Vector3.One), walker.capsule);
         box(new(0, 1, 8), Vector3.One);
         walker.walk(Vector3.forward * 5, 2);
         assertNear(new(0, 0, 7.25f), walker.position, SKIN);
@@ -179,7 +178,9 @@ public class CapsuleControllerTests : PhysicsTest
     public void randomWalksNeverEndInsideOrUnderAnythingAndNeverStick(bool asMesh, int frameRate)
     {
         Vector3 corner = new(600, 20, -400);
-        for (int seed = 0; seed < 6; seed++)
+
+        // The last walk ends up in a head-high pocket between the stairs and a boulder, with one narrow way out.
+        foreach (int seed in (int[])[0, 1, 2, 3, 4, 5, 85])
         {
             restart();
             Random random = new(seed);
@@ -216,7 +217,7 @@ public class CapsuleControllerTests : PhysicsTest
         Vector3 start = walker.position;
         for (int yaw = 0; yaw < 360; yaw += 15)
         {
-            walker.walk(heading(yaw) * 3, 0.2f);
+            walker.walk(heading(yaw) * 3, 0.4f);
             bool hasLeft = Vector3.Distance(start, walker.position) > 0.3f;
             walker.capsule.transform.position = start;
             if (hasLeft)

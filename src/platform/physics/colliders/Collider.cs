@@ -8,7 +8,6 @@ public abstract class Collider : Component
 
     private static int lastSerial;
 
-    private HashSet<Collider>? ignored;
     private bool isStale = true;
     private bool isQueued;
     private bool isMover;
@@ -97,18 +96,6 @@ public abstract class Collider : Component
     }
 
     internal bool isIn(int layerMask) => (layerMask & 1 << sceneObject.layer) != 0;
-
-    internal bool ignores(Collider other) => ignored?.Contains(other) == true;
-
-    internal void setIgnored(Collider other, bool ignore)
-    {
-        ignored ??= [];
-        ignored.RemoveWhere(static collider => !collider.exists());
-        if (ignore)
-            ignored.Add(other);
-        else
-            ignored.Remove(other);
-    }
 
     internal virtual bool intersectRay(Vector3 origin, Vector3 direction, float maxDistance, out CastHit hit) =>
         solid.castRay(origin, direction, maxDistance, out hit);
