@@ -90,6 +90,7 @@ public partial class GameActorPlayer
         isSwimming = false;
         isUnderwater = false;
         waterEffect = null;
+        waterDepth = 0;
         if (isClimbing)
             endClimb();
     }

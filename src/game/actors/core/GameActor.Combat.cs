@@ -146,6 +146,13 @@ public partial class GameActor
         }
     }
 
+    /// <summary>The attack's clip was cut short, so its release will not come: a cast line must not stay out.</summary>
+    public void interruptWeapon()
+    {
+        if (inventory.getEquippedItem(EquipSlot.PRIMARY) is { } item)
+            gameModel?.getItemModel(item)?.onInterrupt();
+    }
+
     /// <summary>Called once each time health falls to 0.</summary>
     public virtual void onDeath(GameActor? killer)
     {

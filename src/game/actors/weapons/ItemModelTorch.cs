@@ -32,9 +32,7 @@ public sealed class ItemModelTorch : ItemModel
 
     private void setLit(bool isLit)
     {
-        if (emitter.emitting == isLit)
-            return;
-
+        // All three every time: a torch that comes back from its pool has its fire restarted, but not its light.
         emitter.emitting = isLit;
         torchLight.enabled = isLit;
         torchLight.getComponent<AudioSource>()?.enabled = isLit;

@@ -63,6 +63,7 @@ public partial class AnimatorGameModel : Component
     /// <summary>Starts a state from its beginning, even the one that is playing.</summary>
     public void fadeToState(string stateName, float tFade = STATE_FADE_SECONDS)
     {
+        actor.orNull()?.interruptWeapon();
         if (animator.hasState(stateName))
             crossFade(stateName, tFade, startAt: 0);
         else

@@ -60,6 +60,7 @@ public sealed class EnvironmentEffectWater : EnvironmentEffectActor
     protected override void onEffectExit(GameActor actor)
     {
         stopTracking(actor);
+        actor.waterDepth = 0;
         if (actor.isPlayer())
             stopWaterSound();
         if (actor.waterEffect != this)
