@@ -1,0 +1,181 @@
+using Ostral.Actors;
+using AttributeId = Ostral.Actors.Attribute.AttributeId;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>The shipped talents, used as a player uses them: through requirements, costs and the clip's release event.</summary>
+public sealed class ShippedTalentTests : GameTest
+{
+    private const int LEVEL = 20;
+
+    public ShippedTalentTests()
+        : base(shipped: true)
+    {
+        newGame("ProvingGround", new(0, 0.1f, -20));
+        player.level = LEVEL;
+        refresh();
+    }
+
+    [Fact]
+    public void everyEffectKindHasATalent()
+    {
+        string[] bases = [nameof(EffectArea), nameof(EffectRing), nameof(EffectTrigger)];
+
+        Assert.Empty(GameEffect.kindIds.Except(TalentDefMgr.allDefs.Select(def => def.effectId)).Except(bases));
+    }
+
+    [Fact]
+    public void everyTalentThatCanBeLearnedOrComesFromAnItemIsReleased()
+    {
+        HashSet<string?> fromItems = [.. ItemDefMgr.getAll().Where(item => item.isLinkable()).Select(item => item.talentId)];
+        var usable = TalentDefMgr.allDefs.Where(def =>
+            !def.isPassive() && (def.talentTag is not null || def.parentTalentDef is not null || fromItems.Contains(def.id))
+        );
+        List<string> failed = [];
+
+        // Travelling ends the scene, so it comes last.
+        foreach (TalentDef def in usable.OrderBy(def => def.effectId == nameof(Teleport)))
+        {
+            GameActorNpc victim = prepareFor(def.id, distance: 2);
+            if (!cast(def.id))
+                failed.Add(def.id);
+            victim.orNull()?.sceneObject.destroy();
+        }
+
+        Assert.Empty(failed);
+    }
+
+    [Theory]
+    [InlineData("power_attack", 1.5f)]
+    [InlineData("riposte", 1.5f)]
+    [InlineData("backstab", 1.5f)]
+    [InlineData("charge", 8)]
+    [InlineData("whirlwind", 2)]
+    [InlineData("rend", 2)]
+    [InlineData("holy_wrath", 8)]
+    [InlineData("consecrate", 3)]
+    [InlineData("judgement", 15)]
+    [InlineData("fireball", 15)]
+    [InlineData("frostbolt", 15)]
+    [InlineData("fire_ring", 4.5f)]
+    [InlineData("meteor", 6)]
+    [InlineData("steady_shot", 15)]
+    [InlineData("poison_arrow", 15)]
+    [InlineData("entangle", 15)]
+    public void anAttackDoesAtLeastTheDamageThatItsTextPromises(string talentId, float distance)
+    {
+        GameActorNpc victim = prepareFor(talentId, distance);
+
+        Assert.True(cast(talentId));
+
+        int promised = player.talentMgr.getCurrentTalentLevel(talentId)!.getMinPower();
+        runUntil(() => victim.getMaxHealth() - victim.currentHealth >= promised, seconds: 5, "the victim is hurt");
+    }
+
+    [Theory]
+    [InlineData("spike_trap", 0)]
+    [InlineData("snare", 2)]
+    public void aTrapSetForADistantEnemyHurtsItWhenItArrives(string talentId, float trapDistance)
+    {
+        GameActorNpc victim = prepareFor(talentId, distance: 12);
+        Assert.True(cast(talentId));
+        runSeconds(2);
+        Assert.Equal(victim.getMaxHealth(), victim.currentHealth);
+
+        victim.transform.position = player.transform.position + Vector3.forward * (trapDistance + 0.7f);
+
+        runUntil(() => victim.currentHealth < victim.getMaxHealth(), seconds: 5, "the trap has sprung");
+    }
+
+    [Fact]
+    public void differentBuffsLastSideBySide()
+    {
+        float[] read() =>
+            [
+                .. new[] { AttributeId.STRENGTH, AttributeId.MOVE_SPEED_BONUS, AttributeId.NATURAL_ARMOR }.Select(
+                    player.attMgr.getAttributeValue
+                ),
+            ];
+        float[] before = read();
+
+        foreach (string id in new[] { "potion_strength", "potion_speed", "potion_armor", "rested" })
+            Assert.True(cast(id));
+
+        Assert.All(before.Zip(read()), pair => Assert.True(pair.Second > pair.First));
+    }
+
+    [Fact]
+    public void theCompanionAttacksThePlayersEnemy()
+    {
+        Assert.True(cast("call_companion"));
+
+        GameActorNpc enemy = spawn("OrcGuard", player.transform.position + Vector3.right * 4);
+
+        runUntil(() => enemy.currentHealth < enemy.getMaxHealth(), seconds: 20, "the wolf bites");
+    }
+
+    [Theory]
+    [InlineData("BanditMage")]
+    [InlineData("GoblinShaman")]
+    [InlineData("DemonLord")]
+    public void anEnemyWithATalentUsesIt(string npcId)
+    {
+        GameActorNpc enemy = spawn(npcId, player.transform.position + Vector3.forward * 6);
+
+        runUntil(
+            () => enemy.talentMgr.talents.Exists(talent => talent.gameTimeReset != TalentInstance.NEVER_USED),
+            seconds: 40,
+            "a talent is released"
+        );
+    }
+
+    private static void refresh()
+    {
+        player.gameEffectMgr.clearAll();
+        game.gameEffectMgr.clearAll();
+        player.setCurrentHealth(player.getMaxHealth());
+        player.setCurrentMana(player.getMaxMana());
+    }
+
+    /// <summary>Meets the talent's requirements, and returns a target that stands still with its back turned.</summary>
+    private GameActorNpc prepareFor(string talentId, float distance)
+    {
+        TalentDef def = TalentDefMgr.getTalentDef(talentId)!;
+        bool needs(EffectRequirement.ReqType type) => def.listEffectReqs.Contains(new(type));
+
+        refresh();
+        player.actorTarget = null;
+        if (needs(EffectRequirement.ReqType.NoCombat))
+            runUntil(() => !player.isInCombat(), seconds: 15, "the fight is over");
+        player.transform.position = new(0, 0.1f, -20);
+        player.transform.rotation = Quaternion.Identity;
+        equip(needs(EffectRequirement.ReqType.Bow) ? "LightElmBow" : "Club");
+        if (def.requiresWeaponInHand())
+        {
+            player.timeInCombat = Time.now + 10;
+            player.isCombatReady = true;
+        }
+        runSeconds(1.5f);
+
+        GameActorNpc victim = spawn("OrcGuard", player.transform.position + Vector3.forward * distance, thinks: false);
+        victim.transform.rotation = Quaternion.Identity;
+        player.actorTarget = victim;
+        if (needs(EffectRequirement.ReqType.Parried))
+            player.onParriedAttacker(new CombatEvent(victim, victim.inventory.getAllItems()[0]));
+        return victim;
+    }
+
+    /// <summary>Presses the talent's button until the player is free to use it. True once its cooldown has begun.</summary>
+    private bool cast(string talentId)
+    {
+        player.talentMgr.increaseTalentRank(talentId);
+        TalentInstance talent = player.talentMgr.getTalentInstance(talentId)!;
+        for (float waited = 0; waited < 4 && talent.gameTimeReset == TalentInstance.NEVER_USED; waited += FRAME)
+        {
+            if (!player.isActivatingTalent())
+                player.prepareTalentActivation(talent.currentLevel!);
+            runFrames(1);
+        }
+        return talent.gameTimeReset != TalentInstance.NEVER_USED;
+    }
+}
