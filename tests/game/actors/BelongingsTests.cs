@@ -60,11 +60,11 @@ public sealed class BelongingsTests : GameTest
         newGameWith("""<Object position="0 0 1"><LootChestAuto lootId="Brute" /></Object>""");
         player.attMgr.setAttribute(AttributeId.GOLD_BONUS, 20);
 
-        find<LootChestAuto>("Chest").onActivate();
+        SceneObject.findComponent<LootChestAuto>()!.onActivate();
         player.transform.position += Vector3.right * walked;
         runSeconds(3);
         reload();
-        find<LootChestAuto>("Chest").onActivate();
+        SceneObject.findComponent<LootChestAuto>()!.onActivate();
         runSeconds(3);
 
         Assert.Equal((gold, pearls), (bag.gold, bag.getItemCount("Pearl")));

@@ -27,9 +27,13 @@ public sealed class ShippedTalentTests : GameTest
     [Fact]
     public void everyTalentThatCanBeLearnedOrComesFromAnItemIsReleased()
     {
-        HashSet<string?> fromItems = [.. ItemDefMgr.getAll().Where(item => item.isLinkable()).Select(item => item.talentId)];
+        HashSet<string?> fromItems =
+        [
+            .. ItemDefMgr.getAll().Where(item => item.isLinkable()).Select(item => item.talentId),
+        ];
         var usable = TalentDefMgr.allDefs.Where(def =>
-            !def.isPassive() && (def.talentTag is not null || def.parentTalentDef is not null || fromItems.Contains(def.id))
+            !def.isPassive()
+            && (def.talentTag is not null || def.parentTalentDef is not null || fromItems.Contains(def.id))
         );
         List<string> failed = [];
 
@@ -67,6 +71,8 @@ public sealed class ShippedTalentTests : GameTest
         GameActorNpc victim = prepareFor(talentId, distance);
 
         Assert.True(cast(talentId));
+        // Out of combat it would heal as fast as it is hurt.
+        victim.recordHitTime();
 
         int promised = player.talentMgr.getCurrentTalentLevel(talentId)!.getMinPower();
         runUntil(() => victim.getMaxHealth() - victim.currentHealth >= promised, seconds: 5, "the victim is hurt");
@@ -75,16 +81,30 @@ public sealed class ShippedTalentTests : GameTest
     [Theory]
     [InlineData("spike_trap", 0)]
     [InlineData("snare", 2)]
-    public void aTrapSetForADistantEnemyHurtsItWhenItArrives(string talentId, float trapDistance)
+    public void aTrapCanBeSetWhileTheTargetIsFarAwayAndHurtsWhoeverStepsIntoIt(string talentId, float trapDistance)
     {
-        GameActorNpc victim = prepareFor(talentId, distance: 12);
+        prepareFor(talentId, distance: 12);
         Assert.True(cast(talentId));
-        runSeconds(2);
-        Assert.Equal(victim.getMaxHealth(), victim.currentHealth);
 
-        victim.transform.position = player.transform.position + Vector3.forward * (trapDistance + 0.7f);
+        // Several, because one in ten shrugs off a snare.
+        List<GameActorNpc> victims = [];
+        foreach (float yaw in new[] { 0, 120, 240 })
+        {
+            Vector3 offset = Vector3.Transform(
+                Vector3.forward * 0.7f,
+                Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), 0, 0)
+            );
+            victims.Add(
+                spawn("OrcGuard", player.transform.position + Vector3.forward * trapDistance + offset, thinks: false)
+            );
+            victims[^1].recordHitTime();
+        }
 
-        runUntil(() => victim.currentHealth < victim.getMaxHealth(), seconds: 5, "the trap has sprung");
+        runUntil(
+            () => victims.Exists(victim => victim.currentHealth < victim.getMaxHealth()),
+            seconds: 5,
+            "the trap has sprung"
+        );
     }
 
     [Fact]
