@@ -36,6 +36,18 @@ public sealed class SimplePushButtonSlotSelect : SimplePushButton
         base.init();
     }
 
+    public override void onShow()
+    {
+        base.onShow();
+        elemHilight.orNull()?.show(true);
+    }
+
+    public override void onHide()
+    {
+        base.onHide();
+        elemHilight.orNull()?.hide(true);
+    }
+
     public void setSelectionIndex(int index)
     {
         currentIndex = index;

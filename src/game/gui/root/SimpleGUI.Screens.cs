@@ -88,11 +88,15 @@ public sealed partial class SimpleGUI
 
     private void showOnlyTags(IReadOnlyList<string> tags, bool immediate)
     {
-        forEachElement(elem =>
+        // Hiding comes first, or it would take away the untagged panels that a screen brings up as it is shown.
+        foreach (bool shown in (bool[])[false, true])
         {
-            if (elem.getParent() is null)
-                setShown(elem, tags.Contains(elem.sceneObject.tag), immediate);
-        });
+            forEachElement(elem =>
+            {
+                if (elem.getParent() is null && tags.Contains(elem.sceneObject.tag) == shown)
+                    setShown(elem, shown, immediate);
+            });
+        }
         foreach (string tag in tags)
             notifyShowTag(tag);
     }

@@ -22,10 +22,6 @@ public partial class GuiInventory : ItemListScreen
         elemPlayerWeight,
         elemPlayerArmor;
 
-    // From the lower left of the info panel's text, in screen fractions.
-    private static readonly Vector2 ACTIONS_OFFSET = new(0.045f, 0.03f);
-    private static readonly Vector2 ACTIONS_OFFSET_4X3 = new(0.075f, 0.03f);
-
     public Inventory? inventoryToDisplay { get; private set; }
 
     /// <summary><see cref="FILTER_ALL"/>, an item category, or an equip slot when <see cref="filterIsSlot"/>.</summary>
@@ -136,7 +132,7 @@ public partial class GuiInventory : ItemListScreen
 
         Log.info($"showItemSummary item ID: {item.def.id}");
         panel.showItemInfo(item, getGoldFactor());
-        Vector2 offset = SimpleGUI.aspect == SimpleGUI.ScreenAspect.Aspect4x3 ? ACTIONS_OFFSET_4X3 : ACTIONS_OFFSET;
+        Vector2 offset = SimpleGUI.aspect == SimpleGUI.ScreenAspect.Aspect4x3 ? panel.actionsOffset43 : panel.actionsOffset;
         actionContainer.setPositionGuiRelative(panel.txt.screenToGui(panel.txt.r.getLowerLeft()) + offset);
     }
 

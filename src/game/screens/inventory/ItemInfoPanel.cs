@@ -20,6 +20,12 @@ public sealed class ItemInfoPanel : SimpleEventHandler
     /// <summary>Keeps its width; its height follows the item.</summary>
     public SimpleQuad quadBackground = null!;
 
+    /// <summary>Where the screens put their buttons: screen fractions from the lower left of the description.</summary>
+    public Vector2 actionsOffset = new(0.045f, 0.03f);
+
+    /// <summary>The same on a 4:3 screen.</summary>
+    public Vector2 actionsOffset43 = new(0.075f, 0.03f);
+
     // The room left below the text for the calling screen's buttons, in steps of STEP_HEIGHT world units.
     private const float STEP_HEIGHT = 0.25f;
     private const int STEPS_TRADING = 11;

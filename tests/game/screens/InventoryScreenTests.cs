@@ -1,0 +1,172 @@
+using Ostral.Actors;
+using Ostral.Control;
+using Ostral.Gui;
+using Ostral.Screens;
+
+namespace Ostral.Game.Tests;
+
+public sealed class InventoryScreenTests : ItemScreenTest
+{
+    private const string LIST = "Equipment";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void itemsAreEquippedFilteredAndDestroyed(bool pad)
+    {
+        start(pad);
+        equip("Sword");
+        ItemInstance club = give("Club");
+        give("Pearl", 5);
+        give("Relic");
+        openInventory();
+        Assert.Equal(["Sword", "Club", "Pearl (5)", "Relic"], labelsOf(LIST));
+
+        select(LIST, "Club");
+        RectLL panel = ItemInfoPanel.instance.quadBackground.r;
+        Assert.All(
+            [findShown("EquipAction")!.r, findShown("EquipLink")!.r],
+            button => Assert.True(panel.Contains(button.getLowerLeft()) && panel.Contains(button.getUpperRight()))
+        );
+        press("Equip");
+        Assert.Same(club, findShown("Primary")!.dataObject);
+        Assert.Equal(findShown("Primary")!.r.left, findShown("SlotFrame")!.r.left, tolerance: 1);
+        press("Unequip");
+        Assert.False(player.hasWeaponEquipped());
+
+        filter("Other", steps: 3);
+        select(LIST, "Pearl (5)");
+        Assert.Same(findShown("Other"), find<SimpleGUIContainer>("ItemFilters").meshPulse);
+        press("Destroy");
+        press("No", GamepadButton.BtnRight);
+        Assert.Equal(5, carried("Pearl"));
+        press("Destroy");
+        press("Yes");
+        Assert.Equal(0, carried("Pearl"));
+        Assert.Equal(["Relic"], labelsOf(LIST));
+        close();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void poisonGoesOnAWeaponOnly(bool pad)
+    {
+        start(pad);
+        ItemInstance sword = equip("Sword");
+        equip("Shield");
+        give("Venom", 2);
+        openInventory();
+        select(LIST, "Venom (2)");
+        press("Apply");
+
+        flick(GamepadAxis.DpadY, -2);
+        flick(GamepadAxis.DpadX, 1);
+        press("Secondary");
+        Assert.Contains("Select an equipped weapon.", shownTexts);
+        flick(GamepadAxis.DpadX, -1);
+        press("Primary");
+        press("Yes");
+
+        Assert.Equal(("Fizz", 1), (sword.enchantment?.talentId, carried("Venom")));
+        close();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void aPotionIsLinkedAndDrunkButADudIsKept(bool pad)
+    {
+        start(pad);
+        give("Potion", 2);
+        give("Dud");
+        openInventory();
+        select(LIST, "Dud");
+        press("Use");
+        Assert.Equal(1, carried("Dud"));
+
+        select(LIST, "Potion (2)");
+        press("LINK", GamepadButton.BtnUp);
+        if (pad)
+        {
+            flick(GamepadAxis.DpadX, 1);
+            flick(GamepadAxis.RTrigger, 1);
+        }
+        else
+            click("Slot2");
+        runSeconds(2);
+        Assert.Equal("Potion", PlayerInterface.instance.actionWheel.actionButtons[1].elemData1);
+
+        press("Use");
+        Assert.Equal(1, carried("Potion"));
+        Assert.True(isScreenShown("GuiGame"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void everyTabOpensItsPageAndIsMarked(bool pad)
+    {
+        (string tab, string page)[] tour =
+        [
+            ("CharacterTab", "GuiStats"),
+            ("TalentsTab", "GuiTalents"),
+            ("QuestsTab", "GuiQuests"),
+            ("RecipesTab", "GuiRecipes"),
+            ("GameTab", "GuiGameMenu"),
+            ("InventoryTab", "GuiEquipment"),
+        ];
+        start(pad);
+        give("Diary");
+        openInventory();
+
+        foreach ((string tab, string page) in tour)
+        {
+            press(tab, GamepadButton.RBumper);
+            Assert.True(isScreenShown(page), page);
+            Assert.Equal(findShown(tab)!.r.left, findShown("Mark")!.r.left, tolerance: 5);
+        }
+
+        if (!pad)
+            click("InventoryTab");
+        Assert.NotNull(findShown("ItemFilters"));
+        select(LIST, "Diary");
+        press("Read");
+        Assert.True(isScreenShown("GuiRead"));
+        close();
+    }
+
+    [Fact]
+    public void aSlotBoxListsItsItemsAndSelectsTheWornOne()
+    {
+        start(byGamepad: false);
+        give("Club");
+        equip("Sword");
+        give("Shield");
+        openInventory();
+
+        press("Primary");
+
+        Assert.Equal(["Sword", "Club"], labelsOf(LIST));
+        Assert.NotNull(findShown("Unequip"));
+        Assert.NotNull(findShown("SlotTitle"));
+        runSeconds(2);
+        Assert.Null(findShown("SlotTitle"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void theBrowserGivesAnyItem(bool pad)
+    {
+        start(pad);
+        openInventory();
+        MenuScreens.showWithTabs(MenuScreens.BROWSE_ITEMS);
+
+        select("AllItems", "Club");
+        press("Take");
+
+        Assert.Equal(1, carried("Club"));
+        close();
+    }
+}

@@ -1,0 +1,132 @@
+using Ostral.Actors;
+using Ostral.Framework;
+using Ostral.Gui;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>Works the item screens with the mouse or with the gamepad, so that one test serves for both.</summary>
+public abstract class ItemScreenTest : GameTest
+{
+    protected bool byGamepad { get; private set; }
+
+    protected static Inventory bag => player.inventory;
+
+    protected void start(bool byGamepad, string elements = "")
+    {
+        this.byGamepad = byGamepad;
+        if (byGamepad)
+        {
+            settings = settings with { inputScheme = InputScheme.Gamepad };
+            restart();
+        }
+        writeDefinitions();
+        newGameWith(elements);
+        input.connectGamepad(byGamepad);
+        runSeconds(3);
+    }
+
+    protected static int carried(string itemId) => bag.getItemCount(itemId);
+
+    protected static IEnumerable<string> labelsOf(string list) =>
+        rowsOf(list).Select(row => row.getTextElement()!.text);
+
+    protected void press(string button, GamepadButton pad = GamepadButton.BtnDown)
+    {
+        Assert.NotNull(findShown(button));
+        if (byGamepad)
+            input.press(pad);
+        else
+            click(button);
+        runSeconds(0.5f);
+    }
+
+    protected void select(string list, string label, GamepadAxis axis = GamepadAxis.DpadY)
+    {
+        var container = (SimpleGUIContainer)findShown(list)!;
+        int index = labelsOf(list).ToList().IndexOf(label);
+        Assert.True(index >= 0, $"No '{label}' among {string.Join(", ", labelsOf(list))}.");
+        if (byGamepad)
+        {
+            int steps = index - container.getSelectionIndex();
+            flick(axis, -steps);
+        }
+        else
+            click(rowsOf(list).ElementAt(index));
+        runSeconds(0.5f);
+        Assert.Equal(index, container.getSelectionIndex());
+    }
+
+    /// <summary>Clicks a filter button, or takes that many steps to it.</summary>
+    protected void filter(string button, int steps)
+    {
+        if (byGamepad)
+            flick(GamepadAxis.DpadX, steps);
+        else
+            click(button);
+    }
+
+    protected void flick(GamepadAxis axis, int times)
+    {
+        for (int i = 0; i < Math.Abs(times); i++)
+        {
+            input.tilt(axis, Math.Sign(times));
+            runFrames(2);
+            input.tilt(axis, 0);
+            runSeconds(0.5f);
+        }
+    }
+
+    protected void openInventory() => press("Portrait", GamepadButton.BtnRight);
+
+    protected void close()
+    {
+        press("Close", GamepadButton.BtnRight);
+        Assert.True(isScreenShown("GuiGame"));
+        Assert.False(GameMgr.isGamePaused());
+        Assert.Null(findShown("ItemInfo") ?? findShown("ItemActions") ?? findShown("ItemFilters"));
+    }
+
+    private static IEnumerable<SimpleGUIElement> rowsOf(string list) =>
+        findShown(list)!.listChildren.Where(row => row.useAutoLayout);
+
+    private void writeDefinitions()
+    {
+        writeResource(
+            "Data/itemsOther.xml",
+            """
+            <Definitions>
+              <Item id="Potion" name="Potion" type="GENERIC" icon="pearl" talentId="Fizz" charges="1" stackSize="5" value="30" />
+              <Item id="Dud" name="Dud" type="GENERIC" icon="pearl" talentId="Fizz" talentLevel="7" charges="1" />
+              <Item id="Venom" name="Venom" type="POISON" icon="poisonWeak" talentId="Fizz" charges="1" stackSize="5" />
+              <Item id="Diary" name="Diary" type="BOOK" icon="letter" />
+              <Item id="Relic" name="Relic" type="GENERIC" icon="pearl" quest="Q" />
+            </Definitions>
+            """
+        );
+        writeResource(
+            "Data/talentsDatabase.xml",
+            """
+            <Definitions>
+              <Talent id="Fizz" name="Fizz" icon="Heal" effectId="RestoreHealth" action="Ability2"><TalentLevel /></Talent>
+            </Definitions>
+            """
+        );
+        writeResource(
+            "Data/lootOther.xml",
+            """
+            <Definitions>
+              <Loot id="IAP"><LootSlot><LootItem itemId="Potion" /></LootSlot></Loot>
+            </Definitions>
+            """
+        );
+        writeResource(
+            "Data/recipes.xml",
+            """
+            <Definitions>
+              <Recipe itemId="Potion" att="ALCHEMY" minSkill="1"><RecipeItem itemId="Pearl" quantity="2" /></Recipe>
+              <Recipe itemId="Venom" att="COOKING" minSkill="1"><RecipeItem itemId="Club" /></Recipe>
+            </Definitions>
+            """
+        );
+    }
+}

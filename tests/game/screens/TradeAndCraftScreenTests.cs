@@ -1,0 +1,148 @@
+using Ostral.Actors;
+using Ostral.Data;
+using Ostral.Gui;
+using Ostral.Screens;
+using Ostral.World;
+
+namespace Ostral.Game.Tests;
+
+public sealed class TradeAndCraftScreenTests : ItemScreenTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void aChestGivesGoldAndStolenGoodsAndTakesWhatIsNotWorn(bool pad)
+    {
+        start(pad, """<Object name="Coffer"><LootChest lootId="Brute" itemsTakenAreStolen="true" /></Object>""");
+        equip("Sword");
+        give("Shield");
+        int gold = bag.gold;
+        find<LootChest>("Coffer").onActivate();
+        runSeconds(0.5f);
+        Assert.Contains("Coffer", shownTexts);
+
+        select("LootItems", "10 gold pieces");
+        press("Take");
+        press("Take");
+        Assert.Equal((gold + 10, true), (bag.gold, bag.findItembyId("Club")?.isStolen));
+        Assert.Equal(["Club", "Shield"], labelsOf("LootBackpack"));
+
+        select("LootBackpack", "Club", GamepadAxis.RStickY);
+        press("Put");
+        press("Put");
+        Assert.Equal(["Club", "Pearl", "Shield"], labelsOf("LootItems"));
+        filter("Arms", steps: 1);
+        Assert.Equal(["Club"], labelsOf("LootItems"));
+        close();
+    }
+
+    [Fact]
+    public void aPickedPocketYieldsStolenGoods()
+    {
+        start(byGamepad: false);
+        GameActorNpc victim = spawn("Neighbour", new(0, 0, 2), thinks: false);
+        victim.inventory.addItemInstance(ItemDefMgr.getItemDef("Pearl")!);
+        PlayerDataMgr.instance.startPickpocket(victim);
+
+        select("LootItems", "Pearl");
+        input.press(Key.Enter);
+
+        Assert.Equal((0, true), (victim.inventory.getItemCount("Pearl"), bag.findItembyId("Pearl")?.isStolen));
+        close();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void aMerchantBuysHonestGoodsAndSellsForEnoughGold(bool pad)
+    {
+        start(pad);
+        GameActorNpc merchant = spawn("Neighbour", new(0, 0, 2), thinks: false);
+        merchant.merchantLootDefId = "Brute";
+        give("Bow").isStolen = true;
+        give("Relic");
+        give("Sword");
+        bag.setGold(8);
+        GuiInventoryTrade.instanceTrade.initTrade(merchant);
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiTrade");
+
+        buyPearl();
+        Assert.Contains("Not enough gold", shownTexts);
+        foreach (string name in (string[])["Bow", "Relic", "Sword"])
+        {
+            select("TradeBackpack", name, GamepadAxis.RStickY);
+            press("Sell");
+        }
+        Assert.Equal(["Bow", "Relic"], labelsOf("TradeBackpack"));
+        buyPearl();
+        Assert.Equal((0, 1), (bag.gold, carried("Pearl")));
+        Assert.Equal(["Club"], labelsOf("TradeItems"));
+
+        press("tradeDone", GamepadButton.BtnRight);
+        Assert.False(GuiInventoryTrade.instanceTrade.isTrading());
+
+        void buyPearl()
+        {
+            select("TradeItems", "Pearl");
+            Assert.Contains("10 gold", shownTexts);
+            press("Buy");
+            press("Yes");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void karmaBuysWhileItLastsAndThePurchaseIsSaved(bool pad)
+    {
+        start(pad);
+        GuiInventoryTradeSpecial.modifyKarma(399);
+        press("MenuButton", GamepadButton.BtnStart);
+        flick(GamepadAxis.DpadY, -5);
+        press("KarmaShop");
+
+        select("KarmaItems", "Potion");
+        for (int i = 0; i < 2; i++)
+        {
+            press("200 Karma");
+            press("Yes");
+        }
+        Assert.Contains("Karma: 199", shownTexts);
+        close();
+
+        load(FileMgr.instance.getAutoSaveFilename());
+        Assert.Equal(1, carried("Potion"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void aStationCraftsItsOwnRecipesAndTheBookListsAll(bool pad)
+    {
+        start(pad, """<Object name="Table" template="objects/WorkTable" position="0 0 4" />""");
+        PlayerDataMgr.instance.recipeMgr.addRecipe("Venom");
+        PlayerDataMgr.instance.recipeMgr.addRecipe("Potion");
+        give("Pearl", 3);
+        give("Club");
+        SceneObject.findComponent<CraftingStation>()!.onActivate();
+        runSeconds(0.5f);
+
+        Assert.Equal(["Potion"], labelsOf("StationRecipes"));
+        Assert.Equal(["Pearl (2)"], labelsOf("StationNeeds"));
+        press("Craft");
+        Assert.Equal((1, 1), (carried("Pearl"), carried("Potion")));
+        Assert.Null(findShown("Craft"));
+        close();
+
+        openInventory();
+        for (int i = 0; i < 2; i++)
+            press("RecipesTab", GamepadButton.LBumper);
+        Assert.Equal(["Potion", "Venom"], labelsOf("BookRecipes"));
+        Assert.Equal(["Pearl (2)"], labelsOf("BookNeeds"));
+        filter("Cooking", steps: 3);
+        runSeconds(2);
+        Assert.Equal(["Venom"], labelsOf("BookRecipes"));
+        Assert.Contains(shownTexts, text => text.StartsWith("Use a Cooking Fire"));
+        close();
+    }
+}
