@@ -62,7 +62,7 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         give("Bow").isStolen = true;
         give("Relic");
         give("Sword");
-        bag.setGold(8);
+        bag.setGold(0);
         GuiInventoryTrade.instanceTrade.initTrade(merchant);
         SimpleGUI.instance.showOnlyElementsWithTag("GuiTrade");
 

@@ -132,7 +132,8 @@ public partial class GuiInventory : ItemListScreen
 
         Log.info($"showItemSummary item ID: {item.def.id}");
         panel.showItemInfo(item, getGoldFactor());
-        Vector2 offset = SimpleGUI.aspect == SimpleGUI.ScreenAspect.Aspect4x3 ? panel.actionsOffset43 : panel.actionsOffset;
+        Vector2 offset =
+            SimpleGUI.aspect == SimpleGUI.ScreenAspect.Aspect4x3 ? panel.actionsOffset43 : panel.actionsOffset;
         actionContainer.setPositionGuiRelative(panel.txt.screenToGui(panel.txt.r.getLowerLeft()) + offset);
     }
 
