@@ -1,21 +1,26 @@
 using Ostral.Actors;
 using Ostral.Control;
+using Ostral.Data;
+using Ostral.Framework;
 
 namespace Ostral.Game.Tests;
 
 // A plain way to fight: stand and strike, use one talent, and drink when hurt. It never dodges.
 public sealed partial class Playthrough
 {
-    private const float DRINK_BELOW = 0.4f;
+    private const float DRINK_BELOW = 0.5f;
     private const float RESTED_ABOVE = 0.85f;
     private const float THREAT_RANGE = 20;
     private const float SHOOTING_RANGE = 12;
     private const float MELEE_RANGE = 1.2f;
+    private const float ARROW_CLEARANCE = 0.2f;
     private const float LOOT_APPEARS_SECONDS = 3.5f;
 
     private static readonly string[] healingPotions = ["I271", "I239", "I0_minor_healin"];
 
     private static float health => (float)player.currentHealth / player.getMaxHealth();
+
+    private TalentInstance? talent => player.talentMgr.getTalentInstance(favouriteTalent);
 
     private static GameActorNpc? findNearest(Func<GameActorNpc, bool> isWanted) =>
         GameActorNpc
@@ -35,7 +40,7 @@ public sealed partial class Playthrough
     /// <summary>Seeks out one of that kind, unless the way here has already settled it.</summary>
     private void hunt(string npcId, int kills = 1) =>
         playUntil(
-            () => Data.PlayerDataMgr.instance.achievementMgr.verifyAchievement("KILL_" + npcId, kills),
+            () => PlayerDataMgr.instance.achievementMgr.verifyAchievement("KILL_" + npcId, kills),
             seconds: 200,
             $"killing {npcId}",
             () =>
@@ -63,30 +68,38 @@ public sealed partial class Playthrough
         if (health < DRINK_BELOW && tryDrink())
             return;
 
-        float range = player.hasBowEquipped() ? SHOOTING_RANGE : MELEE_RANGE;
-        if (player.getDistance(enemy) > range || !isInSight(enemy))
+        bool usesTalent = isTalentReady();
+        float weaponRange = player.hasBowEquipped() ? SHOOTING_RANGE : MELEE_RANGE;
+        float talentRange = usesTalent ? MathF.Min(talent!.def.range - 1, SHOOTING_RANGE) : 0;
+        if (player.getDistance(enemy) > MathF.Max(weaponRange, talentRange) || !isInSight(enemy))
         {
             stepTowards(enemy.transform.position);
             return;
         }
 
-        input.release(Key.W);
-        timeLastProgress = Time.now;
+        halt();
         lookAt(enemy.transform.position);
-        if (player.actorTarget.exists() && player.actorTarget != enemy)
-            clickOn(enemy.sceneObject);
-        input.press(player.actorTarget == enemy && isTalentReady() ? Key.Digit1 : Key.F);
+        if (player.actorTarget != enemy)
+            clickIfClear(enemy.sceneObject);
+        if (player.actorTarget == enemy && !enemy.isDead)
+            input.press(usesTalent ? Key.Digit1 : Key.F);
     }
 
     private static bool isInSight(GameActorNpc enemy)
     {
         Vector3 line = enemy.transform.position - position;
-        var ray = new Ray(position + Vector3.up, line.normalized);
-        return !Physics.castRay(ray, out _, line.Length(), Framework.MyGameMgr.layerMaskWorld);
+        return !Physics.castSphere(
+            position + Vector3.up,
+            ARROW_CLEARANCE,
+            line.normalized,
+            out _,
+            line.Length(),
+            MyGameMgr.layerMaskWorld
+        );
     }
 
     private bool isTalentReady() =>
-        player.talentMgr.getTalentInstance(favouriteTalent) is { currentLevel: { } level } talent
+        talent is { currentLevel: { } level }
         && !talent.def.isPassive()
         && talent.isReady()
         && player.currentMana >= level.getManaCost();

@@ -11,6 +11,7 @@ public sealed partial class Playthrough
     private const int FRAMES_PER_DECISION = 4;
     private const float PIXELS_PER_DEGREE = 6;
     private const float CORNER_REACH = 0.6f;
+    private const float CLEAR_SCREEN_SHARE = 0.5f;
     private const float STUCK_SECONDS = 1.5f;
 
     private readonly NavPath path = new();
@@ -113,12 +114,22 @@ public sealed partial class Playthrough
 
     private void clickOn(SceneObject thing)
     {
-        Vector3 center = centerOf(thing);
-        lookAt(center);
+        lookAt(centerOf(thing));
         runFrames(2);
         halt();
         runSeconds(0.5f);
-        clickWorld(center);
+        clickIfClear(thing);
+    }
+
+    /// <summary>Towards the edges of the screen a click would press a button of the display.</summary>
+    private void clickIfClear(SceneObject thing)
+    {
+        if (!thing.exists())
+            return;
+
+        Vector3 seen = Camera.main!.worldToScreenPoint(centerOf(thing));
+        if (seen.Z > 0 && MathF.Abs(seen.X / Screen.width - 0.5f) < CLEAR_SCREEN_SHARE / 2)
+            input.click(seen.xy);
     }
 
     private void openNearestChest()

@@ -21,9 +21,13 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
 
     [Theory]
     [InlineData("Warrior", "STRENGTH", "power_attack")]
-    public void everyClassFinishesTheAdventure(string classId, string attribute, string talent)
+    [InlineData("Paladin", "STRENGTH", "holy_wrath")]
+    [InlineData("Ranger", "AGILITY", "steady_shot")]
+    [InlineData("Rogue", "STRENGTH", "evasion")]
+    [InlineData("Mage", "INTELLECT", "fireball")]
+    public void everyClassFinishesTheAdventure(string classId, string attribute, string talentId)
     {
-        (favouriteAttribute, favouriteTalent) = (attribute, talent);
+        (favouriteAttribute, favouriteTalent) = (attribute, talentId);
         try
         {
             createCharacter(classId);
