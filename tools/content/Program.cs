@@ -56,7 +56,7 @@ internal static class Program
 
     private static int check(string folder)
     {
-        List<string> findings = Checker.check(folder);
+        List<string> findings = Checker.check(folder, Console.WriteLine);
         int exitCode = report(findings);
         Console.WriteLine($"Checked {Disk.filesUnder(folder).Count()} files: {findings.Count} errors.");
         return exitCode;

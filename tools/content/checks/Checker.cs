@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Xml.Linq;
+using Ostral.Data;
 
 namespace Ostral.Content;
 
@@ -9,14 +11,17 @@ namespace Ostral.Content;
 public sealed class Checker
 {
     private const string SCENES = "scenes/";
+    private const string DEFINITIONS = "Data/";
 
     private readonly string folder;
+    private readonly Action<string>? onRemark;
     private readonly Lazy<List<(ResourceFile file, XElement root)>> parsed;
     private readonly Lazy<List<(ResourceFile file, SceneObject root)>> built;
 
-    private Checker(string folder)
+    private Checker(string folder, Action<string>? onRemark)
     {
         this.folder = folder;
+        this.onRemark = onRemark;
         parsed = new(() =>
             [.. from file in files(".xml") let root = file.attempt(file.readXml) where root != null select (file, root)]
         );
@@ -29,11 +34,22 @@ public sealed class Checker
     /// <summary>The top objects of every scene and XML template. They are built but never wake.</summary>
     public IReadOnlyList<(ResourceFile file, SceneObject root)> roots => built.Value;
 
+    /// <summary>The objects of each scene, at any depth, by the scene's name.</summary>
+    public ILookup<string, (ResourceFile file, SceneObject obj)> sceneObjects =>
+        field ??= (
+            from top in roots
+            where documents.Any(d => d.file == top.file && d.root.Name == "Scene")
+            from transform in top.root.getComponentsInChildren<Transform>(true)
+            select (top.file, transform.sceneObject)
+        ).ToLookup(found => found.file.path[SCENES.Length..]);
+
     /// <summary>Runs every rule, and returns the findings without repeats.</summary>
-    public static List<string> check(string packFolder)
+    /// <param name="onRemark">Is given what is worth knowing but no fault.</param>
+    public static List<string> check(string packFolder, Action<string>? onRemark = null)
     {
         using var platform = new PlatformRun(packFolder);
-        new Checker(packFolder).runRules();
+        loadDefinitions();
+        new Checker(packFolder, onRemark).runRules();
         return platform.errors;
     }
 
@@ -49,8 +65,56 @@ public sealed class Checker
         where T : Component =>
         roots.SelectMany(top => top.root.getComponentsInChildren<T>(true).Select(component => (top.file, component)));
 
+    /// <summary>The elements of that name in the definition files.</summary>
+    public IEnumerable<(ResourceFile file, XElement element)> definitions(string name) =>
+        from document in documents
+        where document.file.path.StartsWith(DEFINITIONS)
+        from element in document.root.Descendants(name)
+        select (document.file, element);
+
+    /// <summary>Every value of a type that a component holds, in its lists and records too, with its field's name.</summary>
+    public IEnumerable<(ResourceFile file, Component component, string name, T value)> values<T>() =>
+        from found in components<Component>()
+        from held in valuesIn(found.component)
+        where held.value is T
+        select (found.file, found.component, held.name, (T)held.value);
+
+    public void remark(string line) => onRemark?.Invoke(line);
+
     public void report(ResourceFile file, Component component, string message) =>
         file.report(0, $"{component.sceneObject.path}: {message}");
+
+    // The game lets a misspelt member pass; here it is a finding.
+    private static void loadDefinitions()
+    {
+        DefinitionLoader.enumFellBack += objectTo;
+        try
+        {
+            DefinitionLoader.loadDefinitions();
+        }
+        finally
+        {
+            DefinitionLoader.enumFellBack -= objectTo;
+        }
+
+        static void objectTo(EnumFallback fallback) => Log.error(fallback.ToString());
+    }
+
+    private static IEnumerable<(string name, object value)> valuesIn(object owner)
+    {
+        foreach (AuthoredMember member in AuthoredMember.allOf(owner.GetType()))
+        {
+            object? held = member.get(owner);
+            foreach (object value in (held as IList ?? new[] { held }).OfType<object>())
+            {
+                yield return (member.name, value);
+                if (value is Entity || !value.GetType().IsDefined(typeof(AuthoredAttribute), inherit: true))
+                    continue;
+                foreach (var inner in valuesIn(value))
+                    yield return inner;
+            }
+        }
+    }
 
     private void runRules()
     {

@@ -31,7 +31,7 @@ public sealed class ZoneData
     public const string PROP_WORLD_RETURN_SCENE = "WorldReturnScene";
     public const string PROP_WORLD_RETURN_OBJECT = "WorldReturnObject";
 
-    private const string NPC_FOLDER = "npcs/";
+    public const string NPC_FOLDER = "npcs/";
 
     /// <summary>Which of the target's spawners or chests take the value.</summary>
     public ZoneTag zoneTag;

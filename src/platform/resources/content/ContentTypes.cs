@@ -14,6 +14,9 @@ public static class ContentTypes
 
     static ContentTypes() => register(typeof(Component).Assembly);
 
+    /// <summary>Every component class that content can place.</summary>
+    public static IEnumerable<Type> componentTypes => components.Values;
+
     public static Type? findComponent(string name) => components.GetValueOrDefault(name);
 
     internal static void register(Assembly assembly)

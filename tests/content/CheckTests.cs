@@ -1,0 +1,94 @@
+namespace Ostral.Content.Tests;
+
+public sealed class CheckTests : PlatformTest
+{
+    private const string ITEMS = "Data/itemsOther.xml";
+    private const string DIALOGS = "Data/dialogOther.xml";
+    private const string SCENE = "scenes/Yard.xml";
+
+    private readonly List<string> remarks = [];
+
+    /// <summary>A small pack without a fault, to which each case adds one.</summary>
+    public CheckTests()
+    {
+        write("Data/itemsDatabase.xml", "<Item id='Key' type='AXE'/>");
+        write("Data/questDatabase.xml", "<Quest id='Hunt'><Step name='Track'><Condition sData='Key'/></Step></Quest>");
+        write("scenes/Inn.xml", "<Object name='Hall'><Object name='Mat'><KeyLock keyItemId='Key'/><Gate/></Object></Object>");
+        write("scenes/Road.xml", "<Object><ZoneConnection targetSceneName='Inn' targetObjectName='Mat'/></Object>");
+        writeResource("controllers/man.controller", "<Controller default='Idle'><State name='Idle'/></Controller>");
+        writeResource("characters/man.xml", "<Object><Animator controller='controllers/man'/><AnimatorHumanoid/></Object>");
+    }
+
+    [Theory]
+    [InlineData(ITEMS, "<Item id='Map' type='AXE' quest='Hnut'/>", "itemsOther.xml:1: <Item>: there is no quest \"Hnut\"")]
+    [InlineData(ITEMS, "<Item id='Map' type='AXE' icon='map'/>", "no icon \"map\"")]
+    [InlineData(ITEMS, "<Item id='Map' type='AXE'><Prefab name='map'/></Item>", "no equipment \"map\"")]
+    [InlineData(ITEMS, "<Item id='Map' type='AXE' slot='HAED'/>", "slot=\"HAED\" is no EquipSlot")]
+    [InlineData(ITEMS, "<Item id='Key' type='AXE'/>", "\"Key\" is defined already")]
+    [InlineData(DIALOGS, "<Dialog id='a'><Option><Action actionId='GIVE'/></Option></Dialog>", "no action \"GIVE\"")]
+    [InlineData(DIALOGS, "<Dialog id='a'><Option><Condition type='QUEST_STEP_ACTIVE' sData='Hunt' sData2='Skin'/></Option></Dialog>", "no step of Hunt \"Skin\"")]
+    [InlineData("Data/talentsDatabase.xml", "<Talent id='dig' action='Dig'></Talent>", "has no state \"Dig\"")]
+    [InlineData(SCENE, "<Object><EventPlayAnimatorState animName='Jig'/></Object>", "no animator state \"Jig\"")]
+    [InlineData(SCENE, "<Object name='Door'><KeyLock keyItemId='Kye'/></Object>", "Door: keyItemId: there is no item \"Kye\"")]
+    [InlineData(SCENE, "<Object><ZoneConnection><unlockConditions><Item type='KILL' sData='Rat'/></unlockConditions></ZoneConnection></Object>", "no character \"Rat\"")]
+    [InlineData(SCENE, "<Object><ZoneConnection targetSceneName='Pub'/></Object>", "no scene \"Pub\"")]
+    [InlineData(SCENE, "<Object><ZoneConnection targetSceneName='Road' targetObjectName='Mat'/></Object>", "no object \"Mat\" in Road")]
+    [InlineData(SCENE, "<Object name='A'><Gate/></Object><Object name='A'><Gate/></Object><Object name='A' position='1'><Gate/></Object>", "same persistent id")]
+    public void eachFaultIsFound(string file, string elements, string expected)
+    {
+        write(file, elements);
+
+        Assert.Contains(expected, Assert.Single(check()));
+    }
+
+    [Fact]
+    public void everyLanguageNeedsTheInterfaceAndWhatTheOthersHave()
+    {
+        writeResource("gui/Quit.xml", "<Object><SimpleText text='Quit'/></Object>");
+        writeResource("props/Sign.xml", "<Object><SimpleText text='To the mill'/></Object>");
+        writeTable("de", "Quit=Beenden\nPage {0}=Seite {0}");
+        writeTable("es", "Quit=\nPage {0}=Página {0}");
+        writeTable("fr", "Quit=Quitter");
+        writeTable("it", "Quit=Esci\nPage {0}=Pagina {1}");
+
+        Assert.Equal(
+            [
+                "lang/es: there is no translation of \"Quit\"",
+                "lang/fr: there is no translation of \"Page {0}\"",
+                "lang/it: the translation of \"Page {0}\" has other placeholders",
+            ],
+            check()
+        );
+    }
+
+    [Fact]
+    public void unusedComponentsAreListedWithoutFailing()
+    {
+        Assert.Empty(check());
+
+        string[] listed = Assert.Single(remarks).Split([',', ' ']);
+        Assert.Contains("CraftingStation", listed);
+        Assert.DoesNotContain("KeyLock", listed);
+        Assert.DoesNotContain("AudioSource", listed); // The game's code adds it.
+    }
+
+    private void write(string file, string elements)
+    {
+        string root = file.StartsWith("Data/") ? "Definitions" : "Scene";
+        writeResource(file, $"<{root}>{elements}</{root}>");
+    }
+
+    private void writeTable(string language, string lines)
+    {
+        using var bytes = new MemoryStream();
+        new BinaryWriter(bytes).Write(lines);
+        writeResource($"lang/{language}.bytes", bytes.ToArray());
+    }
+
+    private List<string> check()
+    {
+        List<string> findings = Checker.check(settings.packFolders[0], remarks.Add);
+        takeErrors();
+        return findings;
+    }
+}

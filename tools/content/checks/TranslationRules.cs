@@ -1,0 +1,62 @@
+using System.Text.RegularExpressions;
+using Ostral.Data;
+using Ostral.Gui;
+using Ostral.Screens;
+
+namespace Ostral.Content;
+
+/// <summary>The interface must be whole in every language. Story texts may fall back to English.</summary>
+internal static partial class TranslationRules
+{
+    private static readonly string[] interfaceFolders = ["gui/", "scenes/StartGame", "scenes/MainMenu"];
+
+    [GeneratedRegex(@"\{\d*\}?|\}|%[A-Z]+")]
+    private static partial Regex placeholder { get; }
+
+    /// <summary>Text outside markup that is more than a number or the letter of a key.</summary>
+    [GeneratedRegex(@"^[^<]*\p{L}{2}")]
+    private static partial Regex wording { get; }
+
+    [Check]
+    private static void interfaceIsTranslated(Checker checker)
+    {
+        var tables = LanguageMgr.Languages.Except([LanguageMgr.ENGLISH]).ToDictionary(id => id, LanguageMgr.initLanguageFile);
+
+        // The texts of the game's code are not in the pack, but a table that has one speaks for all.
+        string[] keys =
+        [
+            .. interfaceTexts(checker)
+                .Where(text => wording.IsMatch(text))
+                .Union(tables.Values.SelectMany(table => table.getAllKeys())),
+        ];
+        foreach (var (language, table) in tables)
+        {
+            HashSet<string> translated = [.. table.getAllKeys().Except(table.getEmptyKeys())];
+            foreach (string key in keys)
+            {
+                if (!translated.Contains(key))
+                    Log.error($"lang/{language}: there is no translation of \"{StringTable.pack(key)}\"");
+                else if (!placeholdersOf(key).SetEquals(placeholdersOf(table.get(key))))
+                    Log.error($"lang/{language}: the translation of \"{StringTable.pack(key)}\" has other placeholders");
+            }
+        }
+    }
+
+    private static HashSet<string> placeholdersOf(string text) => [.. placeholder.Matches(text).Select(match => match.Value)];
+
+    private static IEnumerable<string> interfaceTexts(Checker checker)
+    {
+        foreach (var (file, label) in checker.components<SimpleText>())
+        {
+            if (!label.noTranslate && interfaceFolders.Any(file.path.StartsWith))
+                yield return label.text;
+        }
+        foreach (var (_, button) in checker.components<BtnAskFirst>())
+            yield return button.question;
+        foreach (var (_, charClass) in checker.definitions("Class"))
+        {
+            yield return charClass.text("name") ?? "";
+            yield return charClass.Element("Text")?.Value.Trim() ?? "";
+        }
+    }
+}
