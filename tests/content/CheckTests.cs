@@ -15,7 +15,7 @@ public sealed class CheckTests : PlatformTest
         write("Data/questDatabase.xml", "<Quest id='Hunt'><Step name='Track'><Condition sData='Key'/></Step></Quest>");
         write("scenes/Inn.xml", "<Object name='Hall'><Object name='Mat'><KeyLock keyItemId='Key'/><Gate/></Object></Object>");
         write("scenes/Road.xml", "<Object><ZoneConnection targetSceneName='Inn' targetObjectName='Mat'/></Object>");
-        writeResource("controllers/man.controller", "<Controller default='Idle'><State name='Idle'/></Controller>");
+        writeResource("controllers/man.controller", "<Controller default='Idle'><State name='Idle' clip=''/></Controller>");
         writeResource("characters/man.xml", "<Object><Animator controller='controllers/man'/><AnimatorHumanoid/></Object>");
     }
 

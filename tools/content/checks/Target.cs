@@ -13,7 +13,7 @@ internal sealed record Target(string noun, Func<string, bool> exists)
     public static readonly Target loot = defined("loot table", LootDefMgr.getLootDef);
     public static readonly Target npc = defined("character", NpcDefMgr.getNpcDef);
     public static readonly Target dialog = defined("dialog", DialogDefMgr.getDialogDef);
-    public static readonly Target quest = defined("quest", QuestDefMgr.getQuestDef);
+    public static readonly Target quest = new("quest", QuestDefMgr.hasQuestDef);
     public static readonly Target talent = defined("talent", TalentDefMgr.getTalentDef);
     public static readonly Target recipe = defined("recipe", RecipeDefMgr.getRecipeDef);
     public static readonly Target location = defined("location", LocationDefMgr.getLocationDef);

@@ -18,5 +18,7 @@ public static class QuestDefMgr
 
     public static void addQuestDef(QuestDef def) => dictQuestDef.add(def.id, def);
 
+    public static bool hasQuestDef(string id) => dictQuestDef.contains(id);
+
     public static QuestDef? getQuestDef(string? id) => dictQuestDef.find(id);
 }
