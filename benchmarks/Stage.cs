@@ -3,13 +3,13 @@ using Ostral.Harness;
 
 namespace Ostral.Benchmarks;
 
-/// <summary>The platform with the shipped pack, drawing into a hidden window. It needs a display.</summary>
-internal sealed class Stage : PlatformTest
+/// <summary>The game with the shipped pack, drawing into a hidden window. It needs a display.</summary>
+internal sealed class Stage : GameTest
 {
     private readonly GameWindow window = GameWindow.open(Screen.width, Screen.height, hidden: true);
 
     public Stage()
-        : base(Folders.findPack(null))
+        : base(shipped: true)
     {
         Graphics.device = device = new GlDevice(window.gl);
         reference = new BareLoop(window.gl);
@@ -26,6 +26,16 @@ internal sealed class Stage : PlatformTest
         runFrames(1);
         device.endFrame();
         window.gl.Finish();
+    }
+
+    /// <summary>Runs one frame without drawing it.</summary>
+    public void simulateFrame() => undrawn(() => runFrames(1));
+
+    public void undrawn(Action play)
+    {
+        Graphics.device = null;
+        play();
+        Graphics.device = device;
     }
 
     /// <summary>How many times longer than the bare loop a frame takes.</summary>

@@ -1,0 +1,78 @@
+using Ostral.World;
+using Ostral.Harness;
+
+namespace Ostral.Benchmarks;
+
+/// <summary>The shipped scenes, with the default options.</summary>
+internal static class GameBenchmarks
+{
+    private const float SETTLING_SECONDS = 5;
+
+    [Benchmark("town-frame", 2.5)]
+    private static double townFrame()
+    {
+        using Stage stage = inTown();
+        return stage.frameRatio();
+    }
+
+    /// <summary>From the mouth of the sea cave, towards the farm and the town.</summary>
+    [Benchmark("country-frame", 2.5)]
+    private static double countryFrame()
+    {
+        using Stage stage = at("ostral_continent", new(-749.5f, 7.8f, 178.5f), facing: 132);
+        return stage.frameRatio();
+    }
+
+    [Benchmark("town-simulation", 0.2)]
+    private static double townSimulation()
+    {
+        using Stage stage = inTown();
+        return Measure.ratio(stage.simulateFrame, stage.reference.draw);
+    }
+
+    [Benchmark("game-alloc", 1024)]
+    private static double allocation()
+    {
+        using Stage stage = inTown();
+        return Measure.allocatedBytes(stage.drawFrame, runs: 600);
+    }
+
+    /// <summary>Back and forth between the country and the town; the managed memory that is still in use.</summary>
+    [Benchmark("travel-growth", 1.1)]
+    private static double travelGrowth()
+    {
+        using Stage stage = inTown();
+        int trips = 0;
+        double early = memoryAfter(5);
+        return memoryAfter(50) / early;
+
+        double memoryAfter(int count)
+        {
+            // Both counts are taken in the same scene.
+            for (; trips < count || trips % 2 == 1; trips++)
+            {
+                GameTest.game.travelToLocation(LocationDefMgr.getLocationDef(trips % 2 == 0 ? "Farm" : "HarlowRidge"));
+                stage.undrawn(stage.waitForArrival);
+                stage.drawFrame();
+
+                // What the loader asks of the device, which was away during the trip.
+                stage.device.releaseUnused();
+                stage.logLines.Clear();
+            }
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
+    }
+
+    private static Stage inTown() => at("harlow_ridge", new(0, 0.1f, -12), facing: 0);
+
+    private static Stage at(string scene, Vector3 position, float facing)
+    {
+        var stage = new Stage();
+        stage.undrawn(() =>
+        {
+            stage.newGame(scene, position, facing);
+            stage.runSeconds(SETTLING_SECONDS);
+        });
+        return stage;
+    }
+}
