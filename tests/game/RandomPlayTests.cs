@@ -1,4 +1,3 @@
-using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Gui;
 
@@ -49,8 +48,9 @@ public sealed class RandomPlayTests() : GameTest(shipped: true)
             Assert.True(float.IsFinite(player.transform.position.LengthSquared()), $"Lost at gesture {i}.");
         }
 
+        // The buttons may well have replaced the save by that of another game.
+        restart();
         load();
-        Assert.Equal(scene, PlayerDataMgr.instance.currentScene);
         Assert.Equal(MyGameMgr.GlobalState.PLAY, MyGameMgr.globalState);
     }
 
