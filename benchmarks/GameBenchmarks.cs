@@ -1,5 +1,5 @@
-using Ostral.World;
 using Ostral.Harness;
+using Ostral.World;
 
 namespace Ostral.Benchmarks;
 
