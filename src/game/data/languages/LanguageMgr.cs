@@ -64,11 +64,11 @@ public sealed partial class LanguageMgr : Component
         Preferences.save();
         currentLanguage = lang;
 
-        var quads = new List<SimpleQuad>();
+        var elements = new List<SimpleGUIElement>();
         foreach (var root in Scenes.roots)
-            quads.AddRange(root.getComponentsInChildren<SimpleQuad>(includeInactive: true));
-        foreach (var quad in quads)
-            quad.onLangChange();
+            elements.AddRange(root.getComponentsInChildren<SimpleGUIElement>(includeInactive: true));
+        foreach (var element in elements)
+            element.onLangChange();
     }
 
     /// <summary>The text in the current language, or the key itself when it has no translation.</summary>

@@ -1,0 +1,23 @@
+using Ostral.Data;
+using Ostral.Gui;
+
+namespace Ostral.Game.Tests;
+
+public sealed class ShippedLanguageTests() : GameTest(shipped: true)
+{
+    [Fact]
+    public void aNewLanguageReachesFreeStandingTextsAndTextsWithValues()
+    {
+        newGame("ProvingGround");
+        SimpleText caption = Scenes
+            .roots.ToArray()
+            .SelectMany(root => root.getComponentsInChildren<SimpleText>(includeInactive: true))
+            .First(label => label.text == "Music Volume");
+
+        LanguageMgr.setCurrentLanguage("de");
+
+        Assert.Equal("Musik", caption.text);
+        Assert.Equal("Verkauft: Brot", LanguageMgr.format($"You sold: {"Bread"}"));
+        Assert.Equal("Brot (3)", LanguageMgr.format($"{"Bread"} ({3})"));
+    }
+}
