@@ -54,6 +54,23 @@ public sealed class CrimeTests : CharacterTest
         }
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(35, false)]
+    public void aTheftCostsStandingOnlyBeforeAWitness(float guardDistance, bool isCaught)
+    {
+        newGameWith(
+            """<Object template="objects/Chest" position="1 0 1.5"><LootChestAuto lootId="Brute" isCrime="true" /></Object>"""
+        );
+        spawn("Neighbour", new(guardDistance, 0, 0), thinks: false).primaryFaction = ELVEN_LAW;
+        int rating = factions.getFactionRating(PLAYER, ELVEN_LAW);
+
+        clickWorld(new(1, 0.5f, 1.5f));
+        runUntil(() => player.inventory.getItemCount("Pearl") == 1, seconds: 5);
+
+        Assert.Equal(isCaught, factions.getFactionRating(PLAYER, ELVEN_LAW) < rating);
+    }
+
     [Fact]
     public void theLawForgivesALittleEveryHour()
     {
