@@ -18,6 +18,15 @@ public class SimplePushButton : NotifyingButton
     public override bool processReleased(Vector2 pos, int fingerId) =>
         enter(ButtonState.BTN_RELEASED, notify: !isContinuous);
 
+    /// <summary>The key of a continuous button repeats while it is held, as a finger on the button does.</summary>
+    public override void processMouseAndKey()
+    {
+        if (isContinuous && inputKey != Key.None && Input.isHeld(inputKey))
+            simulatePress();
+        else
+            base.processMouseAndKey();
+    }
+
     public override void simulatePress()
     {
         enter(ButtonState.BTN_ACTIVATED, notify: true);
