@@ -44,6 +44,7 @@ public sealed partial class Playthrough
         listen();
         if (isChoosing)
             click("Bye");
+        playUntil(() => !CutScene.cutSceneIsRunning, seconds: 60, "the conversation ends");
         wait(1);
     }
 

@@ -5,7 +5,7 @@ using Ostral.Story;
 
 namespace Ostral.Game.Tests;
 
-// Getting about: W to walk, the right mouse button to steer, and a click to use things.
+// Getting about: W to walk, the right mouse button to steer, and E to use things.
 public sealed partial class Playthrough
 {
     private const int FRAMES_PER_DECISION = 4;
@@ -108,7 +108,7 @@ public sealed partial class Playthrough
             $"reaching {thing.name}",
             () => advanceOn(goal)
         );
-        clickOn(thing);
+        input.press(Key.E);
         runSeconds(2);
     }
 

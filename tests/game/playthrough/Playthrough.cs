@@ -28,7 +28,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
     public void everyClassFinishesTheAdventure(string classId, string attribute, string talentId)
     {
         (favouriteAttribute, favouriteTalent) = (attribute, talentId);
-        try
+        keepDiary(() =>
         {
             createCharacter(classId);
             defendEmberhold();
@@ -38,6 +38,14 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
             raidTheBanditCamp();
             clearTheTemple();
             returnTheEmber();
+        });
+    }
+
+    private void keepDiary(Action play)
+    {
+        try
+        {
+            play();
         }
         finally
         {
