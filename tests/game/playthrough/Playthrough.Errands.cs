@@ -125,7 +125,12 @@ public sealed partial class Playthrough
     private void brewForWren()
     {
         int potions = carried("I239");
-        use(SceneObject.findComponents<CraftingStation>().MinBy(table => Vector3.Distance(table.transform.position, whereIs("Herbalist")))!.sceneObject);
+        use(
+            SceneObject
+                .findComponents<CraftingStation>()
+                .MinBy(table => Vector3.Distance(table.transform.position, whereIs("Herbalist")))!
+                .sceneObject
+        );
         click("Healing Potion");
         click("Craft");
         runUntil(() => carried("I239") > potions, seconds: 10);
