@@ -91,6 +91,24 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
     }
 
     [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void theKeyThatAnswersAQuestionDoesNothingElse(Key answer)
+    {
+        start(byGamepad: false);
+        press("MenuButton");
+        press("KarmaShop");
+        select("KarmaItems", "Potion");
+        input.press(Key.Enter);
+        Assert.NotNull(findShown("Yes"));
+
+        input.press(answer);
+
+        Assert.Null(findShown("Yes"));
+        Assert.True(isScreenShown("GuiTradeSpecial"));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void karmaBuysWhileItLastsAndThePurchaseIsSaved(bool pad)

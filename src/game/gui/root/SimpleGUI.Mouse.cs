@@ -48,7 +48,8 @@ public sealed partial class SimpleGUI
         listEventsElementsEnabled.Clear();
         foreach (SimpleGUIElement elem in listEventElements)
         {
-            if (isOnScreen(elem))
+            // The key that answers a question must not also press what the question was blocking.
+            if (acceptsInput(elem))
                 listEventsElementsEnabled.Add(elem);
         }
     }

@@ -5,6 +5,7 @@ public sealed class NarrowScreenScale : Component
 {
     private const float WIDE_ASPECT = 16f / 9;
 
-    protected override void onWake() =>
-        transform.localScale = new Vector3(MathF.Min(1, (float)Screen.width / Screen.height / WIDE_ASPECT));
+    public static float factor => MathF.Min(1, (float)Screen.width / Screen.height / WIDE_ASPECT);
+
+    protected override void onWake() => transform.localScale = new Vector3(factor);
 }

@@ -70,7 +70,9 @@ public sealed partial class GuiInventoryEquip
         var screenPos = new Vector3(relPosEquipModel * new Vector2(Screen.width, Screen.height), PREVIEW_DEPTH);
         model.transform.position = SimpleGUI.instance.getCamera().screenToWorldPoint(screenPos);
         model.transform.rotation = Quaternion.euler(0, PREVIEW_YAW, 0);
-        model.transform.localScale = new Vector3(PREVIEW_SCALE);
+
+        // The slot boxes close in on a narrow screen, and the model would cover them.
+        model.transform.localScale = new Vector3(PREVIEW_SCALE * NarrowScreenScale.factor);
         copyPlayerLook(model);
         GameUtil.setLayerRecursively(model.sceneObject, SimpleGUI.instance.guiBaseLayer + PREVIEW_GUI_LAYER);
         model.attachEquippedItems();

@@ -85,11 +85,11 @@ internal static class GearIcons
         Figure links = grid(8, 6, (x, y) => $"M{x + y / 6 % 2 * 4} {y} q2 4 5 0");
         Figure plates = Figure.line("M0 36 H100 M0 52 H100 M0 66 H100", 2.5f);
 
-        set(pack, "cloth", violet, gold, folds);
+        set(pack, "cloth", blue, gold, folds);
         set(pack, "leather", wood, darkWood, stitches);
         set(pack, "chain", stone, red, links);
         set(pack, "plate", steel, gold, plates, breastplate);
-        pack.addIcon("clothHead", hood(violet, folds));
+        pack.addIcon("clothHead", hood(blue, folds));
         pack.addIcon("chainHead", hood(stone, links));
         pack.addIcon("leatherHead", woven(whole("M50 16 Q16 18 16 56 V82 Q30 86 32 58 H50Z"), wood, stitches) + slab(14, 48, 72, 11, bark));
         pack.addIcon("plateHead", rod("M50 22 Q56 4 76 12", 9, red) + both("M50 18 Q20 20 20 50 V80 L50 92Z", steel) + mark("M29 50 H71 M50 50 V76", 7, ink) + mark("M50 21 V42", 4, gold));
