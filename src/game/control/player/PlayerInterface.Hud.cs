@@ -23,7 +23,8 @@ public sealed partial class PlayerInterface
         if (!updateVisibilityNow)
             return;
 
-        if (!MyGameMgr.optionVirtualButtons)
+        // A gamepad walks, attacks and dodges through these three, and only while they are shown.
+        if (!MyGameMgr.optionVirtualButtons && !InputHandler.hasController)
         {
             actionBtn.orNull()?.hide(true);
             stick.orNull()?.hide(true);

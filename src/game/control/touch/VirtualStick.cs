@@ -41,6 +41,7 @@ public sealed class VirtualStick : SimpleQuad
     private float maxSpan;
     private bool isFloatingPinned;
     private bool keysDownLastFrame;
+    private bool isPushedByGamepad;
 
     /// <summary>Where it points: of unit length, or zero.</summary>
     public Vector2 vDir { get; private set; }
@@ -138,6 +139,7 @@ public sealed class VirtualStick : SimpleQuad
         Vector2 push = isZooming ? Vector2.Zero : new Vector2(controlAxisX.getAxis(), controlAxisY.getAxis());
         power = push.Length();
         vDir = push.normalized;
+        isPushedByGamepad = power > 0;
     }
 
     public void forceReset() => letGo(animate: false);
@@ -146,6 +148,7 @@ public sealed class VirtualStick : SimpleQuad
     {
         power = 0;
         isGrabbed = false;
+        isPushedByGamepad = false;
         vDir = Vector2.Zero;
         if (animateToCenter)
             animateToPositionGuiRelative(relPos, 0, RETURN_SECONDS);
@@ -175,9 +178,15 @@ public sealed class VirtualStick : SimpleQuad
 
     protected override void onEachFrame()
     {
-        if (!initialized || !usesKeys || CutScene.cutSceneIsRunning)
-            return;
+        // No further poll would come to say that the push has ended.
+        if (isPushedByGamepad && !(InputHandler.hasController && isEnabled))
+            reset(animateToCenter: false);
+        if (initialized && usesKeys && !CutScene.cutSceneIsRunning)
+            steerByKeys();
+    }
 
+    private void steerByKeys()
+    {
         bool areKeysDown = Input.isHeld(Key.W) || Input.isHeld(Key.A) || Input.isHeld(Key.S) || Input.isHeld(Key.D);
         if (areKeysDown)
             calcState(centerPos + new Vector2(readKeys(Key.A, Key.D), readKeys(Key.S, Key.W)) * maxSpan);

@@ -1,0 +1,69 @@
+using Ostral.Actors;
+using Ostral.Control;
+using Command = Ostral.Control.PlayerInterface.PlayerCommand;
+
+namespace Ostral.Game.Tests;
+
+public sealed class PlayerCommandTests : ControlTest
+{
+    [Fact]
+    public void anItemIsUsedUpOnlyWhenItsTalentIsAcceptedAndAWeaponToggles()
+    {
+        define(
+            "talentsDatabase",
+            """<Talent id="sip" name="Sip" effectId="RestoreHealth" cooldown="30"><TalentLevel /></Talent>"""
+        );
+        define(
+            "itemsOther",
+            """<Item id="Tonic" name="Tonic" type="GENERIC" talentId="sip" charges="1" stackSize="9" />"""
+        );
+        newGame();
+        give("Tonic", 3);
+        give("Sword");
+
+        foreach (string id in (string[])["Tonic", "Tonic", "Sword"])
+            control.onPlayerCommand(Command.Item, id);
+        Assert.Equal(2, player.inventory.getItemCount("Tonic"));
+        Assert.NotNull(player.inventory.getEquippedItem(Inventory.EquipSlot.PRIMARY));
+
+        control.onPlayerCommand(Command.Item, "Sword");
+        Assert.Null(player.inventory.getEquippedItem(Inventory.EquipSlot.PRIMARY));
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 7)]
+    public void aTargetOutOfViewIsKeptLongerWhenLocked(bool isLocked, float seconds)
+    {
+        newGame();
+        spawn("Neighbour", new(0, 0, 2), thinks: false);
+        var brute = spawn("Brute", new(1, 0, 3), thinks: false);
+        Assert.Same(brute, player.actorTarget);
+        control.targetLock = isLocked;
+
+        teleport(brute, new(0, 0, -10));
+        runSeconds(seconds - 0.2f);
+        Assert.Same(brute, player.actorTarget);
+        runSeconds(0.4f);
+        Assert.Null(player.actorTarget);
+        Assert.False(control.targetLock);
+    }
+
+    [Fact]
+    public void theLookTargetIsTheNearestThingWithinReach()
+    {
+        newGameWith(
+            """
+            <Object name="Near" layer="Activatable" position="0 1 1"><BoxCollider size="0.2 0.2 0.2" /></Object>
+            <Object name="Far" layer="Activatable" position="1.2 1 0"><BoxCollider size="0.2 0.2 0.2" /></Object>
+            """
+        );
+        Assert.Equal("Near", SwipeLook.instance.getLookLabelText());
+        Assert.True(game.worldIcon!.sceneObject.active);
+
+        teleport(player, new(0, 0, -3));
+        runFrames(2);
+        Assert.Equal("", SwipeLook.instance.getLookLabelText());
+        Assert.False(game.worldIcon.sceneObject.active);
+    }
+}
