@@ -70,7 +70,10 @@ public sealed class CameraTests : ControlTest
         runSeconds(1);
         Vector3 usual = view.position;
 
-        foreach (Mode mode in (Mode[])[Mode.ThirdClose, Mode.Overview, Mode.Customize, Mode.Free, Mode.Dialog, Mode.DialogThird])
+        foreach (
+            Mode mode in (Mode[])
+                [Mode.ThirdClose, Mode.Overview, Mode.Customize, Mode.Free, Mode.Dialog, Mode.DialogThird]
+        )
         {
             cameras.cameraModeId = mode;
             cameras.cameraMode.onReset();

@@ -51,9 +51,12 @@ public sealed class GamepadControlTests : ControlTest
         var brute = spawn("Brute", new(0, 0, 3));
         Assert.Same(brute, player.actorTarget);
 
-        input.hold(GamepadButton.BtnLeft);
-        runUntil(() => brute.isDead);
-        input.release(GamepadButton.BtnLeft);
+        for (int presses = 0; presses < 100 && !brute.isDead; presses++)
+        {
+            input.press(GamepadButton.BtnLeft);
+            runSeconds(0.3f);
+        }
+        Assert.True(brute.isDead);
         runUntil(() => SceneObject.findComponent<Actors.LootContainer>() is not null);
         teleport(player, brute.transform.position - Vector3.forward * 0.7f);
         runSeconds(1);
