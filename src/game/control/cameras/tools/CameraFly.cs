@@ -9,7 +9,7 @@ public sealed class CameraFly : Component
     /// <summary>Degrees a second for each unit of a mouse axis.</summary>
     public float rotationSpeed = 100;
 
-    private static readonly Rect HINT_AREA = new(10, 10, 500, 24);
+    private static readonly Rect HINT_AREA = new(10, 110, 500, 24);
 
     private bool canMove;
 
