@@ -38,6 +38,17 @@ public sealed class ManagerTests : BehaviourTest
     }
 
     [Fact]
+    public void anEnemyClosesInAndTakesTheFreeFlank()
+    {
+        newGame();
+        spawn("Neighbour", new(2, 0, 0), thinks: false);
+        GameActorNpc brute = spawn("Brute", new(0, 0, 8));
+
+        Assert.Equal(new Vector3(-2, 0, 0), mindOf(brute).getBaseAttackPosition(player).flat);
+        runUntil(() => player.currentHealth < player.getMaxHealth());
+    }
+
+    [Fact]
     public void aFaultyAbilityIsPassedOver()
     {
         newGame();

@@ -36,6 +36,27 @@ public sealed class SpawnTests : BehaviourTest
         Assert.Equal(2, ids.Length);
     }
 
+    [Fact]
+    public void aDamagedCountRestoresOnlyTheSavedCharacters()
+    {
+        newGameWith(
+            """
+            <Object name="A" position="20 0 20" />
+            <Object name="Camp"><SpawnArea spawns="npcs/Brute" tSpawnPositions="#A" /></Object>
+            """
+        );
+        runUntil(() => ids.Length == 1);
+        SpawnArea area = find<SpawnArea>("Camp");
+        area.onGameSave();
+        area.getDataTable().setInt(SpawnArea.PROP_SPAWN_COUNT, 5);
+        GameMgr.unregisterGameBehaviour(area);
+        save();
+
+        load();
+
+        Assert.Single(ids);
+    }
+
     [Theory]
     [InlineData(-1, false)]
     [InlineData(3, true)]

@@ -75,6 +75,7 @@ public sealed class StateTests : BehaviourTest
         runSeconds(4);
 
         Assert.Equal((StateId.DEAD, 51), (mindOf(brute).currentStateId, brute.inventory.gold));
+        Assert.Single(SceneObject.findComponents<LootContainer>());
         Assert.DoesNotContain(brute.inventory.getAllItems(), item => item.def.isWeapon());
 
         brute.inventory.modifyGold(-51);
