@@ -41,8 +41,6 @@ internal static class Furnishings
         );
         Shape leaf = Shape.ball(0.2f, 0).scaled(0.6f, 0.3f, 1.4f).rotated(x: -35).at(0, 0.2f, 0.2f);
         pack.addProp("Herb", leaf.ring(6).paint(Palette.teal) + Shape.ball(0.1f, 0).at(0, 0.5f, 0.12f).ring(3).paint(Palette.snow), isSolid: false);
-        Shape fish = Shape.sphere(0.12f).scaled(0.6f, 1, 2.6f) + Shape.cone(0.14f, 0.2f, 4).scaled(0.2f, 1, 1).rotated(x: 90).at(0, 0, -0.45f);
-        pack.addProp("Fish", fish.paint(Palette.steel, Palette.teal), isSolid: false);
     }
 
     [Recipe]
