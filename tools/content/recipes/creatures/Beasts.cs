@@ -35,7 +35,7 @@ internal static class Beasts
     private static Quadruped dog() =>
         new(0.42f, 0.16f, 0.44f, v(0, 0.19f, 0.17f), Palette.gold.mix(Palette.clay), Palette.snow)
         {
-            headSize = 0.115f, snout = 1.7f, muzzle = 0.4f, earLength = 1.35f, earDroop = 150, isHunter = true,
+            headSize = 0.115f, snout = 1.7f, muzzle = 0.4f, earLength = 1.15f, earDroop = 38, isHunter = true,
             haunch = 0.8f, socks = Palette.snow, wags = 28, runSpeed = 5.5f,
             headgear = Shape.box(0.35f, 0.06f, 0.6f, 0.02f).rotated(x: 35).at(0, -0.66f, 1.55f).paint(Palette.rose),
             neckgear = Shape.torus(0.122f, 0.018f, 10, 4).aimed(v(0, 0.19f, 0.17f)).at(0, 0.095f, 0.085f).paint(Palette.red),
@@ -48,12 +48,12 @@ internal static class Beasts
             + horn(0.1f, v(0.7f, 1.25f, -0.1f), v(0.8f, 1.6f, 0.5f), v(0.8f, 2.2f, 0.8f))
             + horn(0.1f, v(1.3f, 2, -0.3f), v(2, 2.4f, -0.2f), v(2.4f, 3.1f, 0))
             + horn(0.08f, v(1.4f, 2.6f, -0.4f), v(0.9f, 3, 0), v(0.7f, 3.5f, 0.1f));
-        Shape spots = Shape.ball(0.018f, 0).row(5, z: 0.11f);
+        Shape spots = Shape.cylinder(0.016f, 0.004f, 5).row(5, z: 0.1f);
         return new(0.85f, 0.22f, 0.7f, v(0, 0.44f, 0.27f), Palette.tan, Palette.parchment)
         {
             headSize = 0.105f, muzzle = 0.3f, headTilt = 15, earLength = 1.5f, earDroop = 60, grazes = true, socks = Palette.bark,
             headgear = antler.symmetric(),
-            backgear = (spots.at(0.105f, -0.045f, -0.06f) + spots.at(0.155f, -0.11f, -0.11f)).symmetric().paint(Palette.parchment),
+            backgear = (spots.rotated(z: -36).at(0.1f, -0.048f, -0.06f) + spots.rotated(z: -70).at(0.158f, -0.125f, -0.03f)).symmetric().paint(Palette.parchment),
             tail = (v(0, 0.04f, -0.1f), v(0, 0.12f, -0.17f), [0.03f, 0.055f, 0.01f], Palette.snow),
         };
     }

@@ -1,0 +1,59 @@
+using Ostral.Actors;
+using Ostral.Presentation;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>The shipped beasts' models, clips and controllers, as the game drives them.</summary>
+public sealed class CreatureTests() : GameTest(shipped: true)
+{
+    private const string SCENE = "ProvingGround";
+
+    [Theory]
+    [InlineData("Boar")]
+    [InlineData("Wolf")]
+    [InlineData("GiantSnake")]
+    public void aBeastClosesInBitesAndFallsWhenKilled(string id)
+    {
+        newGame(SCENE);
+        int health = player.currentHealth;
+        GameActorNpc beast = spawn(id, new(0, 0.1f, 5));
+
+        runUntil(() => player.currentHealth < health);
+        beast.applyHealthChange(-beast.currentHealth, player);
+        runSeconds(1.5f);
+
+        Assert.InRange(beast.gameModel!.mountHead!.position.Y, 0, 0.4f);
+    }
+
+    [Theory]
+    [InlineData("Horse", "Run", false)]
+    [InlineData("Dragon", "Fly", true)]
+    public void aMountCarriesItsRider(string name, string state, bool leavesTheGround)
+    {
+        newGame(SCENE);
+        var mount = find<GameModelRidable>(name);
+        mount.getComponent<Vehicle>()!.onActivate();
+        runSeconds(2);
+        Vector3 start = player.transform.position;
+
+        input.hold(Key.W);
+        runSeconds(1.5f);
+
+        Assert.True(mount.animator!.currentState.isName(state));
+        Assert.InRange(Vector3.Distance(start, player.transform.position), 8, 25);
+        Assert.Equal(leavesTheGround, player.transform.position.Y > 1);
+    }
+
+    [Fact]
+    public void aBirdFlapsAwayAndFoldsItsWingsOnItsPerch()
+    {
+        newGame(SCENE);
+        var bird = find<Animator>("Bird");
+
+        runUntil(() => bird.currentState.isName("Flap"));
+        runSeconds(5);
+        runUntil(() => bird.currentState.isName("Perch"));
+
+        Assert.InRange(bird.transform.position.Y, 0, 0.5f);
+    }
+}
