@@ -28,7 +28,7 @@ public sealed class CreatureTests() : GameTest(shipped: true)
     [Theory]
     [InlineData("Horse", "Run", false)]
     [InlineData("Dragon", "Fly", true)]
-    public void aMountCarriesItsRider(string name, string state, bool leavesTheGround)
+    public void aMountCarriesItsRider(string name, string state, bool flies)
     {
         newGame(SCENE);
         var mount = find<GameModelRidable>(name);
@@ -41,7 +41,7 @@ public sealed class CreatureTests() : GameTest(shipped: true)
 
         Assert.True(mount.animator!.currentState.isName(state));
         Assert.InRange(Vector3.Distance(start, player.transform.position), 8, 25);
-        Assert.Equal(leavesTheGround, player.transform.position.Y > 1);
+        Assert.Equal(flies, player.isFlying);
     }
 
     [Fact]
