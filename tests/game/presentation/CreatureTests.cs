@@ -6,7 +6,7 @@ namespace Ostral.Game.Tests;
 /// <summary>The shipped beasts' models, clips and controllers, as the game drives them.</summary>
 public sealed class CreatureTests() : GameTest(shipped: true)
 {
-    private const string SCENE = "ProvingGround";
+    private const string SCENE = "Paddock";
 
     [Theory]
     [InlineData("Boar")]
