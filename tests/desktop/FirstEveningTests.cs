@@ -20,8 +20,7 @@ public sealed class FirstEveningTests : IDisposable
             chooseFromMenu(game, newGameButton, "Adding quest id");
             repeatUntil(game, "ChooseName event: Done", () => game.press("Return"));
             repeatUntil(game, "starting tutorial: Intro", () => game.press("space"));
-            repeatUntil(game, "parry chance", () => advance(game));
-            repeatUntil(game, "Bandit died", () => game.xdotool("key", "Return", "f"));
+            repeatUntil(game, "Bandit died", () => advance(game));
             game.capture().save("first-fight");
 
             openInventory(game);
@@ -50,9 +49,14 @@ public sealed class FirstEveningTests : IDisposable
         repeatUntil(game, outcome, () => game.click(button.x, button.y));
     }
 
-    /// <summary>Closes any tutorial page, and takes a step towards the bandits.</summary>
-    private static void advance(WindowedGame game) =>
-        game.xdotool("key", "Return", "keydown", "w", "sleep", "0.3", "keyup", "w", "key", "f");
+    /// <summary>Closes any tutorial page and strikes; until a bandit strikes too, it also takes a step.</summary>
+    private static void advance(WindowedGame game)
+    {
+        game.press("Return");
+        if (!game.process.log.Any(line => line.Contains("parry chance")))
+            game.xdotool("keydown", "w", "sleep", "0.3", "keyup", "w");
+        game.xdotool("sleep", "0.1", "key", "f");
+    }
 
     private static void openInventory(WindowedGame game) =>
         repeatUntil(game, "preShowContents: Equip", () => game.xdotool("key", "Return", "i", "sleep", "2"));
