@@ -12,6 +12,10 @@ public sealed class ShippedTalentTests : GameTest
         : base(shipped: true)
     {
         newGame("ProvingGround", new(0, 0.1f, -20));
+
+        // The residents would join in the fights.
+        SceneObject.find("Watchman")!.destroy();
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
         player.level = LEVEL;
         refresh();
     }
