@@ -1,6 +1,6 @@
 namespace Ostral.Platform;
 
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : RoundCollider
 {
     public enum Axis
     {
@@ -8,21 +8,6 @@ public sealed class CapsuleCollider : Collider
         Y,
         Z,
     }
-
-    /// <summary>In the object's own space.</summary>
-    [Authored]
-    public Vector3 center
-    {
-        get;
-        set => reshape(ref field, value);
-    }
-
-    [Authored]
-    public float radius
-    {
-        get;
-        set => reshape(ref field, value);
-    } = 0.5f;
 
     /// <summary>From tip to tip.</summary>
     [Authored]

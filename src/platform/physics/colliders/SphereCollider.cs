@@ -1,23 +1,8 @@
 namespace Ostral.Platform;
 
-public sealed class SphereCollider : Collider
+/// <summary>Its radius grows with the largest of the object's three scales.</summary>
+public sealed class SphereCollider : RoundCollider
 {
-    /// <summary>In the object's own space.</summary>
-    [Authored]
-    public Vector3 center
-    {
-        get;
-        set => reshape(ref field, value);
-    }
-
-    /// <summary>Grows with the largest of the object's three scales.</summary>
-    [Authored]
-    public float radius
-    {
-        get;
-        set => reshape(ref field, value);
-    } = 0.5f;
-
     private protected override Piece? measure()
     {
         Vector3 middle = transform.pointToWorld(center);
