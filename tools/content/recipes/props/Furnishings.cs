@@ -123,6 +123,9 @@ internal static class Furnishings
 
         Shape sack = Shape.lathe([(0.05f, -1.4f), (0.34f, -1.3f), (0.38f, -0.7f), (0.3f, -0.25f), (0.06f, -0.15f)], sides: 8);
         Shape rope = Shape.box(0.04f, 0.2f, 0.04f).at(0, -0.18f, 0);
+        pack.addProp("Gibbet", timber(Shape.box(0.2f, 3.4f, 0.2f, 0.02f) + Shape.box(1.8f, 0.18f, 0.18f, 0.02f).at(0.8f, 3.2f, 0) + Shape.beam(v(0, 2.5f, 0), v(0.7f, 3.2f, 0), 0.1f)));
+        pack.addProp("Boulder", Shape.ball(0.6f, 1).rough(0.08f).paint(Palette.stone).mottled(0.1f), isSolid: false);
+        pack.addProp("Log", timber(Shape.cylinder(0.3f, 3, 8).rotated(z: 90).at(1.5f, 0.3f, 0)) + Shape.cylinder(0.24f, 3.02f, 8).rotated(z: 90).at(1.51f, 0.3f, 0).paint(Palette.sand), isSolid: false);
         pack.addProp("Sack", sack.paint(Palette.tan).mottled() + rope.paint(Palette.sand), isSolid: false);
     }
 
