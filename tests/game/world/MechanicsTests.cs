@@ -1,0 +1,231 @@
+using Ostral.Actors;
+using Ostral.Control;
+using Ostral.World;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>The temple's machinery as the player meets it: climbing, plates, platforms, traps and loose stones.</summary>
+public sealed class MechanicsTests : GameTest
+{
+    private const float GALLERY_TOP = 2.8f;
+
+    private static Vector3 positionOf(string name) => SceneObject.find(name)!.transform.position;
+
+    private void climbOnto(Action start)
+    {
+        start();
+        runUntil(() => !player.isClimbing, seconds: 6);
+        input.hold(Key.W);
+        runSeconds(1.5f);
+        input.release(Key.W);
+        runSeconds(1);
+
+        Assert.Equal(GameActor.DEFAULT_GRAVITY, player.gravity);
+        Assert.InRange(player.transform.position.Y, GALLERY_TOP - 0.1f, GALLERY_TOP + 0.2f);
+        Assert.InRange(player.transform.position.Z, 3.5f, 6.5f);
+    }
+
+    private void walk(float seconds)
+    {
+        input.hold(Key.W);
+        runSeconds(seconds);
+        input.release(Key.W);
+        runSeconds(0.5f);
+    }
+
+    [Fact]
+    public void theLadderAndTheLedgeBothLeadUpToTheGallery()
+    {
+        newGameWith(
+            """
+            <Object template="objects/Gallery" position="0 0 5" />
+            <Object name="Ladder" template="objects/Ladder" position="-1.2 0 3.45" />
+            <Object name="Back Wall" layer="World" position="0 3 6.7"><BoxCollider size="6 6 0.4" /></Object>
+            """
+        );
+
+        player.transform.position = new(-1.2f, 0, 2.3f);
+        runSeconds(1);
+        climbOnto(() =>
+        {
+            Assert.True(SwipeLook.instance.isLookTarget(SceneObject.find("Ladder")));
+            input.press(Key.E);
+        });
+
+        player.transform.position = new(1, 0, 3.2f);
+        runSeconds(1);
+        climbOnto(() => input.press(Key.Space));
+    }
+
+    [Fact]
+    public void aPlateHoldsItsGateOpenUntilTheLastWeightLeaves()
+    {
+        newGameWith(
+            """
+            <Object name="Gate" template="objects/Gate" layer="Default" position="0 0 12" />
+            <Object template="objects/PressurePlate" position="0 0 5"><GateTriggerTemple gate="#Gate" /></Object>
+            <Object name="Crate" template="objects/Crate" position="0 0 2" />
+            <Object name="Light Crate" template="objects/Crate" position="-5 0 5"><RigidBody mass="14.9" /></Object>
+            """
+        );
+        var gate = find<Gate>("Gate");
+        Transform crate = SceneObject.find("Crate")!.transform;
+        player.transform.position = new(0, 0, 0.5f);
+
+        SceneObject.find("Light Crate")!.transform.position = new(0, 0, 5);
+        runSeconds(1);
+        Assert.False(gate.isOpen);
+
+        SceneObject.find("Light Crate")!.transform.position = new(-5, 0, 5);
+        input.hold(Key.W);
+        runUntil(() => crate.position.Z > 4.6f, seconds: 10);
+        input.release(Key.W);
+        runSeconds(2);
+        Assert.True(gate.isOpen);
+        Assert.InRange(positionOf("Bars").Y, 4.1f, 4.3f);
+
+        player.transform.position = new(0.6f, 0, 5.6f);
+        runSeconds(0.5f);
+        crate.position = new(5, 0, 0);
+        runSeconds(2);
+        Assert.True(gate.isOpen);
+
+        player.transform.position = new(0, 0, 0);
+        runSeconds(2);
+        Assert.False(gate.isOpen);
+        Assert.InRange(positionOf("Bars").Y, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void aGateOpenedByItsLeverComesBackOpenAfterALoad()
+    {
+        newGameWith(
+            """
+            <Object name="Gate" template="objects/Gate" layer="Default" position="0 0 8" />
+            <Object name="Lever" template="props/Lever" position="0 0 1.2" layer="Activatable">
+              <BoxCollider isTrigger="true" size="1 1.6 1" center="0 0.8 0" />
+              <GateActivatorNew gate="#Gate" />
+            </Object>
+            """
+        );
+        runSeconds(1);
+        input.press(Key.E);
+        runSeconds(2);
+        Assert.True(find<Gate>("Gate").isOpen);
+
+        save();
+        load();
+        Assert.True(find<Gate>("Gate").isOpen);
+        Assert.InRange(positionOf("Bars").Y, 4.1f, 4.3f);
+    }
+
+    [Fact]
+    public void aMovingSlabCarriesItsRiderAndKeepsItsPlaceThroughALoad()
+    {
+        newGameWith(
+            """
+            <Object name="Slab" template="objects/Slab" position="0 0.5 6">
+              <MovingObject t="#East, #West" moveSpeed="1.5" turnSpeed="0" />
+            </Object>
+            <Object name="East" position="8 0.5 6" />
+            <Object name="West" position="0 0.5 6" />
+            """
+        );
+        player.transform.position = new(0, 0.55f, 6);
+        runSeconds(3);
+
+        Vector3 slab = positionOf("Slab");
+        Assert.InRange(slab.X, 4, 5);
+        Assert.InRange((player.transform.position - slab).flat.Length(), 0, 0.2f);
+        Assert.InRange(player.transform.position.Y, 0.45f, 0.65f);
+
+        save();
+        runSeconds(2);
+        load();
+        Assert.InRange((positionOf("Slab") - slab).Length(), 0, 0.1f);
+        Assert.Equal(0, find<MovingObject>("Slab").currentIndex);
+    }
+
+    [Fact]
+    public void aFireVentBurnsWhoeverStandsInItsBreath()
+    {
+        newGameWith("""<Object template="objects/Sprayer" position="0 0 4" />""");
+        player.transform.position = new(0, 0, 6);
+        int health = player.currentHealth;
+
+        runSeconds(1.5f);
+        Assert.Equal(health, player.currentHealth);
+        runUntil(() => player.currentHealth < health, seconds: 3);
+    }
+
+    [Fact]
+    public void aRuneCarriesTheWalkerAwayFacingAsBefore()
+    {
+        newGameWith(
+            """
+            <Object template="objects/Rune" position="0 0 3"><EnvironmentEffectTeleport tDestination="#There" /></Object>
+            <Object name="There" position="12 0.1 -10" rotation="0 90 0" />
+            """
+        );
+        input.hold(Key.W);
+        runUntil(() => player.transform.position.X > 6, seconds: 3);
+        input.release(Key.W);
+        runSeconds(0.5f);
+
+        Assert.InRange((player.transform.position - new Vector3(12, 0, -10)).flat.Length(), 0, 0.5f);
+        Assert.InRange(player.transform.forward.Z, 0.95f, 1);
+    }
+
+    [Fact]
+    public void aDoorwayTakesThePlayerToTheGroundBelowItsMarkerAndShutsAgain()
+    {
+        newGameWith(
+            """
+            <Object name="Door" layer="Activatable" position="0 0 1.2">
+              <BoxCollider isTrigger="true" size="1.4 2.4 1" center="0 1.2 0" />
+              <WorldDoorway tDestination="#Hall" objAnimate="./Leaf" />
+              <Object name="Leaf" template="props/Door" />
+            </Object>
+            <Object name="Hall" position="10 3 10" rotation="0 180 0" />
+            """
+        );
+        runSeconds(1);
+        input.press(Key.E);
+        runSeconds(3);
+
+        Assert.InRange((player.transform.position - new Vector3(10, 0, 10)).Length(), 0, 0.2f);
+        Assert.InRange(player.transform.forward.Z, -1, -0.95f);
+        Assert.Equal(Quaternion.Identity, SceneObject.find("Leaf")!.transform.localRotation);
+    }
+
+    [Fact]
+    public void aRockfallLeverLooseStonesThatHungStillAndALoadHangsThemAgain()
+    {
+        newGameWith(
+            """
+            <Object name="Lever" position="0 0 1.2" layer="Activatable">
+              <BoxCollider isTrigger="true" size="1 1.6 1" center="0 0.8 0" />
+              <PhysicsObjectSwitch objWake="#Boulder" objActivate="#Dust" />
+            </Object>
+            <Object name="Boulder" layer="WorldObject" position="4 3 4">
+              <SphereCollider radius="0.6" />
+              <RigidBody mass="40" />
+            </Object>
+            <Object name="Dust" active="false" />
+            """
+        );
+        runSeconds(1);
+        Assert.InRange(positionOf("Boulder").Y, 2.9f, 3.1f);
+
+        input.press(Key.E);
+        runSeconds(2);
+        Assert.InRange(positionOf("Boulder").Y, 0.5f, 0.7f);
+        Assert.NotNull(SceneObject.find("Dust"));
+
+        save();
+        load();
+        Assert.NotNull(SceneObject.find("Dust"));
+        runSeconds(2);
+        Assert.InRange(positionOf("Boulder").Y, 0.5f, 0.7f);
+    }
+}
