@@ -228,4 +228,37 @@ public sealed class MechanicsTests : GameTest
         runSeconds(2);
         Assert.InRange(positionOf("Boulder").Y, 0.5f, 0.7f);
     }
+
+    [Fact]
+    public void aPasserByLeavesALockedGateShutAndThePlayersKeyUnspent()
+    {
+        writeResource("Data/itemsOther.xml", """<Definitions><Item id="GateKey" type="KEY" /></Definitions>""");
+        newGameWith(
+            """
+            <Object name="Gate" template="objects/Gate" layer="Default" position="0 0 12">
+              <KeyLock lockLevel="Easy" keyItemId="GateKey" />
+            </Object>
+            <Object name="Step" layer="Hidden" position="0 0 6">
+              <BoxCollider isTrigger="true" size="4 2 2" center="0 1 0" />
+              <GateTrigger gate="#Gate" />
+            </Object>
+            """
+        );
+        give("GateKey");
+        var (gate, keyLock) = (find<Gate>("Gate"), find<KeyLock>("Gate"));
+
+        spawn("Neighbour", new Vector3(0, 0, 6), thinks: false);
+        runSeconds(2);
+        Assert.Equal((false, true, 1), (gate.isOpen, keyLock.isLocked(), player.inventory.getTotalQuantity("GateKey")));
+
+        // The key unlocks at the first entry; the gate opens at the next.
+        foreach (bool opens in new[] { false, true })
+        {
+            player.transform.position = new(2, 0, 6);
+            runSeconds(2);
+            player.transform.position = Vector3.Zero;
+            runSeconds(1);
+            Assert.Equal((opens, false), (gate.isOpen, keyLock.isLocked()));
+        }
+    }
 }
