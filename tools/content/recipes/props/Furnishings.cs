@@ -80,6 +80,13 @@ internal static class Furnishings
         pack.addProp("Crystals", shard + shard.scaled(0.6f).rotated(x: 30).ring(4), isSolid: false);
         pack.addProp("Barrier", Shape.many(7, i => shard.scaled(1.3f, 2 + i % 3 * 0.45f, 1).at((i - 3) * 0.58f, 0, 0)), isSolid: false);
         pack.addProp("Spikes", Shape.cone(0.1f, 0.5f, 4).row(4, x: 0.45f).row(4, z: 0.45f).paint(Palette.steel), isSolid: false);
+        pack.addProp(
+            "Apples",
+            Shape.cylinder(0.3f, 0.22f, 8, top: 0.36f).paint(Palette.bark).mottled()
+                + (Shape.ball(0.1f, 0).at(0, 0.26f, 0.16f).ring(5) + Shape.ball(0.1f, 0).at(0, 0.34f, 0)).paint(Palette.red),
+            isSolid: false
+        );
+        pack.addProp("Stool", timber(Shape.cylinder(0.22f, 0.06f, 8).at(0, 0.45f, 0) + Shape.box(0.05f, 0.45f, 0.05f).at(0.13f, 0, 0).ring(3)), isSolid: false);
         pack.addProp("Lever", timber(Shape.box(0.08f, 1.1f, 0.08f)) + Shape.ball(0.11f).at(0, 1.1f, 0).paint(Palette.red), isSolid: false);
         mechanisms(pack);
     }
