@@ -143,7 +143,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
     private void clearTheTemple()
     {
         use(SceneObject.find("Lever")!);
-        use(SceneObject.find("Gate")!);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20, "the gate is shown opening");
         Assert.True(find<Gate>("Gate").isOpen);
         walkTo(SceneObject.find("BarrierHint")!.transform.position, within: 0.5f);
         rest();
@@ -152,7 +152,9 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
         hunt("DemonLord");
         expectStep("Return");
         Assert.Equal(1, carried("TheEmber"));
-        travel("Ostral Kingdom", "ostral_continent");
+        // Taking the Ember plays the temple's last cut-scene, which carries the player to Oriel.
+        runUntil(() => Scenes.currentName == "ostral_continent", seconds: 60, "the journey to Oriel");
+        runUntil(() => Time.scale > 0 && !CutScene.cutSceneIsRunning);
     }
 
     private void returnTheEmber()
