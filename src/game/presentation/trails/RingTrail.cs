@@ -36,6 +36,13 @@ public abstract class RingTrail : Ribbon
 
     public virtual void clearTrail() => mesh.clear();
 
+    /// <summary>Opens the trails of a thing that has just been thrown or shot, for the time it flies.</summary>
+    public static void openAll(SceneObject thrown, float seconds)
+    {
+        foreach (RingTrail trail in thrown.getComponentsInChildren<RingTrail>())
+            trail.setDuration(0, seconds);
+    }
+
     protected abstract void addSections();
 
     protected virtual void onSampled(int slot) { }

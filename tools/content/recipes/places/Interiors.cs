@@ -13,9 +13,9 @@ internal static class Interiors
     private const int MAP_PIXELS = 512;
     private const float CHASM_DEPTH = 8;
 
-    private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null);
-    private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 6, Palette.slate);
-    private static readonly Style room = new(Palette.wood, Palette.parchment, 4, Palette.darkWood);
+    private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null, "FootstepsSand");
+    private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 6, Palette.slate, "FootstepsStone");
+    private static readonly Style room = new(Palette.wood, Palette.parchment, 4, Palette.darkWood, "FootstepsWood");
 
     [Recipe]
     private static void interiors(Pack pack)
@@ -71,7 +71,7 @@ internal static class Interiors
         foreach (var block in blocks)
         {
             pack.add(block.Key, Shape.combine(block.Select(cell => square(style, cell.column, cell.row, isOpen, isChasm))));
-            rooms.Add(new XElement("Object", new XAttribute("template", block.Key), new XAttribute("layer", "World"), new XElement("MeshCollider")));
+            rooms.Add(new XElement("Object", new XAttribute("template", block.Key), new XAttribute("layer", "World"), new XAttribute("tag", style.footsteps), new XElement("MeshCollider")));
         }
         pack.write($"places/{name}/Rooms.xml", rooms);
 
@@ -127,5 +127,6 @@ internal static class Interiors
         p + 0.7f * new Vector3(Noise.smooth(p.Z / 2 + p.Y, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, p.Y + p.Z / 3));
 
     /// <param name="trim">The colour of posts and beams; none for bare rock.</param>
-    private sealed record Style(Color floor, Color wall, float height, Color? trim);
+    /// <param name="footsteps">The tag by which the floor chooses the sound of steps.</param>
+    private sealed record Style(Color floor, Color wall, float height, Color? trim, string footsteps);
 }

@@ -10,7 +10,11 @@ internal static class Furnishings
         pack.addProp("Fence", timber(post.row(5, x: 2) + Shape.box(8, 0.12f, 0.07f).row(2, y: 0.45f).at(0, 0.7f, 0)));
         pack.addProp("Palisade", timber(Shape.lathe([(0.26f, -0.5f), (0.26f, 2.6f), (0, 3.2f)], sides: 5).row(16, x: 0.5f)));
         pack.addProp("Signpost", timber(post.scaled(1, 1.5f, 1) + Shape.box(1.9f, 0.7f, 0.2f, 0.03f).at(0, 1.35f, 0)));
-        pack.addProp("Pier", timber(Shape.box(2, 0.1f, 0.46f).row(12, z: 0.5f) + post.scaled(1, 3, 1).at(0.9f, -3.1f, 0).symmetric().row(2, z: 5)));
+        pack.addProp(
+            "Pier",
+            timber(Shape.box(2, 0.1f, 0.46f).row(12, z: 0.5f) + post.scaled(1, 3, 1).at(0.9f, -3.1f, 0).symmetric().row(2, z: 5)),
+            footsteps: "FootstepsWood"
+        );
         pack.addProp(
             "Lamp",
             (post.scaled(0.8f, 2.3f, 0.8f) + Shape.cone(0.32f, 0.25f, 4).at(0, 3.15f, 0)).paint(Palette.slate)
