@@ -45,6 +45,38 @@ public sealed class CreatureTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void theDragonTakesOffClimbsAndLandsToLetItsRiderOff()
+    {
+        newGame(SCENE);
+        var dragon = find<GameModelRidable>("Dragon");
+        dragon.getComponent<Vehicle>()!.onActivate();
+        runSeconds(2);
+        float ground = player.transform.position.Y;
+
+        input.hold(Key.W);
+        runSeconds(2);
+        float takeOff = player.transform.position.Y - ground;
+        input.hold(Key.R);
+        runSeconds(1);
+        input.release(Key.W);
+        input.release(Key.R);
+        float climb = player.transform.position.Y - ground;
+        Assert.True(dragon.animator!.getBool(GameModelRidableDragon.PARAM_FLYING));
+
+        input.hold(Key.Q);
+        runUntil(() => player.controller.isGrounded, seconds: 10);
+        input.release(Key.Q);
+        runSeconds(1);
+        Assert.False(dragon.animator.getBool(GameModelRidableDragon.PARAM_FLYING));
+        input.press(Key.Space);
+        runSeconds(1);
+
+        Assert.InRange(takeOff, 2, 3);
+        Assert.InRange(climb, 4, 10);
+        Assert.False(player.isRiding);
+    }
+
+    [Fact]
     public void aBirdFlapsAwayAndFoldsItsWingsOnItsPerch()
     {
         newGame(SCENE);
