@@ -14,6 +14,12 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (args is [StartBenchmarks.BARE_WINDOW])
+        {
+            StartBenchmarks.showBareWindow();
+            return PASSED;
+        }
+
         List<Benchmark> benchmarks = findBenchmarks();
         if (args.Length == 0)
             return benchmarks.Count(benchmark => !passesInOwnProcess(benchmark)) == 0 ? PASSED : OVER_BUDGET;

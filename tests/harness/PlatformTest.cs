@@ -38,6 +38,9 @@ public abstract partial class PlatformTest : IDisposable
 
     public ScriptedInput input { get; }
 
+    /// <summary>Runs one frame of the given length. A host that draws puts its own in place.</summary>
+    public Action<float> frameRunner { get; set; } = Engine.runFrame;
+
     /// <summary>Every developer line so far, of any kind.</summary>
     public List<string> logLines { get; } = [];
 
@@ -57,7 +60,7 @@ public abstract partial class PlatformTest : IDisposable
     public void runFrames(int count, float frameSeconds = FRAME)
     {
         for (int i = 0; i < count; i++)
-            Engine.runFrame(frameSeconds);
+            frameRunner(frameSeconds);
     }
 
     public void runSeconds(float seconds, float frameSeconds = FRAME) =>
