@@ -261,4 +261,44 @@ public sealed class MechanicsTests : GameTest
             Assert.Equal((opens, false), (gate.isOpen, keyLock.isLocked()));
         }
     }
+
+    [Fact]
+    public void aSwitchedMachineRunsOnFromWhereItWasSaved()
+    {
+        newGameWith(
+            """
+            <Object name="Lever" position="0 0 1.2" layer="Activatable">
+              <BoxCollider isTrigger="true" size="1 1.6 1" center="0 0.8 0" />
+              <MovingObjectSwitch movingObjects="#Slab" moveSpeedOn="1" spinners="#Wheel" />
+            </Object>
+            <Object name="Slab" position="0 0 10"><MovingObject t="#East, #West" moveSpeed="0" turnSpeed="0" /></Object>
+            <Object name="East" position="20 0 10" />
+            <Object name="West" position="0 0 10" />
+            <Object name="Wheel" position="-5 2 5"><Spinner axis="0 1 0" speed="45" enabled="false" /></Object>
+            <Object name="Mill" position="5 2 5"><SpinnerPersistent axis="0 1 0" speed="30" /></Object>
+            <Object name="Buoy" position="5 0 8"><Object name="Float"><BouncerPersistent speed="2" /></Object></Object>
+            """
+        );
+        runSeconds(1);
+        Assert.Equal(0, positionOf("Slab").X);
+        input.press(Key.E);
+        runSeconds(3);
+
+        Vector3 mill() => SceneObject.find("Mill")!.transform.eulerAngles;
+        Vector3 buoy() => SceneObject.find("Float")!.transform.localPosition;
+        float slab = positionOf("Slab").X;
+        var saved = (mill(), buoy());
+        Assert.InRange(slab, 2, 3.5f);
+        save();
+        runSeconds(1);
+        load();
+
+        Assert.InRange(positionOf("Slab").X, slab - 0.05f, slab + 0.05f);
+        // The load hands over a few frames after the restore, and these run on in them.
+        Assert.InRange(mill().Y - saved.Item1.Y, 0, 3);
+        Assert.InRange((buoy() - saved.Item2).Length(), 0, 0.05f);
+        runSeconds(1);
+        Assert.InRange(positionOf("Slab").X, slab + 0.5f, slab + 1.5f);
+        Assert.True(find<Spinner>("Wheel").enabled);
+    }
 }
