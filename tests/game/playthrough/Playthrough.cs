@@ -142,7 +142,9 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
 
     private void clearTheTemple()
     {
-        use(SceneObject.find("Lever")!);
+        SceneObject lever = SceneObject.find("Lever")!;
+        climbTo(lever);
+        use(lever);
         use(SceneObject.find("Gate")!);
         Assert.True(find<Gate>("Gate").isOpen);
         walkTo(SceneObject.find("BarrierHint")!.transform.position, within: 0.5f);
