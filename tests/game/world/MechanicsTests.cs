@@ -301,4 +301,71 @@ public sealed class MechanicsTests : GameTest
         Assert.InRange(positionOf("Slab").X, slab + 0.5f, slab + 1.5f);
         Assert.True(find<Spinner>("Wheel").enabled);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void aClimbThatEndsByDeathOrALoadGivesThePlayerBackToGravity(bool dies)
+    {
+        newGameWith("""<Object name="Ladder" template="objects/Ladder" position="0 0 1.6" />""");
+        runSeconds(1);
+        save();
+        input.press(Key.E);
+        runSeconds(1);
+        Assert.True(player.isClimbing);
+
+        if (dies)
+            player.applyHealthChange(-(player.getMaxHealth() + 1), null);
+        else
+            load();
+        runSeconds(1);
+        Assert.Equal((false, GameActor.DEFAULT_GRAVITY), (player.isClimbing, player.gravity));
+    }
+
+    [Fact]
+    public void aFastMoverArrivesAtEveryNodeInsteadOfOvershootingIt()
+    {
+        newGameWith(
+            """
+            <Object name="Cart" position="0 0 10"><MovingObject t="#A, #B" moveSpeed="12" turnSpeed="0" timePause="0.5" /></Object>
+            <Object name="A" position="1 0 10" />
+            <Object name="B" position="0 0 10" />
+            """
+        );
+        var cart = find<MovingObject>("Cart");
+        runUntil(() => cart.currentIndex == 1, seconds: 1);
+        Assert.InRange(positionOf("Cart").X, 0.95f, 1.05f);
+        runUntil(() => cart.currentIndex == 0, seconds: 2);
+        Assert.InRange(positionOf("Cart").X, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void aGateWithoutTimeOrWithBrokenPartsStillOpensWhatItHas()
+    {
+        newGameWith(
+            """
+            <Object name="Gate" layer="Activatable" position="0 0 1.2">
+              <BoxCollider size="4 5 0.4" center="0 2.5 0" />
+              <Gate openTime="0">
+                <gatePieces>
+                  <Item tObj="./Bars" tOpen="./Raised" />
+                  <Item tObj="./Bars" />
+                  <Item />
+                </gatePieces>
+              </Gate>
+              <Object name="Bars" />
+              <Object name="Raised" position="0 4 0" />
+            </Object>
+            <Object name="Bell"><GateActivatorNew /></Object>
+            """
+        );
+        runSeconds(1);
+        SceneObject.find("Bell")!.sendMessage("onActivate");
+        input.press(Key.E);
+        runSeconds(0.5f);
+
+        Assert.True(find<Gate>("Gate").isOpen);
+        Assert.Equal(new Vector3(0, 4, 1.2f), positionOf("Bars"));
+        Assert.Equal(3, logLines.Count(line => line.Contains(" lacks ")));
+    }
 }
