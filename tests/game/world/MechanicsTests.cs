@@ -261,4 +261,111 @@ public sealed class MechanicsTests : GameTest
             Assert.Equal((opens, false), (gate.isOpen, keyLock.isLocked()));
         }
     }
+
+    [Fact]
+    public void aSwitchedMachineRunsOnFromWhereItWasSaved()
+    {
+        newGameWith(
+            """
+            <Object name="Lever" position="0 0 1.2" layer="Activatable">
+              <BoxCollider isTrigger="true" size="1 1.6 1" center="0 0.8 0" />
+              <MovingObjectSwitch movingObjects="#Slab" moveSpeedOn="1" spinners="#Wheel" />
+            </Object>
+            <Object name="Slab" position="0 0 10"><MovingObject t="#East, #West" moveSpeed="0" turnSpeed="0" /></Object>
+            <Object name="East" position="20 0 10" />
+            <Object name="West" position="0 0 10" />
+            <Object name="Wheel" position="-5 2 5"><Spinner axis="0 1 0" speed="45" enabled="false" /></Object>
+            <Object name="Mill" position="5 2 5"><SpinnerPersistent axis="0 1 0" speed="30" /></Object>
+            <Object name="Buoy" position="5 0 8"><Object name="Float"><BouncerPersistent speed="2" /></Object></Object>
+            """
+        );
+        runSeconds(1);
+        Assert.Equal(0, positionOf("Slab").X);
+        input.press(Key.E);
+        runSeconds(3);
+
+        Vector3 mill() => SceneObject.find("Mill")!.transform.eulerAngles;
+        Vector3 buoy() => SceneObject.find("Float")!.transform.localPosition;
+        float slab = positionOf("Slab").X;
+        var saved = (mill(), buoy());
+        Assert.InRange(slab, 2, 3.5f);
+        save();
+        runSeconds(1);
+        load();
+
+        Assert.InRange(positionOf("Slab").X, slab - 0.05f, slab + 0.05f);
+        // The load hands over a few frames after the restore, and these run on in them.
+        Assert.InRange(mill().Y - saved.Item1.Y, 0, 3);
+        Assert.InRange((buoy() - saved.Item2).Length(), 0, 0.05f);
+        runSeconds(1);
+        Assert.InRange(positionOf("Slab").X, slab + 0.5f, slab + 1.5f);
+        Assert.True(find<Spinner>("Wheel").enabled);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void aClimbThatEndsByDeathOrALoadGivesThePlayerBackToGravity(bool dies)
+    {
+        newGameWith("""<Object name="Ladder" template="objects/Ladder" position="0 0 1.6" />""");
+        runSeconds(1);
+        save();
+        input.press(Key.E);
+        runSeconds(1);
+        Assert.True(player.isClimbing);
+
+        if (dies)
+            player.applyHealthChange(-(player.getMaxHealth() + 1), null);
+        else
+            load();
+        runSeconds(1);
+        Assert.Equal((false, GameActor.DEFAULT_GRAVITY), (player.isClimbing, player.gravity));
+    }
+
+    [Fact]
+    public void aFastMoverArrivesAtEveryNodeInsteadOfOvershootingIt()
+    {
+        newGameWith(
+            """
+            <Object name="Cart" position="0 0 10"><MovingObject t="#A, #B" moveSpeed="12" turnSpeed="0" timePause="0.5" /></Object>
+            <Object name="A" position="1 0 10" />
+            <Object name="B" position="0 0 10" />
+            """
+        );
+        var cart = find<MovingObject>("Cart");
+        runUntil(() => cart.currentIndex == 1, seconds: 1);
+        Assert.InRange(positionOf("Cart").X, 0.95f, 1.05f);
+        runUntil(() => cart.currentIndex == 0, seconds: 2);
+        Assert.InRange(positionOf("Cart").X, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void aGateWithoutTimeOrWithBrokenPartsStillOpensWhatItHas()
+    {
+        newGameWith(
+            """
+            <Object name="Gate" layer="Activatable" position="0 0 1.2">
+              <BoxCollider size="4 5 0.4" center="0 2.5 0" />
+              <Gate openTime="0">
+                <gatePieces>
+                  <Item tObj="./Bars" tOpen="./Raised" />
+                  <Item tObj="./Bars" />
+                  <Item />
+                </gatePieces>
+              </Gate>
+              <Object name="Bars" />
+              <Object name="Raised" position="0 4 0" />
+            </Object>
+            <Object name="Bell"><GateActivatorNew /></Object>
+            """
+        );
+        runSeconds(1);
+        SceneObject.find("Bell")!.sendMessage("onActivate");
+        input.press(Key.E);
+        runSeconds(0.5f);
+
+        Assert.True(find<Gate>("Gate").isOpen);
+        Assert.Equal(new Vector3(0, 4, 1.2f), positionOf("Bars"));
+        Assert.Equal(3, logLines.Count(line => line.Contains(" lacks ")));
+    }
 }

@@ -98,7 +98,7 @@ internal static class Furnishings
     // The working parts of a dungeon. Each is solid only through the collider that its template gives it.
     private static void mechanisms(Pack pack)
     {
-        Shape iron = Shape.box(0.9f, 0.08f, 0.06f).row(2, y: 0.7f).at(0, 0.08f, 0.43f).ring(4).paint(Palette.slate);
+        Shape iron = Shape.box(0.9f, 0.08f, 0.06f).row(2, y: 0.66f).at(0, 0.42f, 0.43f).ring(4).paint(Palette.slate);
         pack.addProp("Crate", timber(Shape.box(0.84f, 0.84f, 0.84f, 0.05f)).at(0, 0.03f, 0) + iron, isSolid: false);
 
         Shape rim = Shape.box(1.8f, 0.12f, 1.8f, 0.03f).paint(Palette.stone).mottled();
@@ -113,7 +113,10 @@ internal static class Furnishings
         Shape deck = Shape.box(4, 2.6f, 3, 0.05f).refined(2.2f).paint(Palette.paleStone.mix(Palette.stone)).mottled(0.06f);
         Shape coping = Shape.box(4.2f, 0.2f, 3.2f, 0.04f).at(0, 2.6f, 0).paint(Palette.slate);
         Shape parapet = Shape.box(0.25f, 0.7f, 3.2f).at(1.98f, 2.8f, 0).symmetric().paint(Palette.stone).mottled();
-        pack.addProp("Gallery", deck + coping + parapet, isSolid: false);
+        Shape courses = Shape.box(4.04f, 0.07f, 3.04f).row(3, y: 0.75f).at(0, 1.2f, 0).paint(Palette.stone.darker(0.3f));
+        Shape pilasters = Shape.box(0.5f, 2.6f, 0.5f, 0.04f).at(1.85f, 0, 1.35f).symmetric() + Shape.box(0.5f, 2.6f, 0.5f, 0.04f).at(1.85f, 0, -1.35f).symmetric();
+        Shape plinth = Shape.box(4.2f, 0.3f, 3.2f, 0.04f).paint(Palette.slate).mottled();
+        pack.addProp("Gallery", deck + courses + pilasters.paint(Palette.stone).mottled() + plinth + coping + parapet, isSolid: false);
 
         Shape slab = Shape.box(2.6f, 0.3f, 2.6f, 0.05f).paint(Palette.stone).mottled(0.06f);
         Shape studs = Shape.cylinder(0.09f, 0.06f, 6).at(1.1f, 0.3f, 1.1f).ring(4).paint(Palette.gold);
