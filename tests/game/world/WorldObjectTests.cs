@@ -129,6 +129,31 @@ public sealed class WorldObjectTests : CharacterTest
         Assert.True(PlayerDataMgr.instance.achievementMgr.verifyAchievement("Porch"));
     }
 
+    [Fact]
+    public void missingPiecesAreReportedAndTheRestGoesOn()
+    {
+        newGameWith(
+            """
+            <Object name="Unknown" layer="Activatable" position="0 0 3"><BoxCollider isTrigger="true" /><WorldItem itemId="Nothing" /></Object>
+            <Object name="Step" layer="Hidden" position="0 1 8"><BoxCollider isTrigger="true" size="2 2 2" /><AutoActivator /></Object>
+            <Object name="Crystal" tag="Breakable"><BoxCollider /><CrystalBarrier flag="Broken" /></Object>
+            <Object name="Near"><WorldObjectMgr worldObjects=", " /></Object>
+            <Object name="Sparks"><DayCycleParticleAlpha alphas="1" /><DayCycleLight lights=", " lightIntensities="1" /></Object>
+            """
+        );
+        SceneObject.find("Unknown")!.sendMessage("onActivate");
+        SceneObject.find("Crystal")!.sendMessage("onShatter");
+        teleport(player, new(0, 0, 8));
+        runSeconds(3);
+
+        Assert.Empty(player.inventory.getUnequippedItems());
+        Assert.True(PlayerDataMgr.instance.achievementMgr.verifyAchievement("Broken"));
+        Assert.All(
+            new[] { "'Nothing'", "targetToActivate", "objParticles", "worldObjects", "emitter", "lights" },
+            what => Assert.Contains(logLines, line => line.Contains("lacks") && line.Contains(what))
+        );
+    }
+
     private static WorldTarget findInactiveWall()
     {
         foreach (SceneObject root in Scenes.roots)
