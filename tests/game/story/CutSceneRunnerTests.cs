@@ -83,7 +83,10 @@ public sealed class CutSceneRunnerTests : GameTest
             { "waited-for path of a missing object", EvtCreateMultiAnimation.create("path", null, true, true) },
             { "fade of a missing object", EvtCrossFade.create("Idle", "Nowhere", true, 0) },
             { "unknown item to wear", EvtAddItem.create(0, "NoSuchItem", 2, true, true) },
-            { "prop without a template", EvtCreatePrefab.create("Prop", null, Vector3.Zero, Quaternion.Identity, null, "Idle") },
+            {
+                "prop without a template",
+                EvtCreatePrefab.create("Prop", null, Vector3.Zero, Quaternion.Identity, null, "Idle")
+            },
             { "missing world target", EvtDestroyWorldTarget.create([null], default) },
             { "model for no actor", EvtAttachModel.create(null, null, default) },
             { "letting go of nothing", EvtDetachModel.create(null) },
