@@ -73,6 +73,49 @@ public sealed class CutSceneRunnerTests : GameTest
         Assert.Equal(Control.CameraMgr.Mode.Third, Control.CameraMgr.instance.cameraModeId);
     }
 
+    public static TheoryData<string, CutSceneEvent> eventsWithNothingToActOn =>
+        new()
+        {
+            { "camera at a missing object", EvtCameraPosition.create("Nowhere") },
+            { "camera facing a missing object", EvtCameraLookAtObject.create("Nowhere", 1.5f, 3) },
+            { "camera facing no actor", EvtCameraLookAtActor.create(null, Vector3.forward, 1.5f, 3) },
+            { "path of a missing object", EvtCreateAnimation.create("path", 2, null, null, true) },
+            { "waited-for path of a missing object", EvtCreateMultiAnimation.create("path", null, true, true) },
+            { "fade of a missing object", EvtCrossFade.create("Idle", "Nowhere", true, 0) },
+            { "unknown item to wear", EvtAddItem.create(0, "NoSuchItem", 2, true, true) },
+            {
+                "prop without a template",
+                EvtCreatePrefab.create("Prop", null, Vector3.Zero, Quaternion.Identity, null, "Idle")
+            },
+            { "missing world target", EvtDestroyWorldTarget.create([null], default) },
+            { "model for no actor", EvtAttachModel.create(null, null, default) },
+            { "letting go of nothing", EvtDetachModel.create(null) },
+            { "father who is not there", EvtConfigureFather.create() },
+            { "gui without tags", EvtHideGui.create(null, false) },
+            { "missing character to wait for", EvtNpcMoveToPlayer.create("Nowhere", 2, true, 1) },
+            { "walk of a missing object", EvtTransformMoverAnimator.create("Nowhere", [null], 1, false, null, true) },
+            { "missing spawner", EvtTriggerSpawn.create([null]) },
+            { "missing gate", EvtToggleGate.create(null, true) },
+            { "missing chest", EvtTransferChestContents.create(null, false) },
+            { "player to no place", EvtSetActorPositionAndFacing.create("", null) },
+            { "walk to no place", EvtPlayerMove.create(true, null) },
+            { "no jail", EvtSendToJail.create() },
+            { "trade with nobody", EvtNpcTrade.create(null) },
+            { "clip on nothing", EvtPlayAnimation.create("pan", (SceneObject?)null, true, 0, 1, ClipWrap.Once, false) },
+        };
+
+    [Theory]
+    [MemberData(nameof(eventsWithNothingToActOn))]
+    public void anEventWithNothingToActOnStillCompletes(string what, CutSceneEvent evt)
+    {
+        scene.addEvent(evt);
+        scene.startCutScene(false);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 3, what);
+
+        Assert.True(evt.isComplete(), what);
+        Assert.Equal(Vector3.Zero, player.transform.position.flat);
+    }
+
     /// <summary>Lasts some frames and says what the runner asked of it.</summary>
     private sealed class Step(List<string> calls, string name, int frames) : CutSceneEvent
     {
