@@ -86,7 +86,7 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
         string summary = shownTexts.Single(text => text.Contains('\t'));
         Assert.Equal(3, summary.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
         Assert.StartsWith(
-            $"Strength\t{player.attMgr.getAttributeValueInt(Actors.Attribute.AttributeId.STRENGTH)}\t\t",
+            $"Strength\t\t{player.attMgr.getAttributeValueInt(Actors.Attribute.AttributeId.STRENGTH)}\t\t",
             summary
         );
     }

@@ -25,6 +25,12 @@ public sealed class ProvingTouchTests() : GameTest(shipped: true)
         runFrames(2);
         Assert.True(buttons.transform.position.X > before.X);
 
+        Transform turnable = SceneObject.find("Turnable")!.transform;
+        Quaternion upright = turnable.rotation;
+        input.drag(new(200, Screen.height / 2), new(600, Screen.height / 2), button: MouseButton.Left);
+        runSeconds(1);
+        Assert.NotEqual(upright.eulerAngles.Y, turnable.rotation.eulerAngles.Y, 1);
+
         click("Close");
         runFrames(2);
         Assert.Equal((false, true), (isScreenShown("GuiProvingTouch"), isScreenShown("GuiGame")));
