@@ -2,6 +2,7 @@ using Ostral.Actors;
 using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Gui;
+using Ostral.Story;
 
 namespace Ostral.Game.Tests;
 
@@ -67,10 +68,54 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
         input.press(Key.C);
         runSeconds(1);
 
-        string resistances = shownTexts.Single(text => text.Contains('\t'));
-        Assert.Contains("Feuerresistenz\t\t\t0\n", resistances);
-        Assert.Contains("\t\t\t12\n", resistances);
-        Assert.Equal(5, resistances.Count(letter => letter == '\n'));
-        Assert.Contains(LanguageMgr.getString("Alchemy"), shownTexts);
+        Assert.Contains("Feuerresistenz", shownTexts);
+        Assert.Contains("12", shownTexts);
+        string alchemy = findShown("AlchemySkill")!.getTextElement()!.text;
+        Assert.StartsWith(LanguageMgr.getString("Alchemy"), alchemy);
+        Assert.Equal(20, alchemy.Length);
+    }
+
+    [Fact]
+    public void theAttributePointsScreenSumsUpTheAttributesWithEquipmentTwoToALine()
+    {
+        openGameMenu();
+        player.attMgr.attributePointsToSpend = 2;
+        input.press(Key.C);
+        runSeconds(1);
+
+        string summary = shownTexts.Single(text => text.Contains('\t'));
+        Assert.Equal(3, summary.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.StartsWith(
+            $"Strength\t\t{player.attMgr.getAttributeValueInt(Actors.Attribute.AttributeId.STRENGTH)}\t\t",
+            summary
+        );
+    }
+
+    [Fact]
+    public void theBloodWashComesWithTheFallAndLiftsBeforeThePanelIsLeft()
+    {
+        newGame();
+        player.setCurrentHealth(1);
+        spawn("Brute", new(0, 0, 2));
+        runUntil(() => isScreenShown("GuiGameOver"), seconds: 60);
+        Assert.NotNull(findShown("BloodSplatter"));
+
+        runSeconds(2.5f);
+        Assert.Equal((true, null), (isScreenShown("GuiGameOver"), findShown("BloodSplatter")));
+    }
+
+    [Fact]
+    public void changingTheLookLaterOffersOnlyDoneWhichReleasesTheWait()
+    {
+        newGame();
+        PlayerDataMgr.instance.achievementMgr.ensureAchievement("CutScene_Opening");
+        EvtWaitForGuiCustomize.isCustomizeDone = false;
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiCustomize");
+        SimpleGUI.instance.showElementsWithTag("GuiCustomizeFace");
+        runSeconds(1);
+
+        Assert.Equal((null, null), (findShown("Prev"), findShown("Next")));
+        click("Done");
+        Assert.True(EvtWaitForGuiCustomize.isCustomizeDone);
     }
 }
