@@ -179,6 +179,39 @@ public sealed class ShadowTrailAndVoiceTests : GameTest
         Assert.True(trail.getComponent<MeshRenderer>()!.sharedMesh!.vertexCount > 0);
     }
 
+    [Theory]
+    [InlineData("TrailSpooled")]
+    [InlineData("TrailAdvanced")]
+    public void aPathTrailJoinsOnlyTheSamplesItHasTaken(string kind)
+    {
+        newGameWith(
+            $"""
+            <Object name="Kite" position="10 1 10">
+              <MeshRenderer material="materials/weaponTrail" />
+              <{kind} height="0.5" time="0.05" sectionCount="20" alwaysUp="true" />
+            </Object>
+            """
+        );
+        var trail = find<RingTrail>("Kite");
+        Mesh ribbon = trail.getComponent<MeshRenderer>()!.sharedMesh!;
+
+        trail.setDuration(0, 5);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            trail.transform.position += new Vector3(0.05f, 0, 0);
+            runFrames(1);
+        }
+
+        ReadOnlySpan<int> corners = ribbon.getTriangles();
+        Assert.True(corners.Length > 0);
+        foreach (int corner in corners)
+        {
+            Vector3 point = trail.transform.pointToWorld(ribbon.positions[corner]);
+            Assert.InRange(point.X, 9.9f, 11.6f);
+            Assert.InRange(point.Z, 9.9f, 10.1f);
+        }
+    }
+
     [Fact]
     public void aCaptureGivesAPictureAndLeavesTheCameraFreeOfWhatItLookedFrom()
     {
