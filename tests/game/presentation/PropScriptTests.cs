@@ -1,3 +1,4 @@
+using Ostral.Framework;
 using Ostral.Presentation;
 
 namespace Ostral.Game.Tests;
@@ -142,6 +143,58 @@ public sealed class PropScriptTests : GameTest
 
         Assert.True(loop.enabled);
         Assert.InRange((loop.time - before + loop.length) % loop.length, 0.95f, 1.05f);
+    }
+
+    [Fact]
+    public void anOwlTurnsItsHeadToAPlayerInFrontAndBackWhenThePlayerLeavesItsSight()
+    {
+        // The player is 30 degrees to the owl's left, five units away.
+        newGameWith(
+            """
+            <Object name="Owl" template="showpieces/owl" position="0 0 5" rotation="0 210 0">
+              <ClipPlayer clip="showpieces/owl:idle" />
+              <BoneSwivel boneName="Head" axis="0 -1 0" maxAngle="45" />
+            </Object>
+            """
+        );
+        Transform owl = SceneObject.find("Owl")!.transform;
+        Transform head = owl.findChild("Head")!;
+        float headTurn() => owl.forward.angleTo(head.forward.flat.normalized);
+        float headToPlayer() =>
+            head.forward.flat.normalized.angleTo((player.transform.position - owl.position).flat.normalized);
+
+        runSeconds(1.2f);
+        Assert.InRange(headTurn(), 25, 35);
+        Assert.InRange(headToPlayer(), 0, 5);
+
+        player.transform.position = new Vector3(2.5f, 0, 0.67f);
+        runSeconds(1.2f);
+        Assert.InRange(headTurn(), 0, 5);
+    }
+
+    [Fact]
+    public void aBlobShadowSlidesWithTheSunThroughTheDay()
+    {
+        newGameWith(
+            """
+            <Object name="Post" template="showpieces/ball" position="4 0 4">
+              <Object name="Blob" template="showpieces/shade"><ShadowQuad dayCycleMove="2" /></Object>
+            </Object>
+            """
+        );
+        Transform blob = SceneObject.find("Blob")!.transform;
+
+        Vector3 at(int tick)
+        {
+            MyGameMgr.gameTick = tick;
+            runSeconds(0.4f);
+            return blob.position;
+        }
+
+        int day = MyGameMgr.TICKS_PER_DAY;
+        Assert.True(Vector3.Distance(new Vector3(4, 0, 4), at(0)) < 0.05f);
+        Assert.True(Vector3.Distance(new Vector3(6, 0, 4), at(day / 3)) < 0.05f);
+        Assert.True(Vector3.Distance(new Vector3(2, 0, 4), at(2 * day / 3)) < 0.05f);
     }
 
     [Theory]
