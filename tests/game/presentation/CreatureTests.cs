@@ -25,6 +25,18 @@ public sealed class CreatureTests() : GameTest(shipped: true)
         Assert.InRange(beast.gameModel!.mountHead!.position.Y, 0, 0.4f);
     }
 
+    [Fact]
+    public void aTrollsTreadThumpsOnlyOnceItWalks()
+    {
+        newGame(SCENE);
+        GameActorNpc standing = spawn("Troll", new(-6, 0.1f, 12), thinks: false);
+        runSeconds(3);
+        Assert.False(treadOf(standing).isPlaying);
+
+        GameActorNpc walking = spawn("Troll", new(6, 0.1f, 12));
+        runUntil(() => treadOf(walking).isPlaying, seconds: 10);
+    }
+
     [Theory]
     [InlineData("Horse", "Run", false)]
     [InlineData("Dragon", "Fly", true)]
@@ -43,6 +55,9 @@ public sealed class CreatureTests() : GameTest(shipped: true)
         Assert.InRange(Vector3.Distance(start, player.transform.position), 8, 25);
         Assert.Equal(flies, player.isFlying);
     }
+
+    private static AudioSource treadOf(GameActor troll) =>
+        troll.gameModel!.transform.findChild("Tread")!.getComponent<AudioSource>()!;
 
     [Fact]
     public void theDragonTakesOffClimbsAndLandsToLetItsRiderOff()

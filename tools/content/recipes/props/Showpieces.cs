@@ -107,7 +107,8 @@ internal static class Showpieces
     /// <summary>A rocking horse whose sway the rockers pass on to the ground it stands on.</summary>
     private static Model rocker()
     {
-        Shape rockers = Shape.torus(1.2f, 0.04f, 16, 4).scaled(0.55f, 0.2f, 1).at(0, 0.05f, 0).paint(Palette.darkWood);
+        Vector3[] arc = [.. Enumerable.Range(0, 9).Select(i => (i - 4) / 4f).Select(s => new Vector3(0.2f, 0.05f + 0.12f * s * s, 0.6f * s))];
+        Shape rockers = Shape.tube(arc, [.. arc.Select(_ => 0.035f)], 5).symmetric().paint(Palette.darkWood);
         Shape horse = Shape.box(0.3f, 0.35f, 0.9f, 0.08f).at(0, 0.55f, 0) + Shape.box(0.22f, 0.45f, 0.25f, 0.06f).rotated(x: -25).at(0, 0.85f, 0.45f);
         Shape legs = Shape.beam(new(0.12f, 0.45f, 0.3f), new(0.2f, 0.1f, 0.45f), 0.06f).symmetric();
         Shape all = rockers + (horse + legs + legs.scaled(1, 1, -1)).paint(Palette.wood).mottled();
