@@ -18,21 +18,23 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
     }
 
     [Fact]
-    public void aBanditGoesRoundAWallToReachThePlayer()
+    public void aBanditHearsThePlayerThroughAWallAndGoesRoundIt()
     {
-        newGame("ProvingGround", new(32, 0.1f, 4.5f));
-        GameActor bandit = find<SpawnNpc>("Behind The Wall").getSpawnedActor()!;
+        newGame("ProvingGround", new(32, 0.1f, 3.5f));
         Bounds wall = find<MeshCollider>("Long Wall").bounds;
+        GameActorNpc bandit = GameActorNpc.listAllNpc.MinBy(npc =>
+            Vector3.Distance(npc.transform.position, wall.center)
+        )!;
         int health = player.currentHealth;
         float widest = 0;
 
-        bandit.getComponent<ActorStateMgr>()!.onHit(player, 1);
         runUntil(() =>
         {
             widest = Math.Max(widest, Math.Abs(bandit.transform.position.X - wall.center.X));
             return player.currentHealth < health;
         });
 
+        Assert.True(bandit.transform.position.Z < wall.min.Z);
         Assert.InRange(widest, wall.extents.X, wall.extents.X + 2);
     }
 
