@@ -1,0 +1,72 @@
+using Ostral.Data;
+using Ostral.Framework;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>
+/// Short forms of the soak among the benchmarks: damaged files, full and unwritable folders, and a save that goes
+/// through a load unchanged.
+/// </summary>
+public sealed class NothingLostTests() : GameTest(shipped: true)
+{
+    private const string SCENE = "harlow_shop";
+
+    [Fact]
+    public void aDamagedSaveLoadsOrIsRefusedAndTheOtherSavesStayWhole()
+    {
+        newGame(SCENE, ShippedPlaces.of(SCENE));
+        give("Pearl", 3);
+        save();
+        byte[] whole = UserFolder.data.read(SAVE_FILE)!;
+
+        var files = new DamagedFiles(this);
+        DamageCount cut = files.saves(Damage.cuts(whole, stride: 11));
+        DamageCount altered = files.saves(Damage.alterations(whole, seed: 1, count: 300), toPlay: 4);
+
+        Assert.Equal(0, cut.loaded);
+        Assert.InRange(altered.refused, 1, altered.total - 1);
+    }
+
+    [Fact]
+    public void aDamagedDetailPackLoadsOrIsRefused()
+    {
+        bootToMenu();
+        byte[] whole = Resources.load<DataAsset>("DetailPacks/harlow_ridge")!.bytes;
+
+        var files = new DamagedFiles(this);
+        DamageCount count = files.detailPacks(
+            Damage.cuts(whole, stride: whole.Length / 40).Concat(Damage.alterations(whole, seed: 2, count: 200))
+        );
+
+        Assert.InRange(count.refused, 40, count.total - 1);
+    }
+
+    [Fact]
+    public void damagedPreferencesAreReadOrIgnored()
+    {
+        bootToMenu();
+        MyGameMgr.resetOptions();
+        Preferences.setInt(MyGameMgr.OPTION_LANGUAGE, 2);
+        Preferences.setString("SLOT1_Seen", "harbour");
+        Preferences.save();
+        string whole = System.Text.Encoding.UTF8.GetString(UserFolder.data.read(Preferences.FILE_NAME)!);
+
+        DamageCount count = new DamagedFiles(this).preferences(
+            Damage.jsonAlterations(whole, seed: 3, count: 20),
+            SCENE,
+            playEvery: 10
+        );
+
+        Assert.InRange(count.refused, 1, count.total - 1);
+    }
+
+    [Fact]
+    public void aNumberThatIsNoNumberInThePreferencesGivesTheDefault()
+    {
+        byte[] damaged = """{"floats": {"Sensitivity": "NaN", "MusicVolume": "Infinity"}}"""u8.ToArray();
+
+        DamageCount count = new DamagedFiles(this).preferences([damaged], SCENE, playEvery: 1);
+
+        Assert.Equal(1, count.loaded);
+    }
+}
