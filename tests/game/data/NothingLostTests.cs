@@ -69,4 +69,49 @@ public sealed class NothingLostTests() : GameTest(shipped: true)
 
         Assert.Equal(1, count.loaded);
     }
+
+    public enum Refusal
+    {
+        Full,
+        InTheWay,
+        ReadOnly,
+    }
+
+    [SkippableTheory]
+    [InlineData(Refusal.Full)]
+    [InlineData(Refusal.InTheWay)]
+    [InlineData(Refusal.ReadOnly)]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void aFolderThatTakesNoSaveLeavesTheOldOneAndSaysSo(Refusal refusal)
+    {
+        Skip.If(refusal == Refusal.ReadOnly && Environment.IsPrivilegedProcess, "Permissions do not bind this user.");
+        newGame(SCENE, ShippedPlaces.of(SCENE));
+        save();
+        byte[] old = UserFolder.data.read(SAVE_FILE)!;
+        give("Pearl");
+
+        string unfinished = Path.Combine(UserFolder.data.path, SAVE_FILE + ".part");
+        switch (refusal)
+        {
+            case Refusal.Full:
+                File.CreateSymbolicLink(unfinished, "/dev/full");
+                break;
+            case Refusal.InTheWay:
+                Directory.CreateDirectory(unfinished);
+                break;
+            default:
+                File.SetUnixFileMode(UserFolder.data.path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                break;
+        }
+        Assert.False(GameState.saveGame(SAVE_FILE));
+        runSeconds(0.5f);
+        Assert.Contains("The game could not be saved.", shownTexts);
+        Assert.NotEmpty(takeErrors());
+        File.SetUnixFileMode(UserFolder.data.path, (UnixFileMode)0b111_101_101);
+
+        Assert.Equal(old, UserFolder.data.read(SAVE_FILE));
+        restart();
+        load();
+        Assert.Equal(0, player.inventory.getItemCount("Pearl"));
+    }
 }
