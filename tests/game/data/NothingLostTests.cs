@@ -114,4 +114,28 @@ public sealed class NothingLostTests() : GameTest(shipped: true)
         load();
         Assert.Equal(0, player.inventory.getItemCount("Pearl"));
     }
+
+    public static TheoryData<string> scenes => [.. ShippedPlaces.all.Select(place => place.scene)];
+
+    [Theory]
+    [MemberData(nameof(scenes))]
+    public void aLoadedGameSavesAsItWasSaved(string scene)
+    {
+        newGame(scene, ShippedPlaces.of(scene));
+        runSeconds(3);
+        bool ticksHeldBack = Story.CutScene.cutSceneIsRunning;
+        save();
+        var before = new SavedTables(UserFolder.data.read(SAVE_FILE)!);
+
+        load();
+        save("again.sav");
+
+        // The tick that a cut-scene held back runs as soon as the loaded game plays without it.
+        string heldTick = $"{MyGameMgr.GAME_MGR_TABLE}/{MyGameMgr.PROP_TICK_COUNT}: 0, 1";
+        List<string> changed = before.differences(new SavedTables(UserFolder.data.read("again.sav")!));
+        Assert.True(
+            changed.Count == 0 || ticksHeldBack && changed is [var only] && only == heldTick,
+            string.Join('\n', changed)
+        );
+    }
 }
