@@ -12,6 +12,14 @@ public sealed class NothingLostTests() : GameTest(shipped: true)
     private const string SCENE = "harlow_shop";
 
     [Fact]
+    public void aGameKilledWhileSavingLeavesEverySaveOldOrNew()
+    {
+        var (kills, _, loads) = new KilledWhileSaving(this, typeof(NothingLostTests).Assembly.Location, seed: 4).run(3);
+
+        Assert.InRange(loads, kills, 2 * kills);
+    }
+
+    [Fact]
     public void aDamagedSaveLoadsOrIsRefusedAndTheOtherSavesStayWhole()
     {
         newGame(SCENE, ShippedPlaces.of(SCENE));
