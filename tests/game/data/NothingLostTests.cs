@@ -22,12 +22,8 @@ public sealed class NothingLostTests() : GameTest(shipped: true)
     [Fact]
     public void aDamagedSaveLoadsOrIsRefusedAndTheOtherSavesStayWhole()
     {
-        newGame(SCENE, ShippedPlaces.of(SCENE));
-        give("Pearl", 3);
-        save();
-        byte[] whole = UserFolder.data.read(SAVE_FILE)!;
-
         var files = new DamagedFiles(this);
+        byte[] whole = files.sampleSave(SCENE);
         DamageCount cut = files.saves(Damage.cuts(whole, stride: 11));
         DamageCount altered = files.saves(Damage.alterations(whole, seed: 1, count: 300), toPlay: 4);
 
@@ -52,18 +48,10 @@ public sealed class NothingLostTests() : GameTest(shipped: true)
     [Fact]
     public void damagedPreferencesAreReadOrIgnored()
     {
-        bootToMenu();
-        MyGameMgr.resetOptions();
-        Preferences.setInt(MyGameMgr.OPTION_LANGUAGE, 2);
-        Preferences.setString("SLOT1_Seen", "harbour");
-        Preferences.save();
-        string whole = System.Text.Encoding.UTF8.GetString(UserFolder.data.read(Preferences.FILE_NAME)!);
+        var files = new DamagedFiles(this);
+        string whole = files.samplePreferences();
 
-        DamageCount count = new DamagedFiles(this).preferences(
-            Damage.jsonAlterations(whole, seed: 3, count: 20),
-            SCENE,
-            playEvery: 10
-        );
+        DamageCount count = files.preferences(Damage.jsonAlterations(whole, seed: 3, count: 20), SCENE, playEvery: 10);
 
         Assert.InRange(count.refused, 1, count.total - 1);
     }

@@ -20,10 +20,12 @@ public static class Damage
         1 << 24,
     ];
 
-    /// <summary>Every shorter form of the bytes, from empty, taking every <paramref name="stride"/>th length.</summary>
-    public static IEnumerable<byte[]> cuts(byte[] whole, int stride = 1)
+    /// <summary>
+    /// Every shorter form of the bytes, taking every <paramref name="stride"/>th length from <paramref name="first"/>.
+    /// </summary>
+    public static IEnumerable<byte[]> cuts(byte[] whole, int stride = 1, int first = 0)
     {
-        for (int length = 0; length < whole.Length; length += stride)
+        for (int length = first; length < whole.Length; length += stride)
             yield return whole[..length];
     }
 

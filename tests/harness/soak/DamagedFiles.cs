@@ -25,6 +25,27 @@ public sealed class DamagedFiles(GameTest game)
 {
     public const string DAMAGED_SAVE = "damaged.sav";
 
+    /// <summary>A save of a game in the scene, a moment after it began, with something in the player's pockets.</summary>
+    public byte[] sampleSave(string scene)
+    {
+        game.newGame(scene, ShippedPlaces.of(scene));
+        GameTest.give("Pearl", 3);
+        game.runSeconds(3);
+        game.save();
+        return UserFolder.data.read(GameTest.SAVE_FILE)!;
+    }
+
+    /// <summary>The preferences with every option, a language and a game variable in them.</summary>
+    public string samplePreferences()
+    {
+        game.bootToMenu();
+        MyGameMgr.resetOptions();
+        Preferences.setInt(MyGameMgr.OPTION_LANGUAGE, 2);
+        Preferences.setString("SLOT1_Seen", "harbour");
+        Preferences.save();
+        return System.Text.Encoding.UTF8.GetString(UserFolder.data.read(Preferences.FILE_NAME)!);
+    }
+
     /// <summary>How long a damaged save that loaded is played.</summary>
     private const int PLAY_FRAMES = 120;
 
