@@ -14,7 +14,8 @@ public abstract partial class PlatformTest : IDisposable
     private static readonly Assembly game = Assembly.Load("Ostral.Game");
     private static readonly StaticState statics = new(typeof(Engine).Assembly, game);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("ostral-").FullName;
+    /// <summary>The test's own folder, with its pack, data and cache; deleted at the end.</summary>
+    protected string folder { get; } = Directory.CreateTempSubdirectory("ostral-").FullName;
     private readonly List<string> problems = [];
 
     /// <param name="packs">Folders that supply the resources which the test does not write itself.</param>
