@@ -92,6 +92,19 @@ public sealed class CreatureTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void aRiderWhoHasNotTakenOffGetsOffTheDragonAtOnce()
+    {
+        newGame(SCENE);
+        find<GameModelRidable>("Dragon").getComponent<Vehicle>()!.onActivate();
+        runSeconds(2);
+
+        input.press(Key.Space);
+        runSeconds(1);
+
+        Assert.False(player.isRiding);
+    }
+
+    [Fact]
     public void aBirdFlapsAwayAndFoldsItsWingsOnItsPerch()
     {
         newGame(SCENE);
