@@ -26,10 +26,11 @@ internal static class BattleBenchmarks
     {
         using Stage stage = GameBenchmarks.at("ProvingGround", new(37, 0.1f, -12), facing: 0);
         SceneObject wolf = SceneObject.findComponent<ActorAllyStateMgr>()!.sceneObject;
-        var ratios = Enumerable
-            .Range(0, ROUNDS)
-            .Select(_ => frameTime(stage, wolf, LARGE_BATTLE) / frameTime(stage, wolf, SMALL_BATTLE));
-        return ratios.Order().ElementAt(ROUNDS / 2);
+        return Measure.median(
+            Enumerable
+                .Range(0, ROUNDS)
+                .Select(_ => frameTime(stage, wolf, LARGE_BATTLE) / frameTime(stage, wolf, SMALL_BATTLE))
+        );
     }
 
     /// <summary>The median drawn frame of a battle that has just begun.</summary>

@@ -44,8 +44,9 @@ internal sealed class CrowdBenchmarks : PlatformTest
     {
         const int ROUNDS = 21;
         using var town = new CrowdBenchmarks();
-        var ratios = Enumerable.Range(0, ROUNDS).Select(_ => town.frameTime(LARGE_CROWD) / town.frameTime(SMALL_CROWD));
-        return ratios.Order().ElementAt(ROUNDS / 2);
+        return Measure.median(
+            Enumerable.Range(0, ROUNDS).Select(_ => town.frameTime(LARGE_CROWD) / town.frameTime(SMALL_CROWD))
+        );
     }
 
     [Benchmark("crowd-ms", 2)]

@@ -38,7 +38,7 @@ internal static class GameBenchmarks
     {
         using Stage stage = at("ostral_continent", acrossTheContinent[0], facing: 132);
         List<double> frames = new Ride(stage).through(acrossTheContinent.Skip(1));
-        return frames.Max() / frames.Order().ElementAt(frames.Count / 2);
+        return frames.Max() / Measure.median(frames);
     }
 
     [Benchmark("town-simulation", 0.2)]

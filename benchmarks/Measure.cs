@@ -31,6 +31,12 @@ public static class Measure
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
     }
 
+    public static double median(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[sorted.Length / 2];
+    }
+
     private static void repeat(Action work, int runs)
     {
         for (int i = 0; i < runs; i++)
@@ -45,5 +51,5 @@ public static class Measure
     }
 
     private static double median(int runs, Func<double> sample) =>
-        Enumerable.Range(0, runs).Select(_ => sample()).Order().ElementAt(runs / 2);
+        median(Enumerable.Range(0, runs).Select(_ => sample()));
 }

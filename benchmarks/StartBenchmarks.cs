@@ -26,10 +26,11 @@ internal static class StartBenchmarks
     [Benchmark("start-ratio", 15)]
     private static double startRatio()
     {
-        var ratios = Enumerable
-            .Range(0, STARTS)
-            .Select(_ => secondsUntil(typeof(GameWindow), [], MENU_MESSAGE) / secondsToOpenWindow());
-        return ratios.Order().ElementAt(STARTS / 2);
+        return Measure.median(
+            Enumerable
+                .Range(0, STARTS)
+                .Select(_ => secondsUntil(typeof(GameWindow), [], MENU_MESSAGE) / secondsToOpenWindow())
+        );
     }
 
     /// <summary>
@@ -39,7 +40,7 @@ internal static class StartBenchmarks
     [Benchmark("travel-ratio", 15)]
     private static double travelRatio()
     {
-        double window = median(Enumerable.Range(0, STARTS).Select(_ => secondsToOpenWindow()));
+        double window = Measure.median(Enumerable.Range(0, STARTS).Select(_ => secondsToOpenWindow()));
         using Stage stage = GameBenchmarks.at("ostral_continent", new(-620, 10.1f, 61), facing: 180);
         List<double> intoTown = [],
             intoCountry = [];
@@ -48,7 +49,7 @@ internal static class StartBenchmarks
             intoTown.Add(secondsThrough(stage, "Harlow Ridge"));
             intoCountry.Add(secondsThrough(stage, "Ostral Kingdom"));
         }
-        return Math.Max(median(intoTown), median(intoCountry)) / window;
+        return Math.Max(Measure.median(intoTown), Measure.median(intoCountry)) / window;
     }
 
     /// <summary>Opens a window of the screen's size, shows one black picture, says so and ends.</summary>
@@ -122,11 +123,5 @@ internal static class StartBenchmarks
         return isShown
             ? seconds
             : throw new TimeoutException($"{program.Assembly.GetName().Name} never printed \"{message}\".");
-    }
-
-    private static double median(IEnumerable<double> values)
-    {
-        double[] sorted = [.. values.Order()];
-        return sorted[sorted.Length / 2];
     }
 }
