@@ -71,7 +71,7 @@ public sealed class StageTests : GameTest
     }
 
     [Fact]
-    public void theMirrorShowsADoubleAndTheBarberTheAppearanceScreen()
+    public void theMirrorTheBarberAndTheFlightPlayThrough()
     {
         restartAt(new(17, 0, -9));
         walkOn(() => CutScene.cutSceneIsRunning, "the mirror starts");
@@ -85,6 +85,12 @@ public sealed class StageTests : GameTest
         click("Done");
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 5, "the barber's end");
         Assert.Equal(CameraMgr.Mode.First, CameraMgr.instance.cameraModeId);
+
+        restartAt(new(17, 0, -22));
+        walkOn(() => CutScene.cutSceneIsRunning, "the flight");
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 5, "the flight's end");
+        Assert.NotNull(CutSceneTargets.mainCamera.getComponent<ClipPlayer>()?["pan"]);
+        Assert.Equal(CameraMgr.Mode.Third, CameraMgr.instance.cameraModeId);
     }
 
     private void restartAt(Vector3 position) => newGame("ProvingGround", position, facing: 90);
