@@ -8,6 +8,15 @@ internal static class GameBenchmarks
 {
     private const float SETTLING_SECONDS = 5;
 
+    private static readonly Vector3[] acrossTheContinent =
+    [
+        new(-749.5f, 7.8f, 178.5f),
+        new(-684, 9.1f, 126),
+        new(-620, 10.1f, 61),
+        new(-470, 17.1f, 86),
+        new(-404, 13.1f, 12),
+    ];
+
     [Benchmark("town-frame", 2.5)]
     private static double townFrame()
     {
@@ -21,6 +30,15 @@ internal static class GameBenchmarks
     {
         using Stage stage = at("ostral_continent", new(-749.5f, 7.8f, 178.5f), facing: 132);
         return stage.frameRatio();
+    }
+
+    /// <summary>From the sea cave past the farm and the watchtower to the old ruins, with the woods streaming in and out.</summary>
+    [Benchmark("stream-hitch", 4)]
+    private static double streamHitch()
+    {
+        using Stage stage = at("ostral_continent", acrossTheContinent[0], facing: 132);
+        List<double> frames = new Ride(stage).through(acrossTheContinent.Skip(1));
+        return frames.Max() / frames.Order().ElementAt(frames.Count / 2);
     }
 
     [Benchmark("town-simulation", 0.2)]
@@ -65,7 +83,7 @@ internal static class GameBenchmarks
 
     private static Stage inTown() => at("harlow_ridge", new(0, 0.1f, -12), facing: 0);
 
-    private static Stage at(string scene, Vector3 position, float facing)
+    public static Stage at(string scene, Vector3 position, float facing)
     {
         var stage = new Stage();
         stage.undrawn(() =>

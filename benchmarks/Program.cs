@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace Ostral.Benchmarks;
 
-/// <summary>Runs the named benchmark, or all of them, printing <c>name value budget</c> for each.</summary>
+/// <summary>
+/// Runs the named benchmark, or all of them, printing <c>name value budget</c> for each; or, with <c>soak</c>, the long
+/// tests that nothing is lost.
+/// </summary>
 internal static class Program
 {
     private const int PASSED = 0;
@@ -14,6 +17,16 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (args is [StartBenchmarks.BARE_WINDOW])
+        {
+            StartBenchmarks.showBareWindow();
+            return PASSED;
+        }
+        if (args is [Soak.COMMAND])
+            return Soak.runAll();
+        if (Soak.runPartIfAsked(args) || Harness.SavingGame.runIfAsked(args))
+            return PASSED;
+
         List<Benchmark> benchmarks = findBenchmarks();
         if (args.Length == 0)
             return benchmarks.Count(benchmark => !passesInOwnProcess(benchmark)) == 0 ? PASSED : OVER_BUDGET;

@@ -6,37 +6,22 @@ namespace Ostral.Benchmarks;
 /// <summary>The game with the shipped pack, drawing into a hidden window. It needs a display.</summary>
 internal sealed class Stage : GameTest
 {
-    private readonly GameWindow window = GameWindow.open(Screen.width, Screen.height, hidden: true);
+    private readonly Window window = new();
 
     public Stage()
-        : base(shipped: true)
-    {
-        Graphics.device = device = new GlDevice(window.gl);
-        reference = new BareLoop(window.gl);
-    }
+        : base(shipped: true) => frameRunner = window.runFrame;
 
-    public GlDevice device { get; }
+    public GlDevice device => window.device;
 
-    public BareLoop reference { get; }
+    public BareLoop reference => window.reference;
 
     /// <summary>Runs one frame and waits until it is drawn.</summary>
-    public void drawFrame()
-    {
-        device.beginFrame((0, 0, Screen.width, Screen.height));
-        runFrames(1);
-        device.endFrame();
-        window.gl.Finish();
-    }
+    public void drawFrame() => runFrames(1);
 
     /// <summary>Runs one frame without drawing it.</summary>
-    public void simulateFrame() => undrawn(() => runFrames(1));
+    public void simulateFrame() => undrawn(drawFrame);
 
-    public void undrawn(Action play)
-    {
-        Graphics.device = null;
-        play();
-        Graphics.device = device;
-    }
+    public void undrawn(Action play) => window.undrawn(play);
 
     /// <summary>How many times longer than the bare loop a frame takes.</summary>
     public double frameRatio() => Measure.ratio(drawFrame, reference.draw);

@@ -1,85 +1,40 @@
-using Ostral.Framework;
-using Ostral.Gui;
-
 namespace Ostral.Game.Tests;
 
-/// <summary>Keys and clicks without sense, in the shipped scenes. The harness fails a test at any error line.</summary>
+/// <summary>
+/// Short runs of random play in the shipped scenes, with saves and loads among the gestures. The harness fails a test
+/// at any error line; the long run is the soak among the benchmarks.
+/// </summary>
 public sealed class RandomPlayTests() : GameTest(shipped: true)
 {
-    private const int GESTURES = 300;
+    private const int FRAMES = 3000;
 
-    private static readonly Key[] walkingKeys = [Key.W, Key.W, Key.W, Key.A, Key.S, Key.D];
-
-    private static readonly Key[] commandKeys =
-    [
-        Key.F,
-        Key.F,
-        Key.E,
-        Key.Space,
-        Key.Digit1,
-        Key.Digit2,
-        Key.I,
-        Key.J,
-        Key.M,
-        Key.V,
-        Key.Tab,
-        Key.Enter,
-        Key.Escape,
-        Key.Escape,
-    ];
+    public static TheoryData<string, InputScheme, int> runs =>
+        new()
+        {
+            { "Intro", InputScheme.Mouse, 1 },
+            { "coast_cave", InputScheme.Touch, 2 },
+            { "ostral_continent", InputScheme.Gamepad, 3 },
+            { "harlow_ridge", InputScheme.Mouse, 4 },
+            { "fox_and_grapes", InputScheme.Gamepad, 5 },
+            { "harlow_shop", InputScheme.Touch, 6 },
+            { "ithrak_temple", InputScheme.Mouse, 7 },
+        };
 
     [Theory]
-    [InlineData("Intro", -28.2f, -41.8f, -25.8f, 1)]
-    [InlineData("coast_cave", 5, 0.1f, -4, 2)]
-    [InlineData("ostral_continent", -749.5f, 7.8f, 178.5f, 3)]
-    [InlineData("harlow_ridge", 0, 0.1f, -12, 4)]
-    [InlineData("fox_and_grapes", 4, 0.1f, -6, 5)]
-    [InlineData("harlow_shop", 4, 0.1f, -3, 6)]
-    [InlineData("ithrak_temple", 12, 0.1f, -61, 7)]
-    public void NothingBreaksAndTheSaveStillLoads(string scene, float x, float y, float z, int seed)
+    [MemberData(nameof(runs))]
+    public void nothingBreaksTheMenuStaysWithinReachAndTheSaveStillLoads(string scene, InputScheme scheme, int seed)
     {
-        newGame(scene, new(x, y, z));
-        save();
+        RandomPlay.launch(this, scheme);
+        var play = new RandomPlay(this, seed);
+        newGame(scene, ShippedPlaces.of(scene));
 
-        var dice = new System.Random(seed);
-        for (int i = 0; i < GESTURES; i++)
-        {
-            fidget(dice);
-            Assert.True(float.IsFinite(player.transform.position.LengthSquared()), $"Lost at gesture {i}.");
-        }
+        play.playFor(FRAMES);
+        play.goHome();
 
         // The buttons may well have replaced the save by that of another game.
+        string autosave = Data.FileMgr.instance.getAutoSaveFilename();
         restart();
-        load();
-        Assert.Equal(MyGameMgr.GlobalState.PLAY, MyGameMgr.globalState);
-    }
-
-    private void fidget(System.Random dice)
-    {
-        Vector2 anywhere() => new(dice.Next(Screen.width), dice.Next(Screen.height));
-
-        switch (dice.Next(6))
-        {
-            case 0:
-                Key direction = walkingKeys[dice.Next(walkingKeys.Length)];
-                input.hold(direction);
-                runFrames(dice.Next(60));
-                input.release(direction);
-                break;
-            case 1:
-                input.press(commandKeys[dice.Next(commandKeys.Length)]);
-                break;
-            case 2:
-                input.drag(anywhere(), anywhere(), button: dice.Next(2) == 0 ? MouseButton.Left : MouseButton.Right);
-                break;
-            case 3:
-                input.click(anywhere());
-                break;
-            default:
-                if (shownElements.OfType<SimpleButton>().ToList() is [_, ..] buttons)
-                    input.click(buttons[dice.Next(buttons.Count)].r.getCenter());
-                break;
-        }
-        runFrames(dice.Next(10));
+        load(autosave);
+        Assert.Equal(Framework.MyGameMgr.GlobalState.PLAY, Framework.MyGameMgr.globalState);
     }
 }

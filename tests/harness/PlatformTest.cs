@@ -14,7 +14,8 @@ public abstract partial class PlatformTest : IDisposable
     private static readonly Assembly game = Assembly.Load("Ostral.Game");
     private static readonly StaticState statics = new(typeof(Engine).Assembly, game);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("ostral-").FullName;
+    /// <summary>The test's own folder, with its pack, data and cache; deleted at the end.</summary>
+    protected string folder { get; } = Directory.CreateTempSubdirectory("ostral-").FullName;
     private readonly List<string> problems = [];
 
     /// <param name="packs">Folders that supply the resources which the test does not write itself.</param>
@@ -38,6 +39,9 @@ public abstract partial class PlatformTest : IDisposable
 
     public ScriptedInput input { get; }
 
+    /// <summary>Runs one frame of the given length. A host that draws puts its own in place.</summary>
+    public Action<float> frameRunner { get; set; } = Engine.runFrame;
+
     /// <summary>Every developer line so far, of any kind.</summary>
     public List<string> logLines { get; } = [];
 
@@ -57,7 +61,7 @@ public abstract partial class PlatformTest : IDisposable
     public void runFrames(int count, float frameSeconds = FRAME)
     {
         for (int i = 0; i < count; i++)
-            Engine.runFrame(frameSeconds);
+            frameRunner(frameSeconds);
     }
 
     public void runSeconds(float seconds, float frameSeconds = FRAME) =>

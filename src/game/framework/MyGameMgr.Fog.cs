@@ -1,6 +1,6 @@
 namespace Ostral.Framework;
 
-// The scene's own fog, recorded when it loads, and the fog that water and interiors put in its place.
+// The scene's own fog and ambient light, recorded when it loads, and those that water and interiors put in their place.
 public partial class MyGameMgr
 {
     public bool defaultIsFog { get; private set; }
@@ -16,6 +16,12 @@ public partial class MyGameMgr
     public float defaultFar { get; set; }
 
     public bool isCustomFog { get; private set; }
+
+    /// <summary>The day cycle writes it, so that the shade follows the sky.</summary>
+    public Color defaultAmbientLight { get; set; }
+
+    /// <summary>An interior's own ambient light is in force, and the day cycle leaves it alone.</summary>
+    public bool isCustomAmbient { get; private set; }
 
     // Not Camera.main, which is absent while a pause has the camera off.
     private Camera? mainCamera => objMainCam.orNull()?.getComponent<Camera>();
@@ -33,6 +39,18 @@ public partial class MyGameMgr
         setFog(true, color, near, far);
         setHorizon(far, color);
         isCustomFog = true;
+    }
+
+    public void applyDefaultAmbient()
+    {
+        Lighting.ambientLight = defaultAmbientLight;
+        isCustomAmbient = false;
+    }
+
+    public void applyCustomAmbient(Color color)
+    {
+        Lighting.ambientLight = color;
+        isCustomAmbient = true;
     }
 
     private static void setFog(bool isOn, Color color, float start, float end) =>
@@ -57,5 +75,6 @@ public partial class MyGameMgr
             setHorizon(defaultFar, Color.black);
         defaultFar = mainCamera?.farPlane ?? defaultFar;
         isCustomFog = false;
+        (defaultAmbientLight, isCustomAmbient) = (Lighting.ambientLight, false);
     }
 }

@@ -25,7 +25,9 @@ public static class Preferences
 
     public static int getInt(string key, int fallback = 0) => values.ints.GetValueOrDefault(key, fallback);
 
-    public static float getFloat(string key, float fallback = 0) => values.floats.GetValueOrDefault(key, fallback);
+    /// <summary>A number that is not finite, as only a damaged file can hold, gives the fallback.</summary>
+    public static float getFloat(string key, float fallback = 0) =>
+        values.floats.TryGetValue(key, out float value) && float.IsFinite(value) ? value : fallback;
 
     public static string getString(string key, string fallback = "") =>
         values.strings.GetValueOrDefault(key) ?? fallback;

@@ -6,7 +6,7 @@ using AttributeId = Ostral.Actors.Attribute.AttributeId;
 namespace Ostral.Game.Tests;
 
 /// <summary>What the tests of characters and their fights share.</summary>
-public abstract class CharacterTest : GameTest
+public abstract class CharacterTest(bool shipped = false) : GameTest(shipped)
 {
     protected static IEnumerable<string> eventLines => GameEventLog.instance.listEvents.Select(line => line.s);
 

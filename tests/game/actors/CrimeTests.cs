@@ -118,4 +118,59 @@ public sealed class CrimeTests : CharacterTest
         Assert.Equal(KeyLock.LockLevel.Unlocked, find<KeyLock>("Door").lockLevel);
         Assert.Contains("Your jail sentence is complete.", eventLines);
     }
+
+    [Theory]
+    [InlineData(200, "Unlocked", KeyLock.LockLevel.Unlocked)]
+    [InlineData(-200, "Lockpick failed", KeyLock.LockLevel.Very_Hard)]
+    public void aPickOpensALockOnlyWhenItsRollBeatsTheLock(int power, string message, KeyLock.LockLevel after)
+    {
+        define(
+            "itemsOther",
+            """<Item id="I714" name="Lockpick" type="GENERIC" icon="pearl" talentId="Pick" charges="1" stackSize="9" />"""
+        );
+        define(
+            "talentsDatabase",
+            $"""<Talent id="Pick" name="Pick" icon="Unlock" effectId="Unlock" action="Use" minPower="{power}" maxPower="{power}"><TalentLevel /></Talent>"""
+        );
+        newGameWith(
+            """<Object name="Coffer" template="objects/Chest" position="0 0 1.5"><KeyLock lockLevel="Very_Hard" /><LootChestAuto autoName="" /></Object>"""
+        );
+        give("I714");
+        var chest = find<LootChestAuto>("Coffer");
+
+        chest.sceneObject.sendMessage("onActivate");
+        Assert.Same(find<KeyLock>("Coffer"), KeyLock.currentLock);
+        runUntil(() => shownMessage != "", seconds: 3);
+
+        Assert.Equal((after, message), (find<KeyLock>("Coffer").lockLevel, shownMessage));
+        Assert.False(chest.isOpen);
+        chest.sceneObject.sendMessage("onActivate");
+        runSeconds(2);
+        Assert.Equal(after == KeyLock.LockLevel.Unlocked, chest.isOpen);
+    }
+
+    [Fact]
+    public void withoutAPickOrAKeyALockSaysWhatItNeeds()
+    {
+        newGameWith(
+            """
+            <Object name="Picked" template="objects/Chest" position="0 0 1.5"><KeyLock /><LootChestAuto autoName="" /></Object>
+            <Object name="Keyed" template="objects/Chest" position="2 0 1.5"><KeyLock keyItemId="Pearl" /><LootChestAuto autoName="" /></Object>
+            <Object name="Sealed" template="objects/Chest" position="4 0 1.5"><KeyLock lockLevel="Impossible" /><LootChestAuto autoName="" /></Object>
+            """
+        );
+        string[] answers = new[] { "Picked", "Keyed", "Sealed" }
+            .Select(name =>
+            {
+                find<LootChestAuto>(name).sceneObject.sendMessage("onActivate");
+                return shownMessage;
+            })
+            .ToArray();
+
+        Assert.Equal(["You need a lockpick.", "You need a lockpick or a key.", "The door is sealed."], answers);
+        Assert.Null(KeyLock.currentLock.orNull());
+    }
+
+    private static string shownMessage =>
+        MyGameMgr.getInstance().elemGameMessage!.getTextElement()!.getComponentInChildren<TextRenderer>()!.text ?? "";
 }

@@ -6,10 +6,10 @@ namespace Ostral.Game.Tests;
 public sealed class MovementTests : CharacterTest
 {
     [Theory]
-    [InlineData(5, 2, 0)]
-    [InlineData(5, 8, 48)]
-    [InlineData(3, 25, 30)]
-    public void aFallHurtsBySpeedButSparesABeginner(int level, float height, int damage)
+    [InlineData(5, 2, 0, false)]
+    [InlineData(5, 8, 48, true)]
+    [InlineData(3, 25, 30, true)]
+    public void aFallHurtsBySpeedButSparesABeginner(int level, float height, int damage, bool shakes)
     {
         newGame();
         player.level = level;
@@ -20,6 +20,7 @@ public sealed class MovementTests : CharacterTest
         runUntil(() => player.groundedLastFrame);
 
         Assert.Equal(damage, player.getMaxHealth() - player.currentHealth);
+        Assert.Equal(shakes, Control.CameraShakeHandler.instance!.isCameraShaking);
     }
 
     [Fact]

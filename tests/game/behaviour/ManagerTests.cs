@@ -81,6 +81,20 @@ public sealed class ManagerTests : BehaviourTest
     }
 
     [Fact]
+    public void aDisarmedEnemyFleesFromThePlayer()
+    {
+        newGame();
+        GameActorNpc brute = spawn("Brute", new(0, 0, 5));
+        brute.inventory.clearItems();
+
+        mindOf(brute).onHit(player, 1);
+
+        runUntil(() => mindOf(brute).currentStateId == StateId.FLEE, seconds: 1);
+        runUntil(() => distance(brute, player.transform.position) > 12, seconds: 10);
+        Assert.Equal(player.getMaxHealth(), player.currentHealth);
+    }
+
+    [Fact]
     public void anAnimalRunsFromThePlayer()
     {
         newGame();

@@ -16,4 +16,44 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
         runUntil(() => watchman.transform.position.X > 9);
         Assert.True(Vector3.Distance(find<SimpleAI>("Wanderer").transform.position, new(0, 0, -12)) > 1);
     }
+
+    [Fact]
+    public void aBanditHearsThePlayerThroughAWallAndGoesRoundIt()
+    {
+        newGame("ProvingGround", new(32, 0.1f, 3.5f));
+        Bounds wall = find<MeshCollider>("Long Wall").bounds;
+        GameActorNpc bandit = GameActorNpc.listAllNpc.MinBy(npc =>
+            Vector3.Distance(npc.transform.position, wall.center)
+        )!;
+        int health = player.currentHealth;
+        float widest = 0;
+
+        runUntil(() =>
+        {
+            widest = Math.Max(widest, Math.Abs(bandit.transform.position.X - wall.center.X));
+            return player.currentHealth < health;
+        });
+
+        Assert.True(bandit.transform.position.Z < wall.min.Z);
+        Assert.InRange(widest, wall.extents.X, wall.extents.X + 2);
+    }
+
+    [Fact]
+    public void theBanditChiefPaysEnergyForAPowerAttack()
+    {
+        newGame("ProvingGround", new(20, 0.1f, -4));
+        player.attMgr.setAttribute(Actors.Attribute.AttributeId.ENDURANCE, 500);
+        player.setCurrentHealth(player.getMaxHealth());
+        GameActorNpc chief = spawn("BanditChief", new(20, 0.1f, -1));
+        int cost = TalentDefMgr.getTalentDef("power_attack")!.manaCost;
+        Animator animator = chief.gameModel!.animator!;
+
+        runUntil(() => chief.currentMana < chief.getMaxMana());
+        Assert.Equal(chief.getMaxMana() - cost, chief.currentMana);
+        runUntil(() => animator.currentState.isName("AttackSpecial1"), seconds: 3);
+        int health = player.currentHealth;
+        runUntil(() => !animator.currentState.isName("AttackSpecial1"), seconds: 3);
+
+        Assert.True(player.currentHealth < health);
+    }
 }

@@ -1,4 +1,6 @@
+using Ostral.Data;
 using Ostral.Gui;
+using Ostral.Screens;
 
 namespace Ostral.Game.Tests.Gui;
 
@@ -97,6 +99,111 @@ public sealed class GalleryTests : GuiTest
             Assert.Equal(isConnected ? 19 : 28, SceneObject.find("Touch Only")!.layer);
             Assert.Equal(isConnected ? 27 : 0, InputHandler.instance.mapControllerInput.Count);
         }
+    }
+
+    [Fact]
+    public void theButtonsPageLinksShowsHidesAndChoosesTheLanguage()
+    {
+        openGallery(InputScheme.Mouse);
+        input.press(Key.F4);
+        runFrames(1);
+        click("Linked");
+        Assert.Equal("Linked", status);
+
+        SimpleText note = find<SimpleText>("ShownNote");
+        var shown = new List<bool>();
+        foreach (string button in new[] { "Show", "Hide", "Flip", "Flip" })
+        {
+            click(button);
+            runSeconds(0.5f);
+            shown.Add(note.isEnabled);
+        }
+        Assert.Equal([true, false, true, false], shown);
+
+        click("ChoiceDusk");
+        Assert.Equal(1, find<SimpleGUIContainer>("Choice").getSelectionIndex());
+        click("Francais");
+        Assert.Equal("fr", LanguageMgr.currentLanguage);
+        Assert.True(Story.EvtWaitForLang.isLangDone);
+    }
+
+    [Fact]
+    public void startingAgainLoadsTheGalleryOnceAfterItsDelayThoughTimeStandsStill()
+    {
+        openGallery(InputScheme.Mouse);
+        runUntil(() => Time.scale == 0);
+        input.press(Key.F4);
+        runFrames(1);
+        SimpleQuad reload = find<SimpleQuad>("Reload");
+        for (int press = 0; press < 3; press++)
+            input.click(reload.r.getCenter());
+
+        runSeconds(0.3f);
+        Assert.True(reload.exists());
+        runSeconds(1);
+        Assert.False(reload.exists());
+        Assert.True(find<SimpleQuad>("Reload").exists());
+    }
+
+    [Fact]
+    public void aSwipeUpSlidesTheDrawerInAndADownwardOneOutAndTheWheelSlidesIntoARow()
+    {
+        openGallery(InputScheme.Touch, hasTouchScreen: true);
+        input.tap(find<SimpleQuad>("Buttons Tab").r.getCenter());
+        var drawer = find<SimpleGUIContainer>("Drawer");
+        var start = new Vector2(Screen.width / 2, 20);
+
+        input.swipe(start + new Vector2(0, 100), start);
+        runSeconds(1);
+        Assert.Equal(new Vector2(0.35f, 1.1f), drawer.relPos);
+        input.swipe(start, start + new Vector2(0, 100));
+        runSeconds(1);
+        Assert.Equal(new Vector2(0.35f, 0.82f), drawer.relPos);
+        input.swipe(new Vector2(Screen.width * 0.9f, 20), new Vector2(Screen.width * 0.9f, 120));
+        runSeconds(1);
+        Assert.Equal(new Vector2(0.35f, 0.82f), drawer.relPos);
+
+        input.tap(find<SimpleQuad>("WheelToggle").r.getCenter());
+        runSeconds(1);
+        var wheel = find<ActionWheelAnimated>("SlidingWheel");
+        float width = find<SimpleQuad>("Slide1").r.width;
+        var centres = new[] { "Slide1", "Slide2", "Slide3", "Slide4" }
+            .Select(name => find<SimpleQuad>(name).r.getCenter().X - width / 2 - wheel.defaultPos.X)
+            .ToArray();
+        Assert.Equal(new[] { -1.5f * width, -0.5f * width, 0.5f * width, 1.5f * width }, centres, new Tolerance(1));
+    }
+
+    [Fact]
+    public void aTapBelowTheListClearsItsSelection()
+    {
+        openGallery(InputScheme.Touch, hasTouchScreen: true);
+        input.tap(find<SimpleQuad>("Lists Tab").r.getCenter());
+        var list = find<SimpleGUIContainer>("GalleryList");
+        input.tap(new Vector2(300, 460));
+        Assert.Equal(2, list.getSelectionIndex());
+
+        input.tap(new Vector2(300, 30));
+        Assert.Equal(-1, list.getSelectionIndex());
+    }
+
+    [Fact]
+    public void theGamepadsBackButtonReturnsToTheFirstPage()
+    {
+        openGallery(InputScheme.Gamepad);
+        input.press(GamepadButton.RBumper);
+        runFrames(1);
+        Assert.True(find<SimpleQuad>("Well").isEnabled);
+
+        input.press(GamepadButton.BtnRight);
+        runFrames(1);
+        Assert.Equal((true, false), (find<SimpleQuad>("Check").isEnabled, find<SimpleQuad>("Well").isEnabled));
+    }
+
+    private sealed class Tolerance(float within) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= within;
+
+        public int GetHashCode(float value) => 0;
     }
 
     private void openGallery(InputScheme scheme, bool hasTouchScreen = false)

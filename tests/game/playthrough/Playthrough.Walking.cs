@@ -112,6 +112,19 @@ public sealed partial class Playthrough
         runSeconds(2);
     }
 
+    /// <summary>Takes the ladder nearest to something that stands higher up.</summary>
+    private void climbTo(SceneObject thing)
+    {
+        Vector3 goal = thing.transform.position;
+        SceneObject ladder = SceneObject
+            .findComponents<World.Climbable>()
+            .MinBy(climbable => Vector3.Distance(climbable.transform.position, goal))!
+            .sceneObject;
+        use(ladder);
+        playUntil(() => !player.isClimbing, seconds: 20, $"climbing {ladder.name}");
+        note($"climbed {ladder.name}");
+    }
+
     private void clickOn(SceneObject thing)
     {
         lookAt(centerOf(thing));

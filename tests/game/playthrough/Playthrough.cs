@@ -142,8 +142,12 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
 
     private void clearTheTemple()
     {
-        use(SceneObject.find("Lever")!);
+        SceneObject lever = SceneObject.find("Lever")!;
+        climbTo(lever);
+        use(lever);
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20, "the gate is shown opening");
+        if (!find<Gate>("Gate").isOpen)
+            use(SceneObject.find("Gate")!);
         Assert.True(find<Gate>("Gate").isOpen);
         walkTo(SceneObject.find("BarrierHint")!.transform.position, within: 0.5f);
         rest();

@@ -25,6 +25,18 @@ public sealed class CreatureTests() : GameTest(shipped: true)
         Assert.InRange(beast.gameModel!.mountHead!.position.Y, 0, 0.4f);
     }
 
+    [Fact]
+    public void aTrollsTreadThumpsOnlyOnceItWalks()
+    {
+        newGame(SCENE);
+        GameActorNpc standing = spawn("Troll", new(-6, 0.1f, 12), thinks: false);
+        runSeconds(3);
+        Assert.False(treadOf(standing).isPlaying);
+
+        GameActorNpc walking = spawn("Troll", new(6, 0.1f, 12));
+        runUntil(() => treadOf(walking).isPlaying, seconds: 10);
+    }
+
     [Theory]
     [InlineData("Horse", "Run", false)]
     [InlineData("Dragon", "Fly", true)]
@@ -42,6 +54,54 @@ public sealed class CreatureTests() : GameTest(shipped: true)
         Assert.True(mount.animator!.currentState.isName(state));
         Assert.InRange(Vector3.Distance(start, player.transform.position), 8, 25);
         Assert.Equal(flies, player.isFlying);
+    }
+
+    private static AudioSource treadOf(GameActor troll) =>
+        troll.gameModel!.transform.findChild("Tread")!.getComponent<AudioSource>()!;
+
+    [Fact]
+    public void theDragonTakesOffClimbsAndLandsToLetItsRiderOff()
+    {
+        newGame(SCENE);
+        var dragon = find<GameModelRidable>("Dragon");
+        dragon.getComponent<Vehicle>()!.onActivate();
+        runSeconds(2);
+        float ground = player.transform.position.Y;
+
+        input.hold(Key.W);
+        runSeconds(2);
+        float takeOff = player.transform.position.Y - ground;
+        input.hold(Key.R);
+        runSeconds(1);
+        input.release(Key.W);
+        input.release(Key.R);
+        float climb = player.transform.position.Y - ground;
+        Assert.True(dragon.animator!.getBool(GameModelRidableDragon.PARAM_FLYING));
+
+        input.hold(Key.Q);
+        runUntil(() => player.controller.isGrounded, seconds: 10);
+        input.release(Key.Q);
+        runSeconds(1);
+        Assert.False(dragon.animator.getBool(GameModelRidableDragon.PARAM_FLYING));
+        input.press(Key.Space);
+        runSeconds(1);
+
+        Assert.InRange(takeOff, 2, 3);
+        Assert.InRange(climb, 4, 10);
+        Assert.False(player.isRiding);
+    }
+
+    [Fact]
+    public void aRiderWhoHasNotTakenOffGetsOffTheDragonAtOnce()
+    {
+        newGame(SCENE);
+        find<GameModelRidable>("Dragon").getComponent<Vehicle>()!.onActivate();
+        runSeconds(2);
+
+        input.press(Key.Space);
+        runSeconds(1);
+
+        Assert.False(player.isRiding);
     }
 
     [Fact]

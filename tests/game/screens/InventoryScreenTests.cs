@@ -2,6 +2,7 @@ using Ostral.Actors;
 using Ostral.Control;
 using Ostral.Gui;
 using Ostral.Screens;
+using AttributeId = Ostral.Actors.Attribute.AttributeId;
 
 namespace Ostral.Game.Tests;
 
@@ -70,6 +71,26 @@ public sealed class InventoryScreenTests : ItemScreenTest
 
         Assert.Equal(("Fizz", 1), (sword.enchantment?.talentId, carried("Venom")));
         close();
+    }
+
+    [Fact]
+    public void aRuneSetIntoArmourStrengthensItsWearerUntilTakenOff()
+    {
+        start(byGamepad: false);
+        ItemInstance shield = equip("Shield");
+        give("Rune", 2);
+        int strength = player.attMgr.getAttributeValueInt(AttributeId.STRENGTH);
+        openInventory();
+        select(LIST, "Rune (2)");
+        press("Apply");
+        press("Secondary");
+        press("Yes");
+        close();
+
+        Assert.Equal(("Rune", 1), (shield.runeDef?.id, carried("Rune")));
+        Assert.Equal(strength + 3, player.attMgr.getAttributeValueInt(AttributeId.STRENGTH));
+        bag.unequip(Inventory.EquipSlot.SECONDARY);
+        Assert.Equal(strength, player.attMgr.getAttributeValueInt(AttributeId.STRENGTH));
     }
 
     [Theory]

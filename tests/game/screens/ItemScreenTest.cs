@@ -99,6 +99,7 @@ public abstract class ItemScreenTest : GameTest
               <Item id="Dud" name="Dud" type="GENERIC" icon="pearl" talentId="Fizz" talentLevel="7" charges="1" />
               <Item id="Venom" name="Venom" type="POISON" icon="poisonWeak" talentId="Fizz" charges="1" stackSize="5" />
               <Item id="Diary" name="Diary" type="BOOK" icon="letter" />
+              <Item id="Rune" name="Rune" type="RUNE" icon="pearl" stackSize="5"><AttEffect att="STRENGTH" value="3" /></Item>
               <Item id="Relic" name="Relic" type="GENERIC" icon="pearl" quest="Q" />
             </Definitions>
             """

@@ -4,48 +4,48 @@ namespace Ostral.Platform.Tests;
 
 public class StorageTests : PlatformTest
 {
-    private static UserFolder folder => UserFolder.data;
+    private static UserFolder userData => UserFolder.data;
 
     [Fact]
     public void filesAreReplacedListedAndDeleted()
     {
-        folder.write("a.sav", [1]);
-        folder.write("b.sav", [2]);
-        folder.write("other.bin", [3]);
-        folder.write("a.sav", [4, 5]);
+        userData.write("a.sav", [1]);
+        userData.write("b.sav", [2]);
+        userData.write("other.bin", [3]);
+        userData.write("a.sav", [4, 5]);
 
-        List<StoredFile> saves = folder.list("*.sav");
+        List<StoredFile> saves = userData.list("*.sav");
         Assert.Equal([("a.sav", 2L), ("b.sav", 1L)], saves.Select(file => (file.name, file.length)));
         Assert.True(saves[0].lastWritten > saves[1].lastWritten);
-        Assert.Equal([4, 5], folder.read("a.sav"));
+        Assert.Equal([4, 5], userData.read("a.sav"));
 
-        Assert.True(folder.delete("a.sav") && folder.delete("a.sav"));
-        Assert.Null(folder.read("a.sav"));
+        Assert.True(userData.delete("a.sav") && userData.delete("a.sav"));
+        Assert.Null(userData.read("a.sav"));
     }
 
     [Fact]
     public void aFailedWriteSaysSoAndSparesTheEarlierFile()
     {
-        folder.write("game.sav", [1]);
-        Directory.CreateDirectory(Path.Combine(folder.path, "game.sav.part"));
+        userData.write("game.sav", [1]);
+        Directory.CreateDirectory(Path.Combine(userData.path, "game.sav.part"));
 
-        Assert.False(folder.write("game.sav", [2]));
-        Assert.Equal([1], folder.read("game.sav"));
+        Assert.False(userData.write("game.sav", [2]));
+        Assert.Equal([1], userData.read("game.sav"));
     }
 
     [Fact]
     public void namesCannotLeaveTheFolder()
     {
-        folder.write("outside", [1]);
-        var inner = new UserFolder(Directory.CreateDirectory(Path.Combine(folder.path, "inner")).FullName);
+        userData.write("outside", [1]);
+        var inner = new UserFolder(Directory.CreateDirectory(Path.Combine(userData.path, "inner")).FullName);
 
-        foreach (string name in new[] { "../outside", Path.Combine(folder.path, "outside") })
+        foreach (string name in new[] { "../outside", Path.Combine(userData.path, "outside") })
         {
             Assert.Null(inner.read(name));
             Assert.False(inner.write(name, [2]));
             inner.delete(name);
         }
-        Assert.Equal([1], folder.read("outside"));
+        Assert.Equal([1], userData.read("outside"));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class StorageTests : PlatformTest
     [InlineData("""{ "ints": { "Karma": 5""")]
     public void damagedPreferencesGiveTheDefaults(string contents)
     {
-        folder.write(Preferences.FILE_NAME, Encoding.UTF8.GetBytes(contents));
+        userData.write(Preferences.FILE_NAME, Encoding.UTF8.GetBytes(contents));
 
         Assert.Equal(2, Preferences.getInt("Karma", 2));
     }

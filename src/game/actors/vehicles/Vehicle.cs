@@ -16,6 +16,7 @@ public class Vehicle : GameBehaviourPersistent
     private const float SUMMON_DISTANCE = 5;
     private const float SUMMON_ARRIVAL_DISTANCE = 2;
     private const float MAX_SUMMON_SECONDS = 2;
+    private const float SETTLING_DEPTH = 0.5f;
 
     private static readonly NameHash PARAM_FLYING = "Flying";
 
@@ -59,6 +60,8 @@ public class Vehicle : GameBehaviourPersistent
         // Off its own layer the vehicle cannot be activated.
         GameUtil.setLayerRecursively(gameModelRidable.sceneObject, MyGameMgr.LAYER_PLAYER_MODEL);
         rider.placeMyselfOnGround();
+        if (rider.isFlying)
+            settle(rider);
         startCheckForDismount();
     }
 
@@ -117,6 +120,12 @@ public class Vehicle : GameBehaviourPersistent
         GameMgr.registerGameBehaviour(this, UPDATE_INTERVAL);
         restoreData();
     }
+
+    /// <summary>
+    /// Placing leaves the rider a hand's breadth above the ground, and a flying mount has no gravity to bring it down:
+    /// it would hover, unable to take off or to let its rider off, since both start from the ground.
+    /// </summary>
+    private static void settle(GameActor rider) => rider.controller.move(Vector3.down * SETTLING_DEPTH);
 
     private static void attach(Transform child, Transform parent, Vector3 offset)
     {

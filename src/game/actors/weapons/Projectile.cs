@@ -6,6 +6,7 @@ public abstract class Projectile : Component
     private const int SCENERY_LAYERS =
         (1 << MyGameMgr.LAYER_DEFAULT) | (1 << MyGameMgr.LAYER_WORLD) | (1 << MyGameMgr.LAYER_WORLD_OBJECT);
     private const float FREE_AIM_DISTANCE = 30;
+    private const float TRAIL_SECONDS = 3;
 
     protected const int HIT_LAYERS = SCENERY_LAYERS | (1 << MyGameMgr.LAYER_ACTOR);
 
@@ -37,5 +38,6 @@ public abstract class Projectile : Component
         timeFire = Time.now;
         isFired = true;
         getComponent<AudioSource>()?.play();
+        RingTrail.openAll(sceneObject, TRAIL_SECONDS);
     }
 }

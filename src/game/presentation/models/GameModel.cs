@@ -75,6 +75,10 @@ public partial class GameModel : ActorModel, InventoryListener
         initCustomization();
         initSounds();
         m_weaponInHand = !canSheathWeapons();
+
+        // A large creature's tread listens to the actor that carries the model.
+        foreach (FootstepBig tread in getComponentsInChildren<FootstepBig>())
+            tread.init(owner);
     }
 
     public void notifyDestroy() => ownerInventory.orNull()?.removeListener(this);

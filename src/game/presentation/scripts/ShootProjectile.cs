@@ -4,6 +4,7 @@ namespace Ostral.Presentation;
 public sealed class ShootProjectile : Component
 {
     private const float LAUNCH_FORCE = 2000;
+    private const float TRAIL_SECONDS = 3;
 
     /// <summary>A template with a rigid body.</summary>
     public SceneObject? projectile;
@@ -13,7 +14,10 @@ public sealed class ShootProjectile : Component
         if (!Input.wentUp(MouseButton.Left))
             return;
 
-        SceneObject? shot = projectile?.instantiate(transform.position, Quaternion.Identity);
-        shot?.getComponent<RigidBody>()?.addForce(transform.forward * LAUNCH_FORCE);
+        if (projectile?.instantiate(transform.position, Quaternion.Identity) is not { } shot)
+            return;
+
+        shot.getComponent<RigidBody>()?.addForce(transform.forward * LAUNCH_FORCE);
+        RingTrail.openAll(shot, TRAIL_SECONDS);
     }
 }

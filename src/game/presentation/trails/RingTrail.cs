@@ -24,6 +24,9 @@ public abstract class RingTrail : Ribbon
     /// <summary>The slot that is written next.</summary>
     protected int head { get; private set; }
 
+    /// <summary>Slots written since the trail was last cleared. The others lie at the origin and are not joined.</summary>
+    protected int sampled { get; private set; }
+
     /// <summary>The ribbon's upward direction when it follows the object.</summary>
     protected abstract Vector3 ownUp { get; }
 
@@ -34,7 +37,18 @@ public abstract class RingTrail : Ribbon
         timeEnd = timeStart + duration;
     }
 
-    public virtual void clearTrail() => mesh.clear();
+    public virtual void clearTrail()
+    {
+        mesh.clear();
+        sampled = 0;
+    }
+
+    /// <summary>Opens the trails of a thing that has just been thrown or shot, for the time it flies.</summary>
+    public static void openAll(SceneObject thrown, float seconds)
+    {
+        foreach (RingTrail trail in thrown.getComponentsInChildren<RingTrail>())
+            trail.setDuration(0, seconds);
+    }
 
     protected abstract void addSections();
 
@@ -71,6 +85,7 @@ public abstract class RingTrail : Ribbon
             sections[head] = new TrailSection(transform.position, alwaysUp ? Vector3.up : ownUp, height);
             onSampled(head);
             head = (head + 1) % sections.Length;
+            sampled = Math.Min(sampled + 1, sections.Length);
         }
         mesh.clear();
         addSections();

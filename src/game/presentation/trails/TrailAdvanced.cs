@@ -23,7 +23,8 @@ public sealed class TrailAdvanced : RingTrail
         float heightStep = height / sections.Length;
         for (int i = 0; i < sections.Length; i++)
         {
-            addSection(i, sections[i], sections[i].sectionHeight, joinToLast: i > 0 && i <= maxIndex);
+            // A quad reaches from one written slot to the next; past the newest it would reach to the origin.
+            addSection(i, sections[i], sections[i].sectionHeight, joinToLast: i > 0 && i < maxIndex);
             sections[i].sectionHeight -= heightStep;
         }
     }

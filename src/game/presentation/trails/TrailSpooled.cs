@@ -10,7 +10,7 @@ public sealed class TrailSpooled : RingTrail
         for (int i = 0; i < sections.Length; i++)
         {
             int slot = (head - 1 - i + sections.Length) % sections.Length;
-            addSection(i, sections[slot], height, joinToLast: i > 0);
+            addSection(i, sections[slot], height, joinToLast: i > 0 && i < sampled);
         }
     }
 }

@@ -27,7 +27,10 @@ public sealed class TxtAttributes : PlayerText
             if (AttributeText.findInfo(id) is not { } info)
                 continue;
 
-            block.Append(info.name).Append('\t', tabCountToNumber).Append(actor.attMgr.getAttributeValueInt(id));
+            block
+                .Append(LanguageMgr.getString(info.name))
+                .Append('\t', tabCountToNumber)
+                .Append(actor.attMgr.getAttributeValueInt(id));
             if (++count % attributesPerRow == 0)
                 block.Append('\n');
             else

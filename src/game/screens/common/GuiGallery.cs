@@ -19,6 +19,9 @@ public sealed class GuiGallery : SimpleEventHandler
     public SimpleGUIContainer[] lists = [];
     public Texture[] pictures = [];
 
+    /// <summary>Slides its slots out of its own place, rather than out of the screen's corner.</summary>
+    public ActionWheelAnimated? slidingWheel;
+
     private const int ROW_COUNT = 24;
 
     public override void onEvent(SimpleGUIElement elem)
@@ -42,6 +45,7 @@ public sealed class GuiGallery : SimpleEventHandler
     {
         foreach (SimpleGUIContainer list in lists)
             fill(list);
+        slidingWheel?.setPositionDefault();
         startTask(typeThenPause());
     }
 

@@ -21,3 +21,16 @@ public sealed class ShowOnlyWithMouse : ShowOnlyIf
 {
     protected override bool isWanted => App.inputScheme == InputScheme.Mouse;
 }
+
+/// <summary>Shows its element only while the player has a progress record, or only while the record is missing.</summary>
+public sealed class ShowOnlyWithRecord : ShowOnlyIf
+{
+    /// <summary>The record, such as "CutScene_Opening" once the opening has been watched.</summary>
+    public string recordId = "";
+
+    /// <summary>False shows the element only while the record is missing.</summary>
+    public bool whilePresent = true;
+
+    protected override bool isWanted =>
+        (PlayerDataMgr.instance.orNull()?.achievementMgr.getAchievement(recordId) is not null) == whilePresent;
+}

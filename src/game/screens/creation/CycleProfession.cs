@@ -24,6 +24,9 @@ public sealed class CycleProfession : SimpleEventHandler
             prevProfession();
     }
 
+    // Every new character meets the choice that the last one left, so the texts must say which it is.
+    public override void onShowElement(SimpleGUIElement elem) => setProfession(currentProfession);
+
     public void nextProfession() => setProfession((currentProfession + 1) % count);
 
     public void prevProfession() => setProfession((currentProfession + count - 1) % count);

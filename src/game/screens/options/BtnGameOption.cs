@@ -18,9 +18,7 @@ public sealed class BtnGameOption : SimpleButton
 
         base.init();
         btnHandler = (objHandler.orNull() ?? sceneObject).getComponent<SimpleEventHandler>();
-        if (GameVarMgr.isValidGameVar(gameVarKey))
-            setLabelText(GameVarMgr.getOptionDesc(gameVarKey));
-        else
+        if (!showOption())
             Log.warning("Warning: Button Game Option is mapped to invalid var");
         SimpleGUI.instance.addElement(this, receiveEvents: true);
     }
@@ -33,10 +31,33 @@ public sealed class BtnGameOption : SimpleButton
 
     public override bool processReleased(Vector2 pos, int fingerId)
     {
+        step();
+        return true;
+    }
+
+    // A key or the gamepad's confirm button steps it as a release does.
+    public override void simulatePress() => step();
+
+    private void step()
+    {
         btnHandler.orNull()?.onEvent(this);
         GameVarMgr.cycleOptionVar(gameVarKey);
-        if (GameVarMgr.isValidGameVar(gameVarKey))
-            setLabelText(GameVarMgr.getOptionDesc(gameVarKey));
+        showOption();
+    }
+
+    // The menu's screen and the game's step the same variable, so each shows it afresh.
+    public override void onShow()
+    {
+        base.onShow();
+        showOption();
+    }
+
+    private bool showOption()
+    {
+        if (!GameVarMgr.isValidGameVar(gameVarKey))
+            return false;
+
+        setLabelText(GameVarMgr.getOptionDesc(gameVarKey));
         return true;
     }
 }

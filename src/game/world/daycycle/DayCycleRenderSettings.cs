@@ -30,6 +30,13 @@ public sealed class DayCycleRenderSettings : DayCycleMember
                 game.applyDefaultFog();
         }
         if (ambientColorSet.Count > 0)
-            Lighting.ambientLight = DayCycleUtil.calcColor(tDay, ambientColorSet);
+        {
+            var game = MyGameMgr.getInstance();
+            game.defaultAmbientLight = DayCycleUtil.calcColor(tDay, ambientColorSet);
+
+            // An interior keeps its own light until the player leaves it.
+            if (!game.isCustomAmbient)
+                game.applyDefaultAmbient();
+        }
     }
 }

@@ -6,7 +6,7 @@ public sealed class IndoorLightingArea : Component
     /// <summary>Whether the ambient light changes inside.</summary>
     public bool adjustAmbientLight;
 
-    /// <summary>The ambient light inside.</summary>
+    /// <summary>The ambient light inside. On leaving, the scene's own returns, as the day cycle has it by then.</summary>
     public Color ambientLight;
 
     /// <summary>Whether the inside has a fog of its own.</summary>
@@ -21,13 +21,11 @@ public sealed class IndoorLightingArea : Component
     /// <summary>The music inside; none leaves it as it is.</summary>
     public AudioClip? clipMusic;
 
-    private Color originalAmbientLight;
-
     public void activateArea()
     {
         WorldLightMgr.instance.orNull()?.worldLightMode = WorldLightMgr.LightMode.INDOOR;
         if (adjustAmbientLight)
-            Lighting.ambientLight = ambientLight;
+            MyGameMgr.getInstance().applyCustomAmbient(ambientLight);
         if (adjustFog)
             MyGameMgr.getInstance().applyCustomFog(fogColor, 0, fogFar);
         if (clipMusic is not null)
@@ -38,13 +36,11 @@ public sealed class IndoorLightingArea : Component
     {
         WorldLightMgr.instance.orNull()?.worldLightMode = WorldLightMgr.LightMode.OUTDOOR;
         if (adjustAmbientLight)
-            Lighting.ambientLight = originalAmbientLight;
+            MyGameMgr.getInstance().applyDefaultAmbient();
         if (adjustFog)
             MyGameMgr.getInstance().applyDefaultFog();
         MusicMgr.instance.orNull()?.playDefault();
     }
-
-    protected override void onWake() => originalAmbientLight = Lighting.ambientLight;
 
     protected override void onTriggerEnter(Collider other)
     {

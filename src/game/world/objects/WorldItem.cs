@@ -55,6 +55,10 @@ public sealed class WorldItem : SimpleEventHandler
 
     protected override void onStart()
     {
+        // A scene opened by itself wakes before the game, and its definitions, are there.
+        if (!GameMgr.instance.exists())
+            return;
+
         itemDef = ItemDefMgr.getItemDef(itemId);
         if (itemDef is null)
         {

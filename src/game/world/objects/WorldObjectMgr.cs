@@ -24,7 +24,8 @@ public sealed class WorldObjectMgr : Component
         yield return Wait.frame;
         while (true)
         {
-            updateObjects(PlayerInterface.instance.currentActor.transform.position);
+            if (PlayerPresence.actor is { } player)
+                updateObjects(player.transform.position);
             yield return Wait.seconds(CHECK_INTERVAL);
         }
     }

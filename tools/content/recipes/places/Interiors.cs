@@ -4,17 +4,18 @@ namespace Ostral.Content;
 
 /// <summary>
 /// The indoor places, each the template "places/NAME/Rooms". In a plan, every dot is a square of floor four units
-/// across whose middle is at x = 4 * column, z = -4 * row, both counted from 0.
+/// across whose middle is at x = 4 * column, z = -4 * row, both counted from 0, and every "o" a square of chasm.
 /// </summary>
 internal static class Interiors
 {
     private const float CELL = 4;
     private const int CELLS_A_MESH = 3;
     private const int MAP_PIXELS = 512;
+    private const float CHASM_DEPTH = 8;
 
-    private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null);
-    private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 6, Palette.slate);
-    private static readonly Style room = new(Palette.wood, Palette.parchment, 4, Palette.darkWood);
+    private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null, "FootstepsSand");
+    private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 6, Palette.slate, "FootstepsStone");
+    private static readonly Style room = new(Palette.wood, Palette.parchment, 4, Palette.darkWood, "FootstepsWood");
 
     [Recipe]
     private static void interiors(Pack pack)
@@ -40,9 +41,9 @@ internal static class Interiors
             ##...##
             ##...##
             ###.###
-            .#...#.
-            .......
-            .#...#.
+            .#...#.##.
+            .......oo.
+            .#...#.##.
             ###.###
             ###.###
             ##...##
@@ -57,7 +58,9 @@ internal static class Interiors
     private static void add(Pack pack, string name, Style style, string plan)
     {
         string[] rows = plan.Split('\n');
-        bool isOpen(int column, int row) => rows.ElementAtOrDefault(row)?.ElementAtOrDefault(column) == '.';
+        char at(int column, int row) => rows.ElementAtOrDefault(row)?.ElementAtOrDefault(column) ?? '#';
+        bool isOpen(int column, int row) => at(column, row) is '.' or 'o';
+        bool isChasm(int column, int row) => at(column, row) == 'o';
 
         // Small meshes, because each is lit by only the nearest few lamps.
         var blocks = rows.Index()
@@ -67,19 +70,19 @@ internal static class Interiors
         var rooms = new XElement("Object");
         foreach (var block in blocks)
         {
-            pack.add(block.Key, Shape.combine(block.Select(cell => square(style, cell.column, cell.row, isOpen))));
-            rooms.Add(new XElement("Object", new XAttribute("template", block.Key), new XAttribute("layer", "World"), new XElement("MeshCollider")));
+            pack.add(block.Key, Shape.combine(block.Select(cell => square(style, cell.column, cell.row, isOpen, isChasm))));
+            rooms.Add(new XElement("Object", new XAttribute("template", block.Key), new XAttribute("layer", "World"), new XAttribute("tag", style.footsteps), new XElement("MeshCollider")));
         }
         pack.write($"places/{name}/Rooms.xml", rooms);
 
         int across = Math.Max(rows.Length, rows[0].Length);
         pack.add(
             $"maps/{name}_map",
-            Picture.fromPixels(MAP_PIXELS, MAP_PIXELS, (u, w) => isOpen((int)(u * across), (int)(w * across)) ? Palette.parchment : Palette.darkWood)
+            Picture.fromPixels(MAP_PIXELS, MAP_PIXELS, (u, w) => mapColor(at((int)(u * across), (int)(w * across))))
         );
     }
 
-    private static Shape square(Style style, int column, int row, Func<int, int, bool> isOpen)
+    private static Shape square(Style style, int column, int row, Func<int, int, bool> isOpen, Func<int, int, bool> isChasm)
     {
         Shape floor = Shape.terrain(new(-CELL / 2), new(CELL / 2), CELL / 3, (_, _) => 0);
         (int column, int row)[] sides = [(0, -1), (1, 0), (0, 1), (-1, 0)];
@@ -87,9 +90,27 @@ internal static class Interiors
             sides.Index().Where(side => !isOpen(column + side.Item.column, row + side.Item.row)).Select(side => wall(style).rotated(y: 90 * side.Index))
         );
         Shape ceiling = floor.inverted().at(0, style.height, 0).paint(style.wall.darker(0.4f));
-        Shape whole = (floor.paint(style.floor) + ceiling + walls).at(column * CELL, 0, -row * CELL);
+        Shape ground = floor.paint(style.floor);
+        if (isChasm(column, row))
+        {
+            // Sheer sides wherever the floor or a wall stops, and a dark bottom.
+            Shape drop = Shape.combine(
+                sides.Index().Where(side => !isChasm(column + side.Item.column, row + side.Item.row))
+                    .Select(side => wall(style).scaled(1, CHASM_DEPTH / style.height, 1).at(0, -CHASM_DEPTH, 0).rotated(y: 90 * side.Index))
+            );
+            ground = floor.at(0, -CHASM_DEPTH, 0).paint(Palette.ink) + drop.paint(style.wall.darker(0.6f), style.wall.darker(0.3f));
+        }
+        Shape whole = (ground + ceiling + walls).at(column * CELL, 0, -row * CELL);
         return (style.trim is null ? whole.deformed(point => roughen(point)).flat() : whole).mottled(0.05f, column + 31 * row);
     }
+
+    private static Color mapColor(char cell) =>
+        cell switch
+        {
+            '.' => Palette.parchment,
+            'o' => Palette.slate,
+            _ => Palette.darkWood,
+        };
 
     private static Shape wall(Style style)
     {
@@ -106,5 +127,6 @@ internal static class Interiors
         p + 0.7f * new Vector3(Noise.smooth(p.Z / 2 + p.Y, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, p.Y + p.Z / 3));
 
     /// <param name="trim">The colour of posts and beams; none for bare rock.</param>
-    private sealed record Style(Color floor, Color wall, float height, Color? trim);
+    /// <param name="footsteps">The tag by which the floor chooses the sound of steps.</param>
+    private sealed record Style(Color floor, Color wall, float height, Color? trim, string footsteps);
 }

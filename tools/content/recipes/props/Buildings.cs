@@ -105,7 +105,7 @@ internal static class Buildings
     private static Shape window() =>
         (Shape.box(0.07f, 0.9f, 0.14f).row(3, x: 0.4f) + Shape.box(0.95f, 0.08f, 0.16f).row(3, y: 0.45f).at(0, 0.42f, 0))
             .paint(Palette.darkWood)
-            .at(0, 1.2f, 0) + Shape.box(0.8f, 0.9f, 0.04f).at(0, 1.2f, 0).glowing(Palette.flame);
+            .at(0, 1.2f, 0) + Shape.box(0.8f, 0.9f, 0.04f).at(0, 1.2f, 0).paint(Palette.slate).material("materials/window");
 
     private static Shape brace(float bay) =>
         Shape.beam(v(-bay / 2, 0.4f, 0), v(bay / 2, STOREY - TIMBER, 0), 0.14f).symmetric().paint(Palette.darkWood);

@@ -10,7 +10,11 @@ internal static class Furnishings
         pack.addProp("Fence", timber(post.row(5, x: 2) + Shape.box(8, 0.12f, 0.07f).row(2, y: 0.45f).at(0, 0.7f, 0)));
         pack.addProp("Palisade", timber(Shape.lathe([(0.26f, -0.5f), (0.26f, 2.6f), (0, 3.2f)], sides: 5).row(16, x: 0.5f)));
         pack.addProp("Signpost", timber(post.scaled(1, 1.5f, 1) + Shape.box(1.9f, 0.7f, 0.2f, 0.03f).at(0, 1.35f, 0)));
-        pack.addProp("Pier", timber(Shape.box(2, 0.1f, 0.46f).row(12, z: 0.5f) + post.scaled(1, 3, 1).at(0.9f, -3.1f, 0).symmetric().row(2, z: 5)));
+        pack.addProp(
+            "Pier",
+            timber(Shape.box(2, 0.1f, 0.46f).row(12, z: 0.5f) + post.scaled(1, 3, 1).at(0.9f, -3.1f, 0).symmetric().row(2, z: 5)),
+            footsteps: "FootstepsWood"
+        );
         pack.addProp(
             "Lamp",
             (post.scaled(0.8f, 2.3f, 0.8f) + Shape.cone(0.32f, 0.25f, 4).at(0, 3.15f, 0)).paint(Palette.slate)
@@ -80,7 +84,63 @@ internal static class Furnishings
         pack.addProp("Crystals", shard + shard.scaled(0.6f).rotated(x: 30).ring(4), isSolid: false);
         pack.addProp("Barrier", Shape.many(7, i => shard.scaled(1.3f, 2 + i % 3 * 0.45f, 1).at((i - 3) * 0.58f, 0, 0)), isSolid: false);
         pack.addProp("Spikes", Shape.cone(0.1f, 0.5f, 4).row(4, x: 0.45f).row(4, z: 0.45f).paint(Palette.steel), isSolid: false);
+        pack.addProp(
+            "Apples",
+            Shape.cylinder(0.3f, 0.22f, 8, top: 0.36f).paint(Palette.bark).mottled()
+                + (Shape.ball(0.1f, 0).at(0, 0.26f, 0.16f).ring(5) + Shape.ball(0.1f, 0).at(0, 0.34f, 0)).paint(Palette.red),
+            isSolid: false
+        );
+        pack.addProp("Stool", timber(Shape.cylinder(0.22f, 0.06f, 8).at(0, 0.45f, 0) + Shape.box(0.05f, 0.45f, 0.05f).at(0.13f, 0, 0).ring(3)), isSolid: false);
         pack.addProp("Lever", timber(Shape.box(0.08f, 1.1f, 0.08f)) + Shape.ball(0.11f).at(0, 1.1f, 0).paint(Palette.red), isSolid: false);
+        mechanisms(pack);
+    }
+
+    // The working parts of a dungeon. Each is solid only through the collider that its template gives it.
+    private static void mechanisms(Pack pack)
+    {
+        Shape iron = Shape.box(0.9f, 0.08f, 0.06f).row(2, y: 0.66f).at(0, 0.42f, 0.43f).ring(4).paint(Palette.slate);
+        pack.addProp("Crate", timber(Shape.box(0.84f, 0.84f, 0.84f, 0.05f)).at(0, 0.03f, 0) + iron, isSolid: false);
+
+        Shape rim = Shape.box(1.8f, 0.12f, 1.8f, 0.03f).paint(Palette.stone).mottled();
+        Shape stone = Shape.box(1.4f, 0.08f, 1.4f, 0.02f).at(0, 0.1f, 0).paint(Palette.paleStone).mottled(0.06f);
+        Shape glyph = Shape.torus(0.42f, 0.04f, 12, 4).at(0, 0.19f, 0).glowing(Palette.teal.mix(Palette.sky));
+        pack.addProp("Plate", rim + stone + glyph, isSolid: false);
+
+        Shape rail = Shape.box(0.1f, 3.4f, 0.1f).row(2, x: 0.6f);
+        Shape rungs = Shape.box(0.6f, 0.07f, 0.07f).row(9, y: 0.36f).at(0, 1.7f, 0);
+        pack.addProp("Ladder", timber(rail + rungs), isSolid: false);
+
+        Shape deck = Shape.box(4, 2.6f, 3, 0.05f).refined(2.2f).paint(Palette.paleStone.mix(Palette.stone)).mottled(0.06f);
+        Shape coping = Shape.box(4.2f, 0.2f, 3.2f, 0.04f).at(0, 2.6f, 0).paint(Palette.slate);
+        Shape parapet = Shape.box(0.25f, 0.7f, 3.2f).at(1.98f, 2.8f, 0).symmetric().paint(Palette.stone).mottled();
+        Shape courses = Shape.box(4.04f, 0.07f, 3.04f).row(3, y: 0.75f).at(0, 1.2f, 0).paint(Palette.stone.darker(0.3f));
+        Shape pilasters = Shape.box(0.5f, 2.6f, 0.5f, 0.04f).at(1.85f, 0, 1.35f).symmetric() + Shape.box(0.5f, 2.6f, 0.5f, 0.04f).at(1.85f, 0, -1.35f).symmetric();
+        Shape plinth = Shape.box(4.2f, 0.3f, 3.2f, 0.04f).paint(Palette.slate).mottled();
+        pack.addProp("Gallery", deck + courses + pilasters.paint(Palette.stone).mottled() + plinth + coping + parapet, isSolid: false);
+
+        Shape slab = Shape.box(2.6f, 0.3f, 2.6f, 0.05f).paint(Palette.stone).mottled(0.06f);
+        Shape studs = Shape.cylinder(0.09f, 0.06f, 6).at(1.1f, 0.3f, 1.1f).ring(4).paint(Palette.gold);
+        pack.addProp("Slab", slab.at(0, -0.3f, 0) + studs.at(0, -0.3f, 0), isSolid: false);
+
+        Shape head = Shape.box(0.9f, 0.9f, 0.5f, 0.06f).paint(Palette.stone).mottled(0.06f);
+        Shape mouth = Shape.cylinder(0.22f, 0.2f, 8).rotated(x: 90).at(0, 0.45f, 0.25f).paint(Palette.ink);
+        Shape eyes = Shape.ball(0.07f, 0).at(0.2f, 0.72f, 0.25f).symmetric().glowing(Palette.flame);
+        pack.addProp("Vent", head + mouth + eyes, isSolid: false);
+
+        Shape circle = Shape.cylinder(1.1f, 0.04f, 16).paint(Palette.slate);
+        Shape runes = Shape.torus(0.85f, 0.05f, 16, 4).at(0, 0.06f, 0) + Shape.box(0.1f, 0.03f, 1.3f).at(0, 0.05f, 0).ring(3);
+        pack.addProp("Rune", circle + runes.glowing(Palette.violet.mix(Palette.sky)), isSolid: false);
+
+        Shape board = timber(Shape.box(1.3f, 0.7f, 0.08f, 0.02f).at(0, -1.1f, 0));
+        Shape chains = Shape.box(0.03f, 0.4f, 0.03f).at(0.5f, -0.4f, 0).symmetric().paint(Palette.steel);
+        pack.addProp("HangingSign", board + chains, isSolid: false);
+
+        Shape sack = Shape.lathe([(0.05f, -1.4f), (0.34f, -1.3f), (0.38f, -0.7f), (0.3f, -0.25f), (0.06f, -0.15f)], sides: 8);
+        Shape rope = Shape.box(0.04f, 0.2f, 0.04f).at(0, -0.18f, 0);
+        pack.addProp("Gibbet", timber(Shape.box(0.2f, 3.4f, 0.2f, 0.02f) + Shape.box(1.8f, 0.18f, 0.18f, 0.02f).at(0.8f, 3.2f, 0) + Shape.beam(v(0, 2.5f, 0), v(0.7f, 3.2f, 0), 0.1f)));
+        pack.addProp("Boulder", Shape.ball(0.6f, 1).rough(0.08f).paint(Palette.stone).mottled(0.1f), isSolid: false);
+        pack.addProp("Log", timber(Shape.cylinder(0.3f, 3, 8).rotated(z: 90).at(1.5f, 0.3f, 0)) + Shape.cylinder(0.24f, 3.02f, 8).rotated(z: 90).at(1.51f, 0.3f, 0).paint(Palette.sand), isSolid: false);
+        pack.addProp("Sack", sack.paint(Palette.tan).mottled() + rope.paint(Palette.sand), isSolid: false);
     }
 
     private static Shape timber(Shape shape) => shape.paint(Palette.wood).mottled();

@@ -5,7 +5,8 @@ namespace Ostral.Content;
 internal static class PropPack
 {
     /// <summary>Adds the model "models/props/NAME" and the template "props/NAME", which is as solid as it looks.</summary>
-    public static void addProp(this Pack pack, string name, Shape shape, bool isSolid = true)
+    /// <param name="footsteps">The tag by which a floor chooses the sound of steps on it, if not grass.</param>
+    public static void addProp(this Pack pack, string name, Shape shape, bool isSolid = true, string? footsteps = null)
     {
         pack.add($"models/props/{name}", shape.occluded(0.45f));
         pack.write(
@@ -14,6 +15,7 @@ internal static class PropPack
                 "Object",
                 new XAttribute("template", $"models/props/{name}"),
                 new XAttribute("layer", "WorldObject"),
+                footsteps is null ? null : new XAttribute("tag", footsteps),
                 isSolid ? new XElement("MeshCollider") : null
             )
         );

@@ -4,6 +4,7 @@ namespace Ostral.World;
 public sealed class WorldTargetIceBarrier : WorldTargetListener
 {
     private const string DISSOLVE_POWER = "_DissolvePower";
+    private const float FIRST_POWER = 1;
     private const float SOLID_POWER = 1.5f;
     private const float POWER_LOST = 1.1f;
     private const float SECONDS_PER_POWER = 1.5f;
@@ -22,6 +23,7 @@ public sealed class WorldTargetIceBarrier : WorldTargetListener
     private IEnumerator<Wait> melt()
     {
         Material? material = getComponent<Renderer>()?.ownMaterial;
+        material?.setFloat(DISSOLVE_POWER, FIRST_POWER);
         for (float lost = 0; lost < POWER_LOST; )
         {
             lost = MathF.Min(lost + Time.delta / SECONDS_PER_POWER, POWER_LOST);

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Ostral.Data;
+using Ostral.Desktop;
+using Ostral.Framework;
+using Ostral.Harness;
+using Ostral.World;
+
+namespace Ostral.Benchmarks;
+
+/// <summary>
+/// Waiting for the game, against starting a program that only opens the window: this executable with
+/// <see cref="BARE_WINDOW"/>. Each is started as the player starts the game, with folders of its own.
+/// </summary>
+internal static class StartBenchmarks
+{
+    public const string BARE_WINDOW = "--bare-window";
+
+    private const string SHOWN_MESSAGE = "The window is shown.";
+    private const string MENU_MESSAGE = "loaded: " + MyGameMgr.SCENE_MAIN_MENU;
+    private const int STARTS = 5;
+    private const int TRIPS_EACH_WAY = 3;
+    private const float PAUSE_SECONDS = 2;
+
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(120);
+
+    [Benchmark("start-ratio", 15)]
+    private static double startRatio()
+    {
+        var ratios = Enumerable
+            .Range(0, STARTS)
+            .Select(_ => secondsUntil(typeof(GameWindow), [], MENU_MESSAGE) / secondsToOpenWindow());
+        return ratios.Order().ElementAt(STARTS / 2);
+    }
+
+    /// <summary>
+    /// Through the door between the country and the town, both ways. Each trip is timed from the moment the screen
+    /// is black until the player can move again, with every frame drawn.
+    /// </summary>
+    [Benchmark("travel-ratio", 15)]
+    private static double travelRatio()
+    {
+        double window = median(Enumerable.Range(0, STARTS).Select(_ => secondsToOpenWindow()));
+        using Stage stage = GameBenchmarks.at("ostral_continent", new(-620, 10.1f, 61), facing: 180);
+        List<double> intoTown = [],
+            intoCountry = [];
+        for (int trip = 0; trip < TRIPS_EACH_WAY; trip++)
+        {
+            intoTown.Add(secondsThrough(stage, "Harlow Ridge"));
+            intoCountry.Add(secondsThrough(stage, "Ostral Kingdom"));
+        }
+        return Math.Max(median(intoTown), median(intoCountry)) / window;
+    }
+
+    /// <summary>Opens a window of the screen's size, shows one black picture, says so and ends.</summary>
+    public static void showBareWindow()
+    {
+        using var window = GameWindow.open(Screen.width, Screen.height);
+        window.gl.ClearColor(0, 0, 0, 1);
+        window.gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+        window.swap();
+        window.gl.Finish();
+        Console.WriteLine(SHOWN_MESSAGE);
+    }
+
+    // Compiled as the game is, rather than as the benchmarks are.
+    private static double secondsToOpenWindow() =>
+        secondsUntil(typeof(StartBenchmarks), [BARE_WINDOW], SHOWN_MESSAGE, ("DOTNET_TieredCompilation", "1"));
+
+    private static double secondsThrough(Stage stage, string door)
+    {
+        string leaving = Scenes.currentName;
+        long start = Stopwatch.GetTimestamp();
+        GameTest.find<ZoneConnection>(door).onFadeOutComplete();
+        stage.runUntil(() =>
+            Scenes.currentName != leaving && Scenes.currentName == PlayerDataMgr.instance.currentScene && Time.scale > 0
+        );
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        stage.runSeconds(PAUSE_SECONDS);
+        return seconds;
+    }
+
+    /// <summary>Starts the executable that holds the type, and waits until it prints the line.</summary>
+    private static double secondsUntil(
+        Type program,
+        string[] options,
+        string message,
+        params (string name, string value)[] environment
+    )
+    {
+        DirectoryInfo home = Directory.CreateTempSubdirectory("ostral-");
+        var start = new ProcessStartInfo("dotnet", [program.Assembly.Location, .. options])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["SDL_VIDEO_DRIVER"] = "x11",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["XDG_DATA_HOME"] = Path.Combine(home.FullName, "data"),
+                ["XDG_CACHE_HOME"] = Path.Combine(home.FullName, "cache"),
+            },
+        };
+        foreach ((string name, string value) in environment)
+            start.Environment[name] = value;
+
+        using var shown = new ManualResetEventSlim();
+        long started = Stopwatch.GetTimestamp();
+        using Process process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data?.Contains(message) == true)
+                shown.Set();
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        bool isShown = shown.Wait(patience);
+        double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+
+        process.Kill();
+        process.WaitForExit();
+        home.Delete(recursive: true);
+        return isShown
+            ? seconds
+            : throw new TimeoutException($"{program.Assembly.GetName().Name} never printed \"{message}\".");
+    }
+
+    private static double median(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[sorted.Length / 2];
+    }
+}

@@ -1,0 +1,121 @@
+using Ostral.Actors;
+using Ostral.Data;
+using Ostral.Framework;
+using Ostral.Gui;
+using Ostral.Story;
+
+namespace Ostral.Game.Tests;
+
+public sealed class CharacterAndOptionsScreenTests : GameTest
+{
+    private void openGameMenu()
+    {
+        newGame();
+        runUntil(() => Time.now > ((GameActorPlayer)player).timeGuiReady);
+        input.press(Key.Escape);
+        runSeconds(1);
+    }
+
+    [Fact]
+    public void theGraphicsButtonStepsItsOptionsInTurnAndStartsAgainAfterTheLast()
+    {
+        openGameMenu();
+        click("Options");
+        runSeconds(1);
+
+        var labels = new List<string?>();
+        for (int press = 0; press < 5; press++)
+        {
+            labels.Add(findShown("Graphics")!.getTextElement()?.text);
+            click("Graphics");
+            runSeconds(0.6f);
+        }
+
+        Assert.Equal(["Very High", "Low", "Medium", "High", "Very High"], labels);
+        Assert.Equal(0, GameVarMgr.getInt("GraphicQuality"));
+    }
+
+    [Fact]
+    public void thePointsBadgeShowsOnlyWhilePointsAreLeftAndLeadsToTheirSpending()
+    {
+        openGameMenu();
+        input.press(Key.Escape);
+        runSeconds(1);
+        Assert.Null(findShown("PointsBadge"));
+
+        player.attMgr.attributePointsToSpend = 1;
+        input.press(Key.Escape);
+        runSeconds(1);
+        input.press(Key.Escape);
+        runSeconds(1);
+        click("PointsBadge");
+        runSeconds(1);
+        Assert.Equal((true, true), (isScreenShown("GuiIncreaseAtts"), GameMgr.isGamePaused()));
+
+        click("IncreaseAtt");
+        runSeconds(1);
+        input.press(Key.Escape);
+        runSeconds(1);
+        Assert.Equal((true, null), (isScreenShown("GuiGame"), findShown("PointsBadge")));
+    }
+
+    [Fact]
+    public void theCharacterSheetListsSkillsAndResistancesInTheChosenLanguage()
+    {
+        openGameMenu();
+        player.attMgr.getAttribute(Actors.Attribute.AttributeId.RESIST_ICE, create: true).modifyBase(12);
+        LanguageMgr.setCurrentLanguage("de");
+        input.press(Key.C);
+        runSeconds(1);
+
+        Assert.Contains("Feuerresistenz", shownTexts);
+        Assert.Contains("12", shownTexts);
+        string alchemy = findShown("AlchemySkill")!.getTextElement()!.text;
+        Assert.StartsWith(LanguageMgr.getString("Alchemy"), alchemy);
+        Assert.Equal(20, alchemy.Length);
+    }
+
+    [Fact]
+    public void theAttributePointsScreenSumsUpTheAttributesWithEquipmentTwoToALine()
+    {
+        openGameMenu();
+        player.attMgr.attributePointsToSpend = 2;
+        input.press(Key.C);
+        runSeconds(1);
+
+        string summary = shownTexts.Single(text => text.Contains('\t'));
+        Assert.Equal(3, summary.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.StartsWith(
+            $"Strength\t\t{player.attMgr.getAttributeValueInt(Actors.Attribute.AttributeId.STRENGTH)}\t\t",
+            summary
+        );
+    }
+
+    [Fact]
+    public void theBloodWashComesWithTheFallAndLiftsBeforeThePanelIsLeft()
+    {
+        newGame();
+        player.setCurrentHealth(1);
+        spawn("Brute", new(0, 0, 2));
+        runUntil(() => isScreenShown("GuiGameOver"), seconds: 60);
+        Assert.NotNull(findShown("BloodSplatter"));
+
+        runSeconds(2.5f);
+        Assert.Equal((true, null), (isScreenShown("GuiGameOver"), findShown("BloodSplatter")));
+    }
+
+    [Fact]
+    public void changingTheLookLaterOffersOnlyDoneWhichReleasesTheWait()
+    {
+        newGame();
+        PlayerDataMgr.instance.achievementMgr.ensureAchievement("CutScene_Opening");
+        EvtWaitForGuiCustomize.isCustomizeDone = false;
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiCustomize");
+        SimpleGUI.instance.showElementsWithTag("GuiCustomizeFace");
+        runSeconds(1);
+
+        Assert.Equal((null, null), (findShown("Prev"), findShown("Next")));
+        click("Done");
+        Assert.True(EvtWaitForGuiCustomize.isCustomizeDone);
+    }
+}

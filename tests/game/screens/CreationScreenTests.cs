@@ -1,0 +1,66 @@
+using Ostral.Actors;
+using Ostral.Data;
+using Ostral.Framework;
+using Ostral.Gui;
+using Ostral.Presentation;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>Character creation, which only the shipped opening holds.</summary>
+public sealed class CreationScreenTests() : GameTest(shipped: true)
+{
+    private static string? shownText(string name) => findShown(name)?.getTextElement()?.text;
+
+    private void chooseClass(string classId)
+    {
+        bootToMenu();
+        runUntil(() => shownTexts.Any(text => text.Contains("Tap to begin")));
+        input.click(new Vector2(Screen.width, Screen.height) / 2);
+        click("NewGame");
+        runUntil(() => isScreenShown("GuiChooseRace"));
+        click("Next");
+        click(classId);
+        click("Next");
+        runUntil(() => isScreenShown("GuiCustomize"));
+    }
+
+    [Fact]
+    public void theBeardArrowsStepThroughEveryPieceAndWrapAtBothEnds()
+    {
+        chooseClass("Warrior");
+        GameModelPrefabCustomization beard = player.gameModel!.listPrefabCustomize[1];
+        int count = beard.prefabNames.Count;
+
+        var options = new List<int> { beard.currentOption };
+        click("NextBeard");
+        options.Add(beard.currentOption);
+        click("PrevBeard");
+        click("PrevBeard");
+        options.Add(beard.currentOption);
+        click("NextBeard");
+        options.Add(beard.currentOption);
+
+        Assert.Equal([0, 1, count - 1, 0], options);
+    }
+
+    [Fact]
+    public void theChosenProfessionIsShownAndItsBonusGivenOnceTheCharacterIsDone()
+    {
+        chooseClass("Warrior");
+        click("Next");
+        runUntil(() => isScreenShown("GuiChooseName"));
+        var names = new List<string?> { shownText("Profession") };
+        click("PrevProfession");
+        names.Add(shownText("Profession"));
+        click("NextProfession");
+        click("NextProfession");
+        names.Add(shownText("Profession"));
+        click("PrevProfession");
+        names.Add(shownText("Profession"));
+        Assert.Equal(["Knight", "War Mage", "Axeman", "Knight"], names);
+        Assert.Contains("close combat", shownTexts.Single(text => text.StartsWith("The Knight")));
+
+        click("Done");
+        Assert.Equal(15 + 3, player.attMgr.getAttribute(Actors.Attribute.AttributeId.STRENGTH)!.getBaseValue());
+    }
+}

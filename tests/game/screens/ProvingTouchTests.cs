@@ -1,0 +1,68 @@
+using Ostral.Control;
+using Ostral.Gui;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>The proving ground's touch pad, which shows the touch areas that the story has no use for.</summary>
+public sealed class ProvingTouchTests() : GameTest(shipped: true)
+{
+    private static readonly Vector3 PAD = new(28, 0.1f, 7);
+
+    [Fact]
+    public void onThePadTheViewButtonsSwitchTheCameraAndADragAlongTheTopMovesThem()
+    {
+        newGame("ProvingGround", PAD);
+        runUntil(() => isScreenShown("GuiProvingTouch"), seconds: 10);
+
+        click("Above");
+        Assert.Equal(CameraMgr.Mode.Overview, CameraMgr.instance.cameraModeId);
+        click("Behind");
+        Assert.Equal(CameraMgr.Mode.Third, CameraMgr.instance.cameraModeId);
+
+        var buttons = find<SimpleGUIContainer>("ViewButtons");
+        Vector3 before = buttons.transform.position;
+        input.drag(new(200, Screen.height - 10), new(400, Screen.height - 10), button: MouseButton.Left);
+        runFrames(2);
+        Assert.True(buttons.transform.position.X > before.X);
+
+        Transform turnable = SceneObject.find("Turnable")!.transform;
+        Quaternion upright = turnable.rotation;
+        input.drag(new(200, Screen.height / 2), new(600, Screen.height / 2), button: MouseButton.Left);
+        runSeconds(1);
+        Assert.NotEqual(upright.eulerAngles.Y, turnable.rotation.eulerAngles.Y, 1);
+
+        click("Close");
+        runFrames(2);
+        Assert.Equal((false, true), (isScreenShown("GuiProvingTouch"), isScreenShown("GuiGame")));
+    }
+
+    [Fact]
+    public void theRightStickSwitchesTheFogOnThePadOnly()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        newGame("ProvingGround", PAD - new Vector3(0, 0, 12));
+        input.connectGamepad();
+        runSeconds(3);
+        bool fog = Lighting.fog;
+        input.press(GamepadButton.BtnRStick);
+        Assert.Equal(fog, Lighting.fog);
+
+        player.setWorldPositionAndRotation(PAD, Quaternion.Identity);
+        runUntil(() => isScreenShown("GuiProvingTouch"), seconds: 10);
+        input.press(GamepadButton.BtnRStick);
+        Assert.Equal(!fog, Lighting.fog);
+    }
+
+    [Fact]
+    public void theFlareFadesInAndOutOnceAndIsGone()
+    {
+        newGame("ProvingGround", PAD);
+        SceneObject flare = SceneObject.find("Flare")!;
+        Material ring = flare.getComponent<Renderer>()!.ownMaterial!;
+
+        runUntil(() => ring.color.a > 0.95f, seconds: 4, "the ring is lit");
+        runUntil(() => !flare.exists(), seconds: 3, "the ring is gone");
+        Assert.True(ring.color.a < 0.05f);
+    }
+}

@@ -1,0 +1,53 @@
+using Ostral.Actors;
+using Ostral.Data;
+using Ostral.Story;
+using Ostral.World;
+
+namespace Ostral.Game.Tests;
+
+public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
+{
+    private static bool isDiscovered(string locationId) =>
+        PlayerDataMgr.instance.achievementMgr.verifyAchievement(
+            AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.LOCATION, locationId)
+        );
+
+    [Fact]
+    public void theProvingGroundsIceAndCrateBreakForGoodAndTheCrateDropsLoot()
+    {
+        newGame("ProvingGround", new(24, 0.1f, -1));
+        teleport(player, new(24, 0.1f, 5.5f));
+        runSeconds(3);
+        Assert.Null(SceneObject.find("IceWall"));
+        Assert.Null(SceneObject.find("Crate"));
+        Assert.NotNull(SceneObject.find("Thawed"));
+        Assert.Contains(
+            SceneObject.findComponents<LootContainer>(),
+            loot => Vector3.Distance(loot.transform.position, new(27, 0, 8)) < 3
+        );
+
+        save();
+        restart();
+        load();
+        Assert.Null(SceneObject.find("IceWall"));
+        Assert.NotNull(SceneObject.find("Thawed"));
+    }
+
+    [Fact]
+    public void theCoastlandsAreAnnouncedOutsideTheSeaCave()
+    {
+        newGame("ostral_continent", new(-749.5f, 7.8f, 178.5f));
+        runSeconds(6);
+        Assert.StartsWith("The Coastlands\n", game.txtGameMessage!.text);
+        Assert.True(isDiscovered("Coastlands"));
+    }
+
+    [Fact]
+    public void theInnIsLitAsIndoorsWhereverTheClockStands()
+    {
+        newGame("fox_and_grapes", new(4, 0.1f, -6));
+        runSeconds(3);
+        Assert.Equal(WorldLightMgr.LightMode.INDOOR, WorldLightMgr.instance.worldLightMode);
+        Assert.Equal(new Color(0.66f, 0.56f, 0.48f), Lighting.ambientLight);
+    }
+}
