@@ -20,7 +20,7 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
     [Fact]
     public void aBanditHearsThePlayerThroughAWallAndGoesRoundIt()
     {
-        newGame("ProvingGround", new(32, 0.1f, 3.5f));
+        newGame("ProvingGround", new(-38, 0.1f, 13.5f));
         Bounds wall = find<MeshCollider>("Long Wall").bounds;
         GameActorNpc bandit = GameActorNpc.listAllNpc.MinBy(npc =>
             Vector3.Distance(npc.transform.position, wall.center)
@@ -41,19 +41,26 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
     [Fact]
     public void theBanditChiefPaysEnergyForAPowerAttack()
     {
-        newGame("ProvingGround", new(20, 0.1f, -4));
+        newGame("ProvingGround", new(-30, 0.1f, -34));
         player.attMgr.setAttribute(Actors.Attribute.AttributeId.ENDURANCE, 500);
         player.setCurrentHealth(player.getMaxHealth());
-        GameActorNpc chief = spawn("BanditChief", new(20, 0.1f, -1));
+        GameActorNpc chief = spawn("BanditChief", new(-30, 0.1f, -31));
         int cost = TalentDefMgr.getTalentDef("power_attack")!.manaCost;
         Animator animator = chief.gameModel!.animator!;
 
         runUntil(() => chief.currentMana < chief.getMaxMana());
         Assert.Equal(chief.getMaxMana() - cost, chief.currentMana);
-        runUntil(() => animator.currentState.isName("AttackSpecial1"), seconds: 3);
+        // A blow can miss or be parried, so it is the first one to land during the strike that counts.
         int health = player.currentHealth;
-        runUntil(() => !animator.currentState.isName("AttackSpecial1"), seconds: 3);
-
-        Assert.True(player.currentHealth < health);
+        runUntil(
+            () =>
+            {
+                bool landed = player.currentHealth < health && animator.currentState.isName("AttackSpecial1");
+                health = player.currentHealth;
+                return landed;
+            },
+            seconds: 30,
+            "a power attack lands"
+        );
     }
 }

@@ -42,25 +42,4 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
 
         Assert.Equal([0, 1, count - 1, 0], options);
     }
-
-    [Fact]
-    public void theChosenProfessionIsShownAndItsBonusGivenOnceTheCharacterIsDone()
-    {
-        chooseClass("Warrior");
-        click("Next");
-        runUntil(() => isScreenShown("GuiChooseName"));
-        var names = new List<string?> { shownText("Profession") };
-        click("PrevProfession");
-        names.Add(shownText("Profession"));
-        click("NextProfession");
-        click("NextProfession");
-        names.Add(shownText("Profession"));
-        click("PrevProfession");
-        names.Add(shownText("Profession"));
-        Assert.Equal(["Knight", "War Mage", "Axeman", "Knight"], names);
-        Assert.Contains("close combat", shownTexts.Single(text => text.StartsWith("The Knight")));
-
-        click("Done");
-        Assert.Equal(15 + 3, player.attMgr.getAttribute(Actors.Attribute.AttributeId.STRENGTH)!.getBaseValue());
-    }
 }

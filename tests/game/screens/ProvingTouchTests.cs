@@ -65,4 +65,29 @@ public sealed class ProvingTouchTests() : GameTest(shipped: true)
         runUntil(() => !flare.exists(), seconds: 3, "the ring is gone");
         Assert.True(ring.color.a < 0.05f);
     }
+
+    [Fact]
+    public void theProfessionsCycleBothWaysAndEachApplicationAddsItsBonus()
+    {
+        newGame("ProvingGround", PAD);
+        runUntil(() => isScreenShown("GuiProvingTouch"), seconds: 10);
+        string? shown() => findShown("Profession")?.getTextElement()?.text;
+
+        var names = new List<string?> { shown() };
+        click("PrevProfession");
+        names.Add(shown());
+        click("NextProfession");
+        click("NextProfession");
+        names.Add(shown());
+        click("PrevProfession");
+        names.Add(shown());
+        Assert.Equal(["Knight", "War Mage", "Axeman", "Knight"], names);
+        Assert.StartsWith("The Knight is skilled", findShown("ProfessionText")!.getTextElement()!.text);
+
+        Actors.Attribute strength = player.attMgr.getAttribute(Actors.Attribute.AttributeId.STRENGTH)!;
+        float before = strength.getBaseValue();
+        click("ApplyProfession");
+        click("ApplyProfession");
+        Assert.Equal(before + 6, strength.getBaseValue());
+    }
 }

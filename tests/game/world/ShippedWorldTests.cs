@@ -15,15 +15,15 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     [Fact]
     public void theProvingGroundsIceAndCrateBreakForGoodAndTheCrateDropsLoot()
     {
-        newGame("ProvingGround", new(24, 0.1f, -1));
-        teleport(player, new(24, 0.1f, 5.5f));
+        newGame("ProvingGround", new(30, 0.1f, 27));
+        teleport(player, new(30, 0.1f, 33.5f));
         runSeconds(3);
         Assert.Null(SceneObject.find("IceWall"));
         Assert.Null(SceneObject.find("Crate"));
         Assert.NotNull(SceneObject.find("Thawed"));
         Assert.Contains(
             SceneObject.findComponents<LootContainer>(),
-            loot => Vector3.Distance(loot.transform.position, new(27, 0, 8)) < 3
+            loot => Vector3.Distance(loot.transform.position, new(33, 0, 36)) < 3
         );
 
         save();

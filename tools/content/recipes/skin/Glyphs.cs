@@ -7,6 +7,9 @@ namespace Ostral.Content;
 internal static class Glyphs
 {
     private const int GAMEPAD_SPOT_DISTANCE = 24;
+    private const int ATLAS_ICONS_PER_ROW = 8;
+    private const int ATLAS_CELL = 64;
+    private const int ATLAS_SIDE = ATLAS_ICONS_PER_ROW * ATLAS_CELL;
 
     [Recipe]
     private static void signs(Pack pack)
@@ -24,11 +27,17 @@ internal static class Glyphs
             ("left", arrow.rotated(180)),
             ("up", arrow.rotated(270)),
         ];
-        foreach (var (name, figure) in signs)
+        var atlas = new Picture(ATLAS_SIDE, ATLAS_SIDE);
+        foreach (var (i, (name, figure)) in signs.Index())
         {
-            pack.add($"gui/signs/{name}", Picture.icon().shadow(figure).draw(figure, flame.mix(gold), outline: 3));
+            Picture sign = Picture.icon().shadow(figure).draw(figure, flame.mix(gold), outline: 3);
+            pack.add($"gui/signs/{name}", sign);
             writeMaterial(pack, $"gui/materials/signs/{name}", "gui/materials/button", $"gui/signs/{name}");
+            // Icon numbers count from the lower left, as texture coordinates do.
+            int row = i / ATLAS_ICONS_PER_ROW;
+            atlas.place(sign, i % ATLAS_ICONS_PER_ROW * ATLAS_CELL, ATLAS_SIDE - (row + 1) * ATLAS_CELL, ATLAS_CELL, ATLAS_CELL);
         }
+        pack.add("gui/textures/signAtlas", atlas);
     }
 
     [Recipe]
