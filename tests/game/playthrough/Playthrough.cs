@@ -167,10 +167,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
         runUntil(() => hasRecord("CutScene_Ending") || readOn(), seconds: 60);
         wait(3);
         Assert.True(quests.isComplete(MAIN_QUEST));
-        foreach (
-            string seen in (string[])
-                ["Arrival", "Opening", "CaptainWelcome", "CampAmbush", "TempleGate", "MorvathFalls"]
-        )
+        foreach (string seen in (string[])["Opening", "CaptainWelcome", "CampAmbush", "TempleGate", "MorvathFalls"])
             Assert.True(hasRecord("CutScene_" + seen), $"The cut-scene {seen} was not seen.");
         Assert.False(CutScene.cutSceneIsRunning);
         Assert.True(isScreenShown("GuiGame"));

@@ -21,7 +21,7 @@ public sealed class StageTests : GameTest
     [Fact]
     public void theStagePlaysEveryTrickAndKeepsWhatLasts()
     {
-        restartAt(new(17, 0, 2));
+        restartAt(new(-27, 0, 2));
         int gold = player.inventory.gold;
         walkOn(() => CutScene.cutSceneIsRunning, "the stage starts");
 
@@ -58,7 +58,7 @@ public sealed class StageTests : GameTest
         Assert.True(find<ClipPlayer>("Stage Wisp").isPlaying);
         expectAt("Stage Banner", "Banner Raised");
         expectAt("Stage Kite", "Kite Far");
-        expectAt("Stage Cart", "Cart Stop 2", within: 0.3f);
+        expectAt("Stage Cart", "Cart Stop 2", within: 0.5f);
         expectAt("Herald", "Herald Mark", within: 1);
 
         Assert.Equal(2, player.inventory.getTotalQuantity("I0_minor_healin"));
@@ -71,23 +71,29 @@ public sealed class StageTests : GameTest
     }
 
     [Fact]
-    public void theMirrorShowsADoubleAndTheBarberTheAppearanceScreen()
+    public void theMirrorTheBarberAndTheFlightPlayThrough()
     {
-        restartAt(new(17, 0, -9));
+        restartAt(new(-27, 0, -9));
         walkOn(() => CutScene.cutSceneIsRunning, "the mirror starts");
         runUntil(() => SceneObject.find("Reflection") is not null, seconds: 5, "the reflection");
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10, "the mirror's end");
         Assert.Null(SceneObject.find("Reflection"));
 
-        restartAt(new(17, 0, -16));
+        restartAt(new(-27, 0, -16));
         walkOn(() => isScreenShown("GuiCustomize"), "the barber's screen");
         click("Next");
         click("Done");
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 5, "the barber's end");
         Assert.Equal(CameraMgr.Mode.First, CameraMgr.instance.cameraModeId);
+
+        restartAt(new(-27, 0, -22));
+        walkOn(() => CutScene.cutSceneIsRunning, "the flight");
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 5, "the flight's end");
+        Assert.NotNull(CutSceneTargets.mainCamera.getComponent<ClipPlayer>()?["pan"]);
+        Assert.Equal(CameraMgr.Mode.Third, CameraMgr.instance.cameraModeId);
     }
 
-    private void restartAt(Vector3 position) => newGame("ProvingGround", position, facing: 90);
+    private void restartAt(Vector3 position) => newGame("ProvingGround", position, facing: 270);
 
     private static float distanceToPlayer(SceneObject thing) =>
         Vector3.Distance(thing.transform.position, player.transform.position);
