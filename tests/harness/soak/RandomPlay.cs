@@ -2,6 +2,7 @@ using Ostral.Control;
 using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Gui;
+using Ostral.Screens;
 
 namespace Ostral.Harness;
 
@@ -111,7 +112,7 @@ public sealed class RandomPlay(GameTest game, int seed)
                 return;
             }
 
-            if ((findButton("MainMenuReturn") ?? findButton("Main Menu") ?? findCloser()) is { } button)
+            if ((findButton("MainMenuReturn") ?? findLeaver() ?? findCloser()) is { } button)
                 push(button);
             else
                 game.input.press(Key.Escape);
@@ -125,6 +126,12 @@ public sealed class RandomPlay(GameTest game, int seed)
 
     private static SimpleButton? findButton(string key) =>
         GameTest.findShown(key) is SimpleButton button && isOnScreen(button) ? button : null;
+
+    /// <summary>The shown button that asks to leave for the main menu, whatever language its label is in.</summary>
+    private static SimpleButton? findLeaver() =>
+        GameTest
+            .shownElements.OfType<SimpleButton>()
+            .FirstOrDefault(button => button.getComponent<BtnReturnToMainMenu>() is not null && isOnScreen(button));
 
     /// <summary>The shown button that Escape would press: one that closes a screen, or else the menu's.</summary>
     private static SimpleButton? findCloser() =>
