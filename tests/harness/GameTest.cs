@@ -18,7 +18,8 @@ public abstract partial class GameTest : PlatformTest
 
     public const string SAVE_FILE = "test.sav";
 
-    private const int SETTLING_FRAMES = 3;
+    /// <summary>How many frames the game plays after arriving, or after a spawn, before a test goes on.</summary>
+    public const int SETTLING_FRAMES = 3;
 
     private static readonly Lazy<byte[]> arenaMesh = new(bakeArena);
 

@@ -121,7 +121,11 @@ public sealed class NothingLostTests() : GameTest(shipped: true)
         runSeconds(3);
         bool ticksHeldBack = Story.CutScene.cutSceneIsRunning;
         save();
-        var before = new SavedTables(UserFolder.data.read(SAVE_FILE)!);
+
+        // The loaded game plays a few frames before it is saved again, and bobbing stones move in them; so does this one.
+        runFrames(SETTLING_FRAMES);
+        save("played.sav");
+        var before = new SavedTables(UserFolder.data.read("played.sav")!);
 
         load();
         save("again.sav");
