@@ -55,6 +55,27 @@ public sealed class DamagedFiles(GameTest game)
     /// </summary>
     public DamageCount saves(IEnumerable<byte[]> damaged, int toPlay = 0)
     {
+        Log.written += noteException;
+        try
+        {
+            return loadAndPlay(damaged, toPlay);
+        }
+        finally
+        {
+            Log.written -= noteException;
+        }
+    }
+
+    private readonly List<string> exceptions = [];
+
+    private void noteException(LogKind kind, string line)
+    {
+        if (kind == LogKind.Exception)
+            exceptions.Add(line);
+    }
+
+    private DamageCount loadAndPlay(IEnumerable<byte[]> damaged, int toPlay)
+    {
         var others = otherSaves();
         var count = new DamageCount();
         foreach (byte[] bytes in damaged)
@@ -139,13 +160,12 @@ public sealed class DamagedFiles(GameTest game)
         bool loaded = Damage.withinBounds(bytes, () => GameConfig.loadGame(DAMAGED_SAVE), "Loading a save");
         game.runFrames(1);
 
-        // A value of the wrong kind fails the part of the game that reads it, which is reported, and the load refused.
-        List<string> errors = game.takeErrors();
-        if (
-            errors is [var first, ..]
-            && !errors.Exists(line => line.Contains("part of the game's state was not restored"))
-        )
-            throw new InvalidDataException($"A save that was damaged gave the error: {first}");
+        // What the file names may be missing, which is reported. A value of the wrong kind fails the part of the game
+        // that reads it, which is reported too, and the load refused.
+        game.takeErrors();
+        if (loaded && exceptions is [var first, ..])
+            throw new InvalidDataException($"A damaged save that loaded threw: {first}");
+        exceptions.Clear();
         if (!loaded && GameTest.game.txtGameMessage?.text is not { Length: > 0 })
             throw new InvalidDataException("A damaged save was refused without telling the player.");
         return loaded ? new(1, 0) : new(0, 1);
@@ -163,9 +183,9 @@ public sealed class DamagedFiles(GameTest game)
                 && MyGameMgr.globalState == MyGameMgr.GlobalState.MAIN_MENU
         );
         game.runFrames(PLAY_FRAMES);
-        List<string> errors = game.takeErrors();
-        if (errors is [var first, ..])
-            throw new InvalidDataException($"A damaged save that loaded gave the error in play: {first}");
+        game.takeErrors();
+        if (exceptions is [var first, ..])
+            throw new InvalidDataException($"A damaged save that loaded threw in play: {first}");
         if (
             MyGameMgr.globalState == MyGameMgr.GlobalState.PLAY
             && !float.IsFinite(GameTest.player.transform.position.LengthSquared())

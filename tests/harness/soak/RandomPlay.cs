@@ -2,6 +2,7 @@ using Ostral.Control;
 using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Gui;
+using Ostral.Screens;
 
 namespace Ostral.Harness;
 
@@ -19,7 +20,8 @@ public sealed class RandomPlay(GameTest game, int seed)
     /// <summary>How long the player may stay that far down before it counts as lost.</summary>
     private const int FALL_FRAMES = 600;
 
-    private const int WAY_HOME_TRIES = 60;
+    /// <summary>Half a second each: time enough for the longest scene that cannot be skipped.</summary>
+    private const int WAY_HOME_TRIES = 360;
 
     private static readonly Key[] walkingKeys = [Key.W, Key.W, Key.W, Key.A, Key.S, Key.D];
 
@@ -111,8 +113,13 @@ public sealed class RandomPlay(GameTest game, int seed)
                 return;
             }
 
-            if ((findButton("MainMenuReturn") ?? findButton("Main Menu") ?? findCloser()) is { } button)
-                push(button);
+            // On through the steps of making a character, which lead into the game, and otherwise back.
+            if ((findButton("MainMenuReturn") ?? findShown<BtnReturnToMainMenu>()) is { } home)
+                push(home);
+            else if (findButton("Next") is { } next)
+                push(next);
+            else if (findCloser() is { } closer)
+                push(closer);
             else
                 game.input.press(Key.Escape);
             run(30);
@@ -122,6 +129,12 @@ public sealed class RandomPlay(GameTest game, int seed)
             $"The main menu could not be reached from {Scenes.currentName}, showing: {string.Join(", ", GameTest.shownTexts.Take(12))}."
         );
     }
+
+    private static SimpleButton? findShown<THandler>()
+        where THandler : Component =>
+        GameTest
+            .shownElements.OfType<SimpleButton>()
+            .FirstOrDefault(button => button.getComponent<THandler>() is not null && isOnScreen(button));
 
     private static SimpleButton? findButton(string key) =>
         GameTest.findShown(key) is SimpleButton button && isOnScreen(button) ? button : null;
@@ -283,7 +296,7 @@ public sealed class RandomPlay(GameTest game, int seed)
     /// <summary>Steps a gamepad menu's cursor down to the button, and presses it.</summary>
     private void stepTo(SimpleGUIContainer menu, SimpleButton button)
     {
-        for (int step = 0; step <= menu.getSelectionCount() && menu.getSelection() != button; step++)
+        for (int step = 0; step <= menu.listChildren.Count && menu.getCurrentNavElement() != button; step++)
         {
             game.input.tilt(GamepadAxis.DpadY, -1);
             run(2);
