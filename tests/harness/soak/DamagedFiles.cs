@@ -25,6 +25,12 @@ public sealed class DamagedFiles(GameTest game)
 {
     public const string DAMAGED_SAVE = "damaged.sav";
 
+    /// <summary>How long a damaged save that loaded is played.</summary>
+    private const int PLAY_FRAMES = 120;
+
+    /// <summary>What the game caught and reported while reading or playing the damaged saves.</summary>
+    private readonly List<string> exceptions = [];
+
     /// <summary>A save of a game in the scene, a moment after it began, with something in the player's pockets.</summary>
     public byte[] sampleSave(string scene)
     {
@@ -46,9 +52,6 @@ public sealed class DamagedFiles(GameTest game)
         return System.Text.Encoding.UTF8.GetString(UserFolder.data.read(Preferences.FILE_NAME)!);
     }
 
-    /// <summary>How long a damaged save that loaded is played.</summary>
-    private const int PLAY_FRAMES = 120;
-
     /// <summary>
     /// Loads each as a save, as the main menu and the load screen do, and then reads every other save. The first
     /// <paramref name="toPlay"/> that load are also entered from the main menu and played for a moment.
@@ -66,8 +69,6 @@ public sealed class DamagedFiles(GameTest game)
         }
     }
 
-    private readonly List<string> exceptions = [];
-
     private void noteException(LogKind kind, string line)
     {
         if (kind == LogKind.Exception)
@@ -76,7 +77,8 @@ public sealed class DamagedFiles(GameTest game)
 
     private DamageCount loadAndPlay(IEnumerable<byte[]> damaged, int toPlay)
     {
-        var others = otherSaves();
+        // Playing may well write the autosave, as the game does at a cut-scene or on travel.
+        var others = otherSaves(keepAutosave: toPlay == 0);
         var count = new DamageCount();
         foreach (byte[] bytes in damaged)
         {
@@ -105,6 +107,7 @@ public sealed class DamagedFiles(GameTest game)
         {
             float share = ++level % 5 / 4f;
             var tree = new QuadTreeStream();
+            int linesBefore = game.logLines.Count;
             bool loaded = Damage.withinBounds(
                 bytes,
                 () => tree.loadFromStream(new FileReadStream(bytes), share, useVertexColors: true, handler: null),
@@ -113,7 +116,7 @@ public sealed class DamagedFiles(GameTest game)
             tree.calcStats();
             tree.traverse(new NoHandler(), new(0, 0, 0), 200);
             requireNoErrors("A detail pack");
-            if (!loaded && !game.logLines[^1].Contains("damaged detail pack"))
+            if (!loaded && !game.logLines.Skip(linesBefore).Any(line => line.Contains("damaged detail pack")))
                 throw new InvalidDataException("A damaged detail pack was refused without a word.");
             count += loaded ? new(1, 0) : new(0, 1);
         }
@@ -214,11 +217,12 @@ public sealed class DamagedFiles(GameTest game)
         return desc is not null;
     }
 
-    private static List<(string name, byte[] bytes)> otherSaves() =>
+    private static List<(string name, byte[] bytes)> otherSaves(bool keepAutosave) =>
         [
             .. FileMgr
                 .instance.getFilesLocal()
                 .Where(file => file.name != DAMAGED_SAVE)
+                .Where(file => keepAutosave || file.name != FileMgr.instance.getAutoSaveFilename())
                 .Select(file => (file.name, UserFolder.data.read(file.name)!)),
         ];
 
