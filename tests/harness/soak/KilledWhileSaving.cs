@@ -58,7 +58,7 @@ public sealed class SavingGame : GameTest
 
 /// <summary>
 /// Kills a <see cref="SavingGame"/> at random moments while it saves, and then loads every save it left: each must
-/// be the last one it finished or the one it was writing.
+/// be the last one it finished or the one it was writing. Its other records must still be whole.
 /// </summary>
 public sealed class KilledWhileSaving(GameTest host, string childAssembly, int seed)
 {
@@ -135,6 +135,10 @@ public sealed class KilledWhileSaving(GameTest host, string childAssembly, int s
             finished[file.name] = tick;
             loads++;
         }
+
+        // The preferences and achievements are written the same way, and must be as whole.
+        foreach (StoredFile file in UserFolder.data.list("*.json"))
+            System.Text.Json.JsonDocument.Parse(UserFolder.data.read(file.name)).Dispose();
         return loads;
     }
 }
