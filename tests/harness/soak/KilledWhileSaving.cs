@@ -5,7 +5,7 @@ using Ostral.Framework;
 namespace Ostral.Harness;
 
 /// <summary>
-/// A game in a process of its own that saves without end, in the shipped town shop, into a folder that it is given:
+/// A game in a process of its own that saves again and again, in the shipped town shop, into a folder that it is given:
 /// each save says "saving FILE TICK" before it starts and "saved FILE TICK" once it is done, and holds that game tick.
 /// </summary>
 public sealed class SavingGame : GameTest
@@ -13,6 +13,9 @@ public sealed class SavingGame : GameTest
     public const string COMMAND = "saving";
 
     private const string SCENE = "harlow_shop";
+
+    /// <summary>Far more than it is let make; a game whose killer died ends by itself.</summary>
+    private const int MAX_SAVES = 1000;
 
     private static readonly string[] files = ["autosave.sav", "slot.sav"];
 
@@ -33,18 +36,18 @@ public sealed class SavingGame : GameTest
             return false;
 
         var game = new SavingGame(dataFolder);
-        game.saveWithoutEnd();
+        game.saveOverAndOver();
         return true;
     }
 
-    private void saveWithoutEnd()
+    private void saveOverAndOver()
     {
         if (UserFolder.data.exists(files[0]))
             load(files[0]);
         else
             newGame(SCENE, ShippedPlaces.of(SCENE));
 
-        for (int i = 0; ; i++)
+        for (int i = 0; i < MAX_SAVES; i++)
         {
             string file = files[i % files.Length];
             MyGameMgr.gameTick++;
