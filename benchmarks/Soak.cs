@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 using Ostral.Data;
@@ -51,8 +52,9 @@ internal static class Soak
         var totals = new Dictionary<string, long[]>();
         int failures = 0;
         var clock = Stopwatch.StartNew();
+        // One part at a time to each worker, so that no quick one waits behind a slow one.
         Parallel.ForEach(
-            parts,
+            Partitioner.Create(parts, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 8) },
             part =>
             {
