@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Ostral.Actors;
 using Ostral.Data;
 using Ostral.Framework;
@@ -50,6 +51,12 @@ public sealed class QuestBookTests : GameTest
 
     private static int linesStarting(string text) =>
         GameEventLog.instance.listEvents.Count(line => line.s.StartsWith(text, StringComparison.Ordinal));
+
+    /// <summary>The progress that the social service has kept.</summary>
+    private float reported(string id) =>
+        JsonSerializer
+            .Deserialize<Dictionary<string, float>>(File.ReadAllText(Path.Combine(folder, "data", Social.FILE_NAME)))!
+            .GetValueOrDefault(id);
 
     private static string? currentStep => book.getQuestInstance("Errand")?.getCurrentStep()?.stepName;
 
@@ -122,6 +129,7 @@ public sealed class QuestBookTests : GameTest
             boar.applyHealthChange(-1000, player);
             runFrames(2);
             Assert.Equal(kill, records.getAchievementQuantity("KILL_Boar"));
+            Assert.Equal(Math.Min(kill * 20, 100), reported("KILL_Boar"));
             Assert.Equal(kill < 5 ? 0 : 1, linesStarting("NEW ACHIEVEMENT\nBoar Hunter"));
         }
     }
