@@ -14,6 +14,9 @@ public sealed class ShippedTutorialTests : GameTest
     // The marker stands beside its control, never across the screen from it.
     private const float MARKER_REACH = 0.25f;
 
+    // The marker's corner, further out than this, leaves it out of sight.
+    private const float ON_SCREEN = 0.95f;
+
     public ShippedTutorialTests()
         : base(shipped: true)
     {
@@ -155,6 +158,10 @@ public sealed class ShippedTutorialTests : GameTest
         }
 
         Assert.True(control.exists(), $"{step} has no control to point at");
+        Assert.True(
+            marker is { X: >= 0 and <= ON_SCREEN, Y: >= 0 and <= ON_SCREEN },
+            $"{step}: marker {marker} is off the screen"
+        );
         Assert.True(
             Vector2.Distance(marker, control.relPos) < MARKER_REACH,
             $"{step}: marker {marker} far from {control.relPos}"
