@@ -89,6 +89,22 @@ public sealed class MusicTests : GameTest
         Assert.Same(tavern, source.clip);
     }
 
+    [Fact]
+    public void aFightInTheGameBringsTheCombatMusicAndItsEndTakesItAway()
+    {
+        newGame();
+        music = MusicMgr.instance;
+        source = music.getComponent<AudioSource>()!;
+        AudioClip? peaceful = source.clip;
+        Actors.GameActorNpc brute = spawn("Brute", new(0, 0, 3));
+
+        runUntil(() => source.clip == music.clipCombatMusic, seconds: 10);
+        Assert.NotNull(music.clipCombatMusic);
+        brute.applyHealthChange(-brute.currentHealth, player);
+
+        runUntil(() => source.clip == peaceful, seconds: 30);
+    }
+
     private static AudioClip piece(string name) => new(name, new short[22050], 1, 22050);
 
     private void startPlayer(float volume)
