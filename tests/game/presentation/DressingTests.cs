@@ -6,7 +6,7 @@ using ShaderMode = Ostral.Presentation.ShaderConfig.ShaderMode;
 
 namespace Ostral.Game.Tests;
 
-/// <summary>The player's model as it is dressed: item meshes on their mounts, armour materials, looks and colours.</summary>
+/// <summary>Models as they are dressed and shown: item meshes on their mounts, armour materials, looks and colours.</summary>
 public sealed class DressingTests : GameTest
 {
     private const string ITEMS = """
@@ -217,5 +217,18 @@ public sealed class DressingTests : GameTest
         Assert.Null(model.getMountPoint(GameModel.MountPointID.None));
         Assert.Equal(model.mountJaw, model.getMountPoint(GameModel.MountPointID.Jaw));
         Assert.Equal(GameModel.MountPointID.SeconarySheathed, GameModel.convertMountPointName("SeconarySheathed"));
+    }
+
+    [Fact]
+    public void aCorpseWithNothingToLootFadesOutAndGoes()
+    {
+        newGame();
+        GameActorNpc neighbour = spawn("Neighbour", new(0, 0, 4));
+        Renderer corpse = neighbour.gameModel!.getSkinnedMeshRenderer()!;
+        neighbour.applyHealthChange(-neighbour.currentHealth, player);
+
+        runUntil(() => corpse.sharedMaterials[0]!.color.a < 1, seconds: 6);
+        Assert.All(corpse.sharedMaterials, material => Assert.Equal(game.shaderTransparent, material!.shader));
+        runUntil(() => !neighbour.exists(), seconds: 3);
     }
 }
