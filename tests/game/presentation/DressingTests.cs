@@ -16,6 +16,8 @@ public sealed class DressingTests : GameTest
           <Item id="Charm" type="RING" slot="RING"><Prefab name="dagger" mount="Nowhere" /></Item>
           <Item id="Robe" type="LIGHT_ARMOR" slot="CHEST"><Material name="plate" index="-1" /></Item>
           <Item id="Mitts" type="LIGHT_ARMOR" slot="GLOVES"><Material name="humanMale/chain/HAND" index="3" /></Item>
+          <Item id="Stick" type="SIMPLE_WEAPON" slot="PRIMARY" power="1"><Prefab name="club" /></Item>
+          <Item id="Ghost" type="CLOAK" slot="BACK"><Prefab name="noSuchMesh" /></Item>
           <Item id="Odd" type="LIGHT_ARMOR" slot="GLOVES"><Material name="humanMale/chain/HAND" index="40" /></Item>
         </Definitions>
         """;
@@ -64,6 +66,20 @@ public sealed class DressingTests : GameTest
         model.attachEquippedItems();
         model.attachEquippedItems();
         Assert.Single(model.getComponentsInChildren<ItemModel>(includeInactive: true));
+    }
+
+    [Fact]
+    public void aSimpleWeaponStaysInHandWhenAClipSheathesIt()
+    {
+        dress();
+        ItemInstance stick = equip("Stick");
+
+        model.onWeaponInHand(0);
+
+        Assert.True(model.weaponInHand);
+        Assert.Equal(model.mountPrimary, mountOf(stick));
+        player.unequipItem(stick);
+        Assert.False(model.weaponInHand);
     }
 
     [Fact]
@@ -205,9 +221,12 @@ public sealed class DressingTests : GameTest
     }
 
     [Fact]
-    public void aMissingHairTemplateIsReportedAndShowsNothing()
+    public void aMissingHairOrItemMeshIsReportedAndShowsNothing()
     {
         dress();
+        ItemInstance ghost = equip("Ghost");
+        Assert.Contains(logLines, line => line.Contains("itemsEquip/noSuchMesh"));
+        Assert.Null(model.getItemInstancePrefab(ghost));
         model.listPrefabCustomize[0].prefabNames[1] = "noSuchHair";
 
         model.setCustomizationPrefab(0, 1);
