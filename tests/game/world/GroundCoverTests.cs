@@ -6,9 +6,12 @@ namespace Ostral.Game.Tests;
 public sealed class GroundCoverTests : GameTest
 {
     /// <summary>Flat ground from -50 to 50 with cover of two kinds over it, each point named by its x.</summary>
-    private MeshCover coverWith(params CoverArea[] areas)
+    private MeshCover coverWith(params CoverArea[] areas) => coverWith(MyGameMgr.DetailLevel.Medium, areas);
+
+    private MeshCover coverWith(MyGameMgr.DetailLevel option, params CoverArea[] areas)
     {
         newGameWith("");
+        MyGameMgr.detailLevel = (int)option;
         var ground = new SceneObject("Meadow");
         var mesh = new Mesh { positions = [new(-50, 0, -50), new(50, 0, -50), new(0, 0, 50)] };
         mesh.setTriangles([0, 1, 2]);
@@ -21,7 +24,6 @@ public sealed class GroundCoverTests : GameTest
             each.coverTemplates = [new SceneObject("Daisy"), new SceneObject("Clover")];
             each.area = [.. areas];
         });
-        cover.detailLevel = 0.3f;
         return cover;
     }
 
@@ -36,15 +38,17 @@ public sealed class GroundCoverTests : GameTest
     private static List<SceneObject> placed(MeshCover cover) =>
         [.. cover.transform.children.ToArray().Select(child => child.sceneObject).Where(obj => obj.active)];
 
-    [Fact]
-    public void aThirdOfTheDetailStepPlacesEveryThirdPointEvenly()
+    [Theory]
+    [InlineData(MyGameMgr.DetailLevel.Medium, new[] { 4f, 7f, 10f, 14f, 17f, 20f })]
+    [InlineData(MyGameMgr.DetailLevel.Very_Low, new float[0])]
+    public void theDetailOptionThinsThePointsEvenly(MyGameMgr.DetailLevel option, float[] expected)
     {
-        MeshCover cover = coverWith(row(0, 20));
+        MeshCover cover = coverWith(option, row(0, 20));
 
         cover.updateCover(Vector3.Zero);
 
         float[] xs = [.. placed(cover).Select(obj => obj.transform.position.X).Order()];
-        Assert.Equal([4f, 7f, 10f, 14f, 17f, 20f], xs);
+        Assert.Equal(expected, xs);
         Assert.All(placed(cover), obj => Assert.Equal(MyGameMgr.LAYER_WORLD_DETAIL_OBJECT, obj.layer));
     }
 
