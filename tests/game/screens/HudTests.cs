@@ -82,6 +82,21 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void aTextShownAfterTheHudReturnsLastsItsWholeTime()
+    {
+        newGame();
+        GamePanel.instance.showStatusMsgDamage(player, -17);
+        runSeconds(1);
+
+        GamePanel.instance.getComponent<SimpleGUIContainer>()!.show(true);
+        GamePanel.instance.showStatusMsgDamage(player, -5);
+        runSeconds(1);
+
+        Assert.DoesNotContain("-17", shownTexts);
+        Assert.Contains("-5", shownTexts);
+    }
+
+    [Fact]
     public void thePlayersEffectsHaveIconsWhileTheyLast()
     {
         newGame();
