@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 using Ostral.Data;
@@ -37,13 +38,14 @@ internal static class Soak
     /// <summary>Runs every part, and prints the counts. Exit code 1 when anything was lost or broke.</summary>
     public static int runAll()
     {
+        // The slowest first.
         List<Part> parts =
         [
+            .. split("preference-alterations", ALTERATIONS, 8),
             .. split("kills", KILLS, 4),
             .. split("save-cuts", CUT_PARTS, CUT_PARTS),
             .. split("save-alterations", ALTERATIONS, 4),
             new("detail-pack-alterations", 1, ALTERATIONS),
-            .. split("preference-alterations", ALTERATIONS, 8),
             .. Enumerable
                 .Range(0, 30)
                 .Select(i => new Part("play", 1000 + i, FRAMES / 30, schemes[i % schemes.Length].ToString())),
@@ -51,8 +53,10 @@ internal static class Soak
         var totals = new Dictionary<string, long[]>();
         int failures = 0;
         var clock = Stopwatch.StartNew();
+
+        // One part at a time to each worker, so that no quick one waits behind a slow one.
         Parallel.ForEach(
-            parts,
+            Partitioner.Create(parts, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 8) },
             part =>
             {

@@ -61,6 +61,34 @@ public sealed class DefinitionLoaderTests : PlatformTest
     }
 
     [Fact]
+    public void aDialogElementOutOfPlaceIsReportedAndLeftOut()
+    {
+        define(
+            "dialogDatabase",
+            """
+            <Dialog id="loop" options="loop">
+              <Option><Text>Again?</Text><Text>Twice?</Text></Option>
+              <Condition type="FLAG" sData="Stray" />
+              <Section><Condition type="FLAG" sData="Lost" /></Section>
+              <Option>
+                <Dialog><Section><Text>Inside.</Text></Section></Dialog>
+                <Condition type="FLAG" sData="Kept" />
+              </Option>
+            </Dialog>
+            """
+        );
+
+        DefinitionLoader.loadDefinitions();
+
+        List<DialogOption> options = DialogDefMgr.getDialogDef("loop")!.dialogOptions;
+        Assert.Equal(3, takeErrors().Count);
+        Assert.Equal(2, options.Count);
+        Assert.Equal("Again?", options[0].getText());
+        Assert.Null(options[0].listConditions);
+        Assert.Equal("Kept", Assert.Single(options[1].listConditions!).sData);
+    }
+
+    [Fact]
     public void talentsNestButAnEmptyOneAdoptsNobody()
     {
         define("talentsDatabase", """<Talent id="root"><Talent id="empty" /><Talent id="leaf"></Talent></Talent>""");

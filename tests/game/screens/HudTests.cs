@@ -82,6 +82,35 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void aBarReadsTheLevelsProgressAndOneWithoutAQuadIsSkipped()
+    {
+        newGameWith("""<Object name="Bare"><StatusBarHealth /></Object>""");
+        player.level = 3;
+        var bar = new StatusBarXP();
+
+        player.xp = MyGameMgr.getXpForLevel(3);
+        Assert.Equal(0, bar.getPercent());
+        player.xp = MyGameMgr.getXpForLevel(4) - 1;
+        Assert.InRange(bar.getPercent(), 90, 99);
+        runSeconds(1);
+    }
+
+    [Fact]
+    public void aTextShownAfterTheHudReturnsLastsItsWholeTime()
+    {
+        newGame();
+        GamePanel.instance.showStatusMsgDamage(player, -17);
+        runSeconds(1);
+
+        GamePanel.instance.getComponent<SimpleGUIContainer>()!.show(true);
+        GamePanel.instance.showStatusMsgDamage(player, -5);
+        runSeconds(1);
+
+        Assert.DoesNotContain("-17", shownTexts);
+        Assert.Contains("-5", shownTexts);
+    }
+
+    [Fact]
     public void thePlayersEffectsHaveIconsWhileTheyLast()
     {
         newGame();

@@ -1,6 +1,7 @@
 using Ostral.Actors;
 using Ostral.Control;
 using Ostral.Gui;
+using Ostral.Presentation;
 using Ostral.Screens;
 using AttributeId = Ostral.Actors.Attribute.AttributeId;
 
@@ -154,6 +155,23 @@ public sealed class InventoryScreenTests : ItemScreenTest
         select(LIST, "Diary");
         press("Read");
         Assert.True(isScreenShown("GuiRead"));
+        close();
+    }
+
+    [Fact]
+    public void thePreviewWearsTheLookChosenSinceTheLastSave()
+    {
+        start(byGamepad: false);
+        player.defaultModelId = player.modelId = "humanMale";
+        runSeconds(0.1f);
+        openInventory();
+        close();
+
+        player.gameModel!.setCustomizationPrefab(0, 2);
+        openInventory();
+
+        GameModel preview = SceneObject.findComponent<GuiInventoryEquip>()!.gameModelEquip!;
+        Assert.Equal(2, preview.listPrefabCustomize[0].currentOption);
         close();
     }
 

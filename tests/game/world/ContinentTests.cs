@@ -34,6 +34,18 @@ public sealed class ContinentTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void walkersStopWhereTheSeaIsAUnitDeep()
+    {
+        newGame(SCENE, start);
+        var path = new NavPath();
+        var seaBed = new Vector3(-840, -8, start.Z);
+
+        Assert.False(Navigation.findPath(start, seaBed, path) && path.isComplete);
+        Assert.InRange(path.corners[^1].Y, -1, 0);
+        Assert.False(Navigation.samplePosition(seaBed, 3, out _));
+    }
+
+    [Fact]
     public void woodsGrassAndDetailsFollowThePlayer()
     {
         newGame(SCENE, start);

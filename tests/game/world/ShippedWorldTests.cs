@@ -1,5 +1,6 @@
 using Ostral.Actors;
 using Ostral.Data;
+using Ostral.Framework;
 using Ostral.Story;
 using Ostral.World;
 
@@ -49,5 +50,31 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         runSeconds(3);
         Assert.Equal(WorldLightMgr.LightMode.INDOOR, WorldLightMgr.instance.worldLightMode);
         Assert.Equal(new Color(0.66f, 0.56f, 0.48f), Lighting.ambientLight);
+    }
+
+    [Fact]
+    public void theSmithyIsShutAtNightAndOpensInTheMorning()
+    {
+        newGame("harlow_ridge", new(-20, 0.1f, 2.6f), facing: 0);
+        var smithy = find<KeyLock>("Smithy");
+        Assert.False(smithy.isLocked());
+
+        var seen = new List<bool>();
+        foreach (int hour in new[] { 9, 19 })
+        {
+            MyGameMgr.gameTick = hour * MyGameMgr.TICKS_PER_HOUR - 1;
+            runSeconds(GameMgr.TICK_DURATION * 2);
+            seen.Add(smithy.isLocked());
+            if (hour == 9)
+            {
+                save();
+                load();
+                smithy = find<KeyLock>("Smithy");
+                seen.Add(smithy.isLocked() && !KeyLock.tryActivate(smithy.sceneObject));
+                Assert.Equal("harlow_ridge", Scenes.currentName);
+            }
+        }
+
+        Assert.Equal([true, true, false], seen);
     }
 }

@@ -36,6 +36,62 @@ public sealed class WorldTests : GameTest
     }
 
     [Fact]
+    public void aNodeWithoutItsSceneOrARegionReportsItAndTheOthersGoOn()
+    {
+        writeResource(
+            "scenes/NodeStreamRoot_Grove.xml",
+            """<Scene><Object name="NodeStreamRoot_Grove"><Object name="Tree" /></Object></Scene>"""
+        );
+        newGameWith(
+            NODE
+                + """
+                <Object name="Marsh" position="-20 0 0"><BoxCollider isTrigger="true" /><NodeStream distActivate="20" /></Object>
+                <Object name="Heath" position="0 0 -30"><NodeStream distActivate="20" /></Object>
+                """
+        );
+        player.transform.position = new(0, 0, 0);
+        runSeconds(10);
+        player.transform.position = new(15, 0, 0);
+        runSeconds(10);
+
+        Assert.Equal(MyGameMgr.LAYER_WORLD, SceneObject.find("Tree")?.layer);
+        Assert.All(
+            new[] { "Marsh", "Heath" },
+            name => Assert.Equal(NodeStream.NodeState.ERROR, find<NodeStream>(name).nodeState)
+        );
+        Assert.Contains(logLines, line => line.Contains("has no scene NodeStreamRoot_Marsh"));
+        Assert.Contains(logLines, line => line.Contains("Heath has no collider"));
+    }
+
+    [Fact]
+    public void theNearestDrawnObjectsComeFirstAndEqualOnesCompareEqual()
+    {
+        newGameWith("");
+        Transform drawnAt(string name, float x)
+        {
+            var obj = new SceneObject(name) { transform = { position = new(x, 0, 0) } };
+            var mesh = new Mesh { positions = [new(-1, 0, 0), new(1, 0, 0), new(0, 1, 0)] };
+            mesh.setTriangles([0, 1, 2]);
+            obj.addComponent<MeshRenderer>().sharedMesh = mesh;
+            return obj.transform;
+        }
+        Transform near = drawnAt("Near", 3),
+            alsoNear = drawnAt("AlsoNear", -3),
+            far = drawnAt("Far", 9);
+        Transform bare = new SceneObject("Bare").transform,
+            alsoBare = new SceneObject("AlsoBare").transform;
+        var sorter = new NodeStreamSorter(Vector3.Zero);
+
+        Assert.All(
+            new[] { (near, near), (near, alsoNear), (bare, alsoBare), (bare, bare) },
+            pair => Assert.Equal(0, sorter.Compare(pair.Item1, pair.Item2))
+        );
+        List<Transform> sorted = [bare, far, alsoBare, near];
+        sorted.Sort(sorter);
+        Assert.Equal([near, far], sorted[..2]);
+    }
+
+    [Fact]
     public void aSwimEndsWhenTheSwimmerIsTakenOutOfTheWater()
     {
         newGameWith(

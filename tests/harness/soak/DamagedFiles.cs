@@ -25,6 +25,12 @@ public sealed class DamagedFiles(GameTest game)
 {
     public const string DAMAGED_SAVE = "damaged.sav";
 
+    /// <summary>How long a damaged save that loaded is played.</summary>
+    private const int PLAY_FRAMES = 120;
+
+    /// <summary>What the game caught and reported while reading or playing the damaged saves.</summary>
+    private readonly List<string> exceptions = [];
+
     /// <summary>A save of a game in the scene, a moment after it began, with something in the player's pockets.</summary>
     public byte[] sampleSave(string scene)
     {
@@ -46,16 +52,33 @@ public sealed class DamagedFiles(GameTest game)
         return System.Text.Encoding.UTF8.GetString(UserFolder.data.read(Preferences.FILE_NAME)!);
     }
 
-    /// <summary>How long a damaged save that loaded is played.</summary>
-    private const int PLAY_FRAMES = 120;
-
     /// <summary>
     /// Loads each as a save, as the main menu and the load screen do, and then reads every other save. The first
     /// <paramref name="toPlay"/> that load are also entered from the main menu and played for a moment.
     /// </summary>
     public DamageCount saves(IEnumerable<byte[]> damaged, int toPlay = 0)
     {
-        var others = otherSaves();
+        Log.written += noteException;
+        try
+        {
+            return loadAndPlay(damaged, toPlay);
+        }
+        finally
+        {
+            Log.written -= noteException;
+        }
+    }
+
+    private void noteException(LogKind kind, string line)
+    {
+        if (kind == LogKind.Exception)
+            exceptions.Add(line);
+    }
+
+    private DamageCount loadAndPlay(IEnumerable<byte[]> damaged, int toPlay)
+    {
+        // Playing may well write the autosave, as the game does at a cut-scene or on travel.
+        var others = otherSaves(keepAutosave: toPlay == 0);
         var count = new DamageCount();
         foreach (byte[] bytes in damaged)
         {
@@ -84,6 +107,7 @@ public sealed class DamagedFiles(GameTest game)
         {
             float share = ++level % 5 / 4f;
             var tree = new QuadTreeStream();
+            int linesBefore = game.logLines.Count;
             bool loaded = Damage.withinBounds(
                 bytes,
                 () => tree.loadFromStream(new FileReadStream(bytes), share, useVertexColors: true, handler: null),
@@ -92,7 +116,7 @@ public sealed class DamagedFiles(GameTest game)
             tree.calcStats();
             tree.traverse(new NoHandler(), new(0, 0, 0), 200);
             requireNoErrors("A detail pack");
-            if (!loaded && !game.logLines[^1].Contains("damaged detail pack"))
+            if (!loaded && !game.logLines.Skip(linesBefore).Any(line => line.Contains("damaged detail pack")))
                 throw new InvalidDataException("A damaged detail pack was refused without a word.");
             count += loaded ? new(1, 0) : new(0, 1);
         }
@@ -139,13 +163,12 @@ public sealed class DamagedFiles(GameTest game)
         bool loaded = Damage.withinBounds(bytes, () => GameConfig.loadGame(DAMAGED_SAVE), "Loading a save");
         game.runFrames(1);
 
-        // A value of the wrong kind fails the part of the game that reads it, which is reported, and the load refused.
-        List<string> errors = game.takeErrors();
-        if (
-            errors is [var first, ..]
-            && !errors.Exists(line => line.Contains("part of the game's state was not restored"))
-        )
-            throw new InvalidDataException($"A save that was damaged gave the error: {first}");
+        // What the file names may be missing, which is reported. A value of the wrong kind fails the part of the game
+        // that reads it, which is reported too, and the load refused.
+        game.takeErrors();
+        if (loaded && exceptions is [var first, ..])
+            throw new InvalidDataException($"A damaged save that loaded threw: {first}");
+        exceptions.Clear();
         if (!loaded && GameTest.game.txtGameMessage?.text is not { Length: > 0 })
             throw new InvalidDataException("A damaged save was refused without telling the player.");
         return loaded ? new(1, 0) : new(0, 1);
@@ -163,9 +186,9 @@ public sealed class DamagedFiles(GameTest game)
                 && MyGameMgr.globalState == MyGameMgr.GlobalState.MAIN_MENU
         );
         game.runFrames(PLAY_FRAMES);
-        List<string> errors = game.takeErrors();
-        if (errors is [var first, ..])
-            throw new InvalidDataException($"A damaged save that loaded gave the error in play: {first}");
+        game.takeErrors();
+        if (exceptions is [var first, ..])
+            throw new InvalidDataException($"A damaged save that loaded threw in play: {first}");
         if (
             MyGameMgr.globalState == MyGameMgr.GlobalState.PLAY
             && !float.IsFinite(GameTest.player.transform.position.LengthSquared())
@@ -194,11 +217,12 @@ public sealed class DamagedFiles(GameTest game)
         return desc is not null;
     }
 
-    private static List<(string name, byte[] bytes)> otherSaves() =>
+    private static List<(string name, byte[] bytes)> otherSaves(bool keepAutosave) =>
         [
             .. FileMgr
                 .instance.getFilesLocal()
                 .Where(file => file.name != DAMAGED_SAVE)
+                .Where(file => keepAutosave || file.name != FileMgr.instance.getAutoSaveFilename())
                 .Select(file => (file.name, UserFolder.data.read(file.name)!)),
         ];
 

@@ -5,7 +5,7 @@ using Ostral.Framework;
 namespace Ostral.Harness;
 
 /// <summary>
-/// A game in a process of its own that saves without end, in the shipped town shop, into a folder that it is given:
+/// A game in a process of its own that saves again and again, in the shipped town shop, into a folder that it is given:
 /// each save says "saving FILE TICK" before it starts and "saved FILE TICK" once it is done, and holds that game tick.
 /// </summary>
 public sealed class SavingGame : GameTest
@@ -13,6 +13,9 @@ public sealed class SavingGame : GameTest
     public const string COMMAND = "saving";
 
     private const string SCENE = "harlow_shop";
+
+    /// <summary>Far more than it is let make; a game whose killer died ends by itself.</summary>
+    private const int MAX_SAVES = 1000;
 
     private static readonly string[] files = ["autosave.sav", "slot.sav"];
 
@@ -33,18 +36,18 @@ public sealed class SavingGame : GameTest
             return false;
 
         var game = new SavingGame(dataFolder);
-        game.saveWithoutEnd();
+        game.saveOverAndOver();
         return true;
     }
 
-    private void saveWithoutEnd()
+    private void saveOverAndOver()
     {
         if (UserFolder.data.exists(files[0]))
             load(files[0]);
         else
             newGame(SCENE, ShippedPlaces.of(SCENE));
 
-        for (int i = 0; ; i++)
+        for (int i = 0; i < MAX_SAVES; i++)
         {
             string file = files[i % files.Length];
             MyGameMgr.gameTick++;
@@ -58,7 +61,7 @@ public sealed class SavingGame : GameTest
 
 /// <summary>
 /// Kills a <see cref="SavingGame"/> at random moments while it saves, and then loads every save it left: each must
-/// be the last one it finished or the one it was writing.
+/// be the last one it finished or the one it was writing. Its other records must still be whole.
 /// </summary>
 public sealed class KilledWhileSaving(GameTest host, string childAssembly, int seed)
 {
@@ -135,6 +138,10 @@ public sealed class KilledWhileSaving(GameTest host, string childAssembly, int s
             finished[file.name] = tick;
             loads++;
         }
+
+        // The preferences and achievements are written the same way, and must be as whole.
+        foreach (StoredFile file in UserFolder.data.list("*.json"))
+            System.Text.Json.JsonDocument.Parse(UserFolder.data.read(file.name)).Dispose();
         return loads;
     }
 }

@@ -14,13 +14,14 @@ public sealed class RandomPlay(GameTest game, int seed)
 {
     public const string SAVE_FILE = "random.sav";
 
-    /// <summary>How far below the lowest ground it stood on the player may sink, as into deep water, and come back.</summary>
-    private const float FALL_MARGIN = 100;
+    /// <summary>How far down below the player the world is looked for.</summary>
+    private const float FALL_DEPTH = 2000;
 
-    /// <summary>How long the player may stay that far down before it counts as lost.</summary>
-    private const int FALL_FRAMES = 600;
+    /// <summary>How long the player may have nothing beneath it, as in a jump off a ledge, before it counts as lost.</summary>
+    private const int FALL_FRAMES = 1200;
 
-    private const int WAY_HOME_TRIES = 60;
+    /// <summary>Half a second each: time enough for the longest scene that cannot be skipped.</summary>
+    private const int WAY_HOME_TRIES = 360;
 
     private static readonly Key[] walkingKeys = [Key.W, Key.W, Key.W, Key.A, Key.S, Key.D];
 
@@ -48,9 +49,8 @@ public sealed class RandomPlay(GameTest game, int seed)
     private static readonly GamepadAxis[] gamepadAxes = Enum.GetValues<GamepadAxis>();
 
     private readonly Random dice = new(seed);
-    private float lowestGround = float.PositiveInfinity;
     private int fallenSince = -1;
-    private string watchedScene = "";
+    private int framesFallen;
 
     public int seed { get; } = seed;
 
@@ -112,8 +112,13 @@ public sealed class RandomPlay(GameTest game, int seed)
                 return;
             }
 
-            if ((findButton("MainMenuReturn") ?? findLeaver() ?? findCloser()) is { } button)
-                push(button);
+            // On through the steps of making a character, which lead into the game, and otherwise back.
+            if ((findButton("MainMenuReturn") ?? findShown<BtnReturnToMainMenu>()) is { } home)
+                push(home);
+            else if (findButton("Next") is { } next)
+                push(next);
+            else if (findCloser() is { } closer)
+                push(closer);
             else
                 game.input.press(Key.Escape);
             run(30);
@@ -124,14 +129,14 @@ public sealed class RandomPlay(GameTest game, int seed)
         );
     }
 
-    private static SimpleButton? findButton(string key) =>
-        GameTest.findShown(key) is SimpleButton button && isOnScreen(button) ? button : null;
-
-    /// <summary>The shown button that asks to leave for the main menu, whatever language its label is in.</summary>
-    private static SimpleButton? findLeaver() =>
+    private static SimpleButton? findShown<THandler>()
+        where THandler : Component =>
         GameTest
             .shownElements.OfType<SimpleButton>()
-            .FirstOrDefault(button => button.getComponent<BtnReturnToMainMenu>() is not null && isOnScreen(button));
+            .FirstOrDefault(button => button.getComponent<THandler>() is not null && isOnScreen(button));
+
+    private static SimpleButton? findButton(string key) =>
+        GameTest.findShown(key) is SimpleButton button && isOnScreen(button) ? button : null;
 
     /// <summary>The shown button that Escape would press: one that closes a screen, or else the menu's.</summary>
     private static SimpleButton? findCloser() =>
@@ -139,8 +144,10 @@ public sealed class RandomPlay(GameTest game, int seed)
             .shownElements.OfType<SimpleButton>()
             .FirstOrDefault(button => button.inputKey == Key.Escape && isOnScreen(button));
 
+    /// <summary>Within the screen, and not shut out by a question that waits for its answer.</summary>
     private static bool isOnScreen(SimpleButton button) =>
-        button.r.getCenter() is var centre
+        (!SimpleGUI.instance.isModalState() || SimpleGUI.instance.isModalElement(button))
+        && button.r.getCenter() is var centre
         && centre.X >= 0
         && centre.Y >= 0
         && centre.X < Screen.width
@@ -290,7 +297,7 @@ public sealed class RandomPlay(GameTest game, int seed)
     /// <summary>Steps a gamepad menu's cursor down to the button, and presses it.</summary>
     private void stepTo(SimpleGUIContainer menu, SimpleButton button)
     {
-        for (int step = 0; step <= menu.getSelectionCount() && menu.getSelection() != button; step++)
+        for (int step = 0; step <= menu.listChildren.Count && menu.getCurrentNavElement() != button; step++)
         {
             game.input.tilt(GamepadAxis.DpadY, -1);
             run(2);
@@ -330,19 +337,20 @@ public sealed class RandomPlay(GameTest game, int seed)
         watchFall(position);
     }
 
+    /// <summary>Counts the frames of play, not of pauses, that the player spends with no world beneath it.</summary>
     private void watchFall(Vector3 position)
     {
-        if (Scenes.currentName != watchedScene)
-            (watchedScene, lowestGround) = (Scenes.currentName, float.PositiveInfinity);
-        if (GameTest.player.controller.isGrounded)
-            lowestGround = MathF.Min(lowestGround, position.Y);
+        if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || Time.scale == 0)
+            return;
 
-        if (position.Y >= lowestGround - FALL_MARGIN)
-            fallenSince = -1;
+        if (GameTest.game.getWorldHeight(1, position, FALL_DEPTH, MyGameMgr.layerMaskWorld, out _, out _))
+            (fallenSince, framesFallen) = (-1, 0);
         else if (fallenSince < 0)
+            (fallenSince, framesFallen) = (frames, 0);
+        else if ((framesFallen += frames - fallenSince) > FALL_FRAMES)
+            fail($"The player fell out of {Scenes.currentName} at {position}.");
+        else
             fallenSince = frames;
-        else if (frames - fallenSince > FALL_FRAMES)
-            fail($"The player fell out of {watchedScene} at {position}.");
     }
 
     private void fail(string what) =>

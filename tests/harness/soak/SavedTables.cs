@@ -10,7 +10,11 @@ public sealed class SavedTables
     public SavedTables(byte[] save)
     {
         using var stream = new FileReadStream(save);
-        (stream.readInt(), stream.readString(), stream.readString()).ToString();
+
+        // The version, the date and the description.
+        stream.readInt();
+        stream.readString();
+        stream.readString();
         for (int left = stream.readInt(); left > 0; left--)
         {
             string id = stream.readString();

@@ -51,10 +51,11 @@ public static partial class DefinitionLoader
             switch (element)
             {
                 case "Option" when option is not null:
-                    (dialog, option) = (option.parentDialogDef, null);
+                    (dialog, option, conditionHolder) = (option.parentDialogDef, null, null);
                     break;
                 case "Dialog":
                     (dialog, option) = (null, dialog?.parentDialogOption ?? option);
+                    conditionHolder = option;
                     break;
                 case "Action":
                     conditionHolder = option;
@@ -83,6 +84,7 @@ public static partial class DefinitionLoader
                 emoteGroup = reader.getAttValue("emoteGroup", GameModel.ANIM_GROUP_EMOTE_DEFAULT),
             };
             owner.addDialogSection(section);
+            conditionHolder = null;
         }
 
         private void startOption(DefinitionReader reader)

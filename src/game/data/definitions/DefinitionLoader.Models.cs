@@ -30,7 +30,9 @@ public static partial class DefinitionLoader
                     readAnimMove(reader, within(model, "ActorModel"));
                     break;
                 case "AnimGroupChain":
-                    chain = readAnimChain(reader, within(model, "ActorModel"));
+                    // An empty element has no end tag to close the chain.
+                    AnimGroupChain opened = readAnimChain(reader, within(model, "ActorModel"));
+                    chain = reader.isEmpty ? null : opened;
                     break;
                 case "AnimGroup":
                     group = readAnimGroup(reader, within(model, "ActorModel"), chain);

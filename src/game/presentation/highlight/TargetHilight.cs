@@ -10,6 +10,9 @@ public sealed class TargetHilight : Component
     private const int TELLING_LEVEL_DIFF = 2;
 
     // All in screen fractions.
+    /// <summary>The name's colour for an enemy within a level of the player.</summary>
+    private static readonly Color evenMatch = new(1, 235 / 255f, 4 / 255f);
+
     private static readonly Vector2 firstPersonAnchor = new(0.5f, 0.2f);
     private static readonly Vector2 effectListOffset = new(0.01f, 0.05f);
     private static readonly Vector2 nameOffset = new(0, 0.028f);
@@ -89,7 +92,7 @@ public sealed class TargetHilight : Component
         {
             >= TELLING_LEVEL_DIFF => Color.red,
             <= -TELLING_LEVEL_DIFF => Color.cyan,
-            _ => Color.yellow,
+            _ => evenMatch,
         };
 
     private static bool showIfHidden(SimpleGUIElement? element)

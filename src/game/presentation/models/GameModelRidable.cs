@@ -40,6 +40,7 @@ public class GameModelRidable : GameModel
     public List<ParticleEmitter?> moveParticles = [];
 
     private AudioSource? audioSource;
+    private bool isStepless;
 
     public Vector3 moveDir { get; private set; }
 
@@ -91,6 +92,8 @@ public class GameModelRidable : GameModel
         configureMover().clampToGround();
         tiltToTerrain();
         audioSource = getComponent<AudioSource>();
+        if (!audioSource.exists())
+            this.reportMissing("an AudioSource");
         if (rideFactorBase > 0)
             setAnimatorParam(PARAM_RIDE_FACTOR, rideSpeed / rideFactorBase);
     }
@@ -103,7 +106,16 @@ public class GameModelRidable : GameModel
             audioSource.stop();
     }
 
-    protected override List<AudioClip?> getFootstepClips() => clipMove;
+    protected override List<AudioClip?> getFootstepClips()
+    {
+        // Said once, not at every step.
+        if (clipMove.Count == 0 && !isStepless)
+        {
+            isStepless = true;
+            this.reportMissing(nameof(clipMove));
+        }
+        return clipMove;
+    }
 
     protected virtual void onRiddenFrame(GameActor rider)
     {

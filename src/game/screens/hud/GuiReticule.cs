@@ -20,6 +20,11 @@ public sealed class GuiReticule : Component
         if (index == currentIndex)
             return;
 
+        if (index < 0 || index >= textures.Length)
+        {
+            Log.warning($"The reticule has no look {index}");
+            return;
+        }
         currentIndex = index;
         this.findMaterial()?.mainTexture = textures[index];
     }

@@ -3,6 +3,9 @@ namespace Ostral.Story;
 /// <summary>One page of a tutorial. The plain kind is over when the player closes the info panel.</summary>
 public class TutorialStep(string id, string msg)
 {
+    /// <summary>The furthest right and down, in fractions of the screen, that the marker still shows whole.</summary>
+    private const float MARKER_REACH = 0.92f;
+
     public string id { get; } = id;
 
     public string msg { get; } = msg;
@@ -18,11 +21,15 @@ public class TutorialStep(string id, string msg)
         posHilight = new Vector2(x, y);
     }
 
-    /// <summary>Puts the marker at an offset from where the control is now.</summary>
+    /// <summary>Puts the marker at an offset from where the control is now, but never off the screen.</summary>
     public TutorialStep pointingAt(SimpleGUIElement? control, Vector2 offset)
     {
         if (control.exists())
-            setHilightInfo(control.relPos.X + offset.X, control.relPos.Y + offset.Y);
+        {
+            // A control in the bottom corner would otherwise push its marker below the screen's edge.
+            Vector2 onScreen = Vector2.Clamp(control.relPos + offset, Vector2.Zero, new Vector2(MARKER_REACH));
+            setHilightInfo(onScreen.X, onScreen.Y);
+        }
         else
             Log.warning($"Tutorial step {id} is missing the control to point at");
         return this;

@@ -10,13 +10,13 @@ internal static class Locomotion
 
     public static IEnumerable<Clip> all() =>
         [
-            idle("Idle", atEase, 3.6f),
+            idle("Idle", softKnees(atEase), 3.6f),
             Gait.walk.clip("Walk", atEase),
             Gait.run.clip("Run", runningArms),
             idle("IdleSneak", sneaking, 2.6f),
             Gait.creep.clip("WalkSneak", sneaking),
             Gait.prowl.clip("RunSneak", sneaking),
-            idle("IdleTorch", torch, 3.6f),
+            idle("IdleTorch", softKnees(torch), 3.6f),
             Gait.walk.clip("WalkTorch", torch, leftSwing: 0.1f),
             Gait.run.clip("RunTorch", runningArms with { leftHand = torch.leftHand }, leftSwing: 0.15f),
             .. armed("Single", sword, sword.right(0.34f, 0.98f, 0.14f, v(0.2f, 0.55f, 0.8f)).left(-0.3f, 1.04f, 0.16f, v(-0.3f, 1, 0.6f)), 0.8f, 0.6f),
@@ -39,6 +39,9 @@ internal static class Locomotion
             rightHand = stance.rightHand with { at = stance.rightHand.at + drift },
         };
     }
+
+    /// <summary>Standing about, the knees give a little, so that a foot can still reach down a slope.</summary>
+    public static Stance softKnees(Stance stance) => stance.hips(y: -0.05f);
 
     public static Clip idle(string name, Stance stance, float seconds) => cycle(name, seconds, phase => breathing(stance, phase));
 

@@ -63,7 +63,9 @@ internal static class Hair
         foreach ((string name, Shape style) in styles)
         {
             pack.add($"models/hair/{name}", style.scaled(Physique.HEAD_SCALE));
-            pack.write($"characters/customize/{name}.xml", new XElement("Object", new XAttribute("template", $"models/hair/{name}")));
+            // Its own looks switch with the body's, or hair would stay solid on a see-through or frozen head.
+            var template = new XElement("Object", new XAttribute("template", $"models/hair/{name}"), new XElement("ShaderConfig"));
+            pack.write($"characters/customize/{name}.xml", template);
         }
     }
 

@@ -14,12 +14,13 @@ public abstract class FillBar : Component
 
     private bool increase;
 
-    public SimpleQuad quad => field ??= getComponent<SimpleQuad>()!;
+    /// <summary>The fill quad on the same object; a bar without one draws nothing.</summary>
+    public SimpleQuad? quad => field ??= getComponent<SimpleQuad>();
 
     /// <summary>The latest value that it was given.</summary>
     public int varPercent { get; protected set; }
 
-    public SimpleQuad getQuad() => quad;
+    public SimpleQuad? getQuad() => quad;
 
     /// <summary>The next value of a sweep up and down, for tuning a bar.</summary>
     public int getTestPercent()
@@ -33,6 +34,9 @@ public abstract class FillBar : Component
 
     protected void draw(int percent)
     {
+        if (quad is null)
+            return;
+
         var meshScale = new Vector2(offsetZero + Percent.toFraction(percent) * (offsetFull - offsetZero), 1);
         quad.init();
         if (isLeftToRight)

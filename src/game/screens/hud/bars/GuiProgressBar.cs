@@ -10,7 +10,7 @@ public sealed class GuiProgressBar : FillBar
 
     public void showProgress(int percent)
     {
-        if (!quad.isEnabled)
+        if (quad is { isEnabled: false })
             quad.show(true);
         if (!quadBackground.isEnabled)
             quadBackground.show(true);
@@ -21,7 +21,7 @@ public sealed class GuiProgressBar : FillBar
 
     public void hideProgress()
     {
-        if (quad.isEnabled)
+        if (quad is { isEnabled: true })
             quad.hide(true);
         if (quadBackground.isEnabled)
             quadBackground.hide(true);

@@ -20,7 +20,10 @@ public class StatusBar : FillBar
     protected override void onEnable()
     {
         displayedPercent = varPercent = Percent.FULL;
-        startTask(doUpdateStatus());
+        if (quad is null)
+            Log.warning($"The status bar {sceneObject.path} has no quad to fill");
+        else
+            startTask(doUpdateStatus());
     }
 
     protected override void onDisable() => stopAllTasks();
@@ -29,7 +32,7 @@ public class StatusBar : FillBar
     {
         yield return Wait.frame;
         while (true)
-            yield return !quad.isEnabled || step() ? Wait.frame : Wait.seconds(Percent.POLL_INTERVAL);
+            yield return quad is not { isEnabled: true } || step() ? Wait.frame : Wait.seconds(Percent.POLL_INTERVAL);
     }
 
     private bool step()

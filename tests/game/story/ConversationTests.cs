@@ -1,0 +1,114 @@
+using Ostral.Actors;
+using Ostral.Behaviour;
+using Ostral.Data;
+using Ostral.Framework;
+using Ostral.Screens;
+using Ostral.Story;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>What a conversation offers, and how it leaves the player, also when a scene plays the dialog itself.</summary>
+public sealed class ConversationTests : GameTest
+{
+    private const string ERRAND = "*Fetch Water";
+
+    private readonly GameActorNpc neighbour;
+
+    public ConversationTests()
+    {
+        writeResource(
+            "Data/npcDatabase.xml",
+            """
+            <Definitions>
+              <Npc id="Neighbour" name="Neighbour" minLevel="1" maxLevel="1" lootId="Empty">
+                <DialogConfig id="chat" />
+                <AutoQuest>Water</AutoQuest>
+              </Npc>
+            </Definitions>
+            """
+        );
+        writeResource(
+            "Data/dialogDatabase.xml",
+            """
+            <Definitions>
+              <Dialog id="chat" enableBye="true">
+                <Section><Text>Fine weather for it.</Text></Section>
+                <Option><Text>And for you.</Text></Option>
+              </Dialog>
+              <Dialog id="quiet">
+                <Section><Text>Not now.</Text></Section>
+                <Option>
+                  <Text>Tell me about the knights.</Text>
+                  <Condition type="FLAG" sData="Knighted" />
+                </Option>
+              </Dialog>
+            </Definitions>
+            """
+        );
+        writeResource(
+            "Data/questDatabase.xml",
+            """
+            <Definitions>
+              <Quest id="Q0_main" name="The Long Road"><Step name="Walk" autoAdvance="false" /></Quest>
+              <Quest id="Water" name="Fetch Water" gold="5" faction="10">
+                <StartText>The well is dry.</StartText>
+                <ProgressText>Still dry.</ProgressText>
+                <EndText>Thank you.</EndText>
+                <Step name="Fetch"><Condition type="GATHER" sData="Water" /></Step>
+              </Quest>
+            </Definitions>
+            """
+        );
+        newGameWith("""<Object name="Scene"><CutScene cutSceneID="Scripted" /></Object>""");
+        neighbour = spawn("Neighbour", new(0, 0, 2));
+    }
+
+    private static bool isChoosing =>
+        isScreenShown(MyGameMgr.TAG_GUI_DIALOG_OPTIONS) && !GuiDialogOptionPanel.instance.isDone;
+
+    private static bool isPlayerShown => player.gameModel!.sceneObject.layer == MyGameMgr.LAYER_PLAYER_MODEL;
+
+    [Fact]
+    public void aSceneThatPlaysADialogOffersNoQuestsAndLeaveWhenNothingElse()
+    {
+        neighbour.stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
+        listen();
+        Assert.NotNull(findShown(ERRAND));
+        click("Bye");
+        runUntil(() => !CutScene.cutSceneIsRunning);
+
+        var scene = find<CutScene>("Scene");
+        scene.addEvent(EvtNpcDialog.create(neighbour, "quiet"));
+        scene.startCutScene(false);
+        listen();
+
+        Assert.Null(findShown(ERRAND));
+        Assert.Null(findShown("Tell me about the knights."));
+        Assert.False(isPlayerShown);
+        click("Bye");
+        runUntil(() => !CutScene.cutSceneIsRunning);
+        Assert.True(isPlayerShown);
+    }
+
+    [Fact]
+    public void aQuestHandedInWithNobodyToTalkToPaysAllButTheFaction()
+    {
+        var offer = new DialogOption();
+        offer.addQuestRewardActions(QuestDefMgr.getQuestDef("Water")!);
+
+        Assert.Equal([ActionDef.ADD_GOLD], offer.listActions.Select(action => action.actionId));
+    }
+
+    private void listen() =>
+        runUntil(
+            () =>
+            {
+                if (findShown("TapContinue") is { } box)
+                    click(box);
+                return isChoosing || !CutScene.cutSceneIsRunning;
+            },
+            seconds: 30,
+            "the speaker has finished"
+        );
+}

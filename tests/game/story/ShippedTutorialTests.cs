@@ -1,0 +1,170 @@
+using Ostral.Control;
+using Ostral.Data;
+using Ostral.Gui;
+using Ostral.Screens;
+using Ostral.Story;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>The nine tutorials of the first evening, visited in turn by a player who reads every page.</summary>
+public sealed class ShippedTutorialTests : GameTest
+{
+    private const string INTRO = "Intro";
+
+    // The marker stands beside its control, never across the screen from it.
+    private const float MARKER_REACH = 0.25f;
+
+    // The marker's corner, further out than this, leaves it out of sight.
+    private const float ON_SCREEN = 0.95f;
+
+    public ShippedTutorialTests()
+        : base(shipped: true)
+    {
+        newGame(INTRO, new Vector3(5, -41.8f, -3));
+        records.ensureAchievement("CutScene_Arrival");
+        records.ensureAchievement("CutScene_Opening");
+    }
+
+    private static AchievementMgr records => PlayerDataMgr.instance.achievementMgr;
+
+    private static PlayerInterface controls => PlayerInterface.instance;
+
+    private static bool isPageShown => InfoPanel.instance.isShown();
+
+    /// <summary>Each tutorial's pages, with the control that each page's marker points at, if any.</summary>
+    private static (string tutorial, (string step, Func<SimpleGUIElement?>? control)[] pages)[] tour =>
+        [
+            (
+                INTRO,
+                [
+                    ("Welcome", null),
+                    ("MovementStick", () => controls.stick),
+                    ("SwipeToLook", null),
+                    ("Activation", null),
+                ]
+            ),
+            ("Combat", [("AttackButton", () => controls.actionBtn), ("DodgeButton", () => controls.btnDodge)]),
+            ("Talking", [("Talking", null)]),
+            ("Looting", [("Looting", null)]),
+            (
+                "Inventory",
+                [("PortraitStatus", () => controls.btnInventory), ("InventoryOpen", () => controls.btnInventory)]
+            ),
+            ("Compass", [("CompassTutorial", () => controls.elemCompass), ("MapTutorial", () => controls.elemCompass)]),
+            ("Zooming", [("Camera Zoom", null), ("First Person", null)]),
+            ("SwimAndClimb", [("SwimTutorial", null), ("ClimbTutorial", null)]),
+            ("Fishing", [("Fishing", null), ("Fishing", null), ("Fishing", null)]),
+        ];
+
+    [Fact]
+    public void eachTutorialShowsItsPagesOnceWithTheMarkerOnItsControl()
+    {
+        records.incrementAchievement("KILL_Bandit", 2);
+        foreach (var (tutorial, pages) in tour)
+        {
+            enter(tutorial);
+            foreach (var (step, control) in pages)
+            {
+                runUntil(() => isPageShown, seconds: 5, $"a page of {tutorial}");
+                runFrames(2);
+                expectMarker(step, control?.Invoke());
+                click("OK");
+                runUntil(() => records.verifyAchievement(Tutorial.getAchieveId(step)) && !isPageShown);
+            }
+            runUntil(() => records.verifyAchievement(tutorial), seconds: 3, $"{tutorial} is over");
+        }
+        Assert.True(controls.actionBtn!.isEnabled);
+
+        saveAndReload();
+        foreach (var (tutorial, _) in tour.Take(2))
+        {
+            enter(tutorial);
+            runSeconds(3);
+            Assert.False(isPageShown, $"{tutorial} shows again");
+            Assert.DoesNotContain(SceneObject.findComponents<Tutorial>(), volume => volume.isStarted);
+        }
+    }
+
+    [Fact]
+    public void anIntroductionCutShortTrainsTheClassTalentsOnlyOnce()
+    {
+        enter(INTRO);
+        runUntil(() => isPageShown, seconds: 5, "the welcome");
+        Assert.Equal(0, rank("power_attack"));
+        Assert.Equal(0, rank("charge"));
+        Assert.Equal(["power_attack", "charge"], wheelSlots(2));
+        saveAndReload();
+
+        ActionWheel.configureElement(controls.actionWheel.actionButtons[0], PlayerInterface.PlayerCommand.Item, "");
+        enter(INTRO);
+        runUntil(() => isPageShown, seconds: 5, "the welcome once more");
+
+        Assert.Equal(0, rank("power_attack"));
+        Assert.Equal(0, rank("charge"));
+        Assert.Equal(["", "charge"], wheelSlots(2));
+    }
+
+    [Fact]
+    public void aStepWithNothingToPointAtOrToWaitForGoesOn()
+    {
+        SimpleGUIElement dodge = controls.btnDodge!;
+        dodge.sceneObject.destroy();
+        runFrames(1);
+
+        Assert.False(new TutorialStep("Gone", "Roll.").pointingAt(dodge, Vector2.Zero).showHilight);
+        Assert.True(new TutorialStepEquipItem("Wear", "Wear it.", "NoSuchItem").isComplete());
+    }
+
+    private static int? rank(string talentId) => player.talentMgr.getTalentInstance(talentId)?.rank;
+
+    private static string[] wheelSlots(int count) =>
+        [.. controls.actionWheel.actionButtons.Take(count).Select(slot => slot.elemData1)];
+
+    private void saveAndReload()
+    {
+        save();
+        restart();
+        load();
+    }
+
+    private void enter(string tutorial)
+    {
+        Vector3 centre = SceneObject
+            .findComponents<Tutorial>()
+            .First(volume => volume.tutorialId == tutorial)
+            .transform.position;
+        float ground = 0;
+        runUntil(
+            () =>
+            {
+                player.setWorldPositionAndRotation(centre, Quaternion.Identity);
+                return game.getWorldHeight(centre, out ground);
+            },
+            seconds: 5,
+            $"the ground at {tutorial}"
+        );
+        player.setWorldPositionAndRotation(centre with { Y = ground }, Quaternion.Identity);
+        runSeconds(0.5f);
+    }
+
+    private static void expectMarker(string step, SimpleGUIElement? control)
+    {
+        Vector2 marker = InfoPanel.instance.hilightQuad!.relPos;
+        if (control is null)
+        {
+            if (step != "SwipeToLook")
+                Assert.True(marker.X < 0, $"{step} shows a marker");
+            return;
+        }
+
+        Assert.True(control.exists(), $"{step} has no control to point at");
+        Assert.True(
+            marker is { X: >= 0 and <= ON_SCREEN, Y: >= 0 and <= ON_SCREEN },
+            $"{step}: marker {marker} is off the screen"
+        );
+        Assert.True(
+            Vector2.Distance(marker, control.relPos) < MARKER_REACH,
+            $"{step}: marker {marker} far from {control.relPos}"
+        );
+    }
+}
