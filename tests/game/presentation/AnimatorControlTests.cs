@@ -74,4 +74,16 @@ public sealed class AnimatorControlTests : GameTest
         Assert.True(float.IsFinite(resting.X + resting.Y + resting.Z));
         Assert.InRange(Vector3.Distance(resting, player.transform.position), 0.2f, 1.5f);
     }
+
+    [Theory]
+    [InlineData("AttackSpecialBow", true)]
+    [InlineData("AttackSpecial1", true)]
+    [InlineData("Receive", false)]
+    [InlineData("Ability1", false)]
+    public void actionsAreNamedExactlyAndOnlyTheSpecialAttacksCountAsSuch(string name, bool special)
+    {
+        Assert.Equal(special, isSpecialAttack(convertActionID(name)));
+        Assert.Throws<ArgumentException>(() => convertActionID(name.ToLowerInvariant()));
+        Assert.Throws<ArgumentException>(() => convertActionID(((int)convertActionID(name)).ToString()));
+    }
 }
