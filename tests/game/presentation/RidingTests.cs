@@ -92,6 +92,27 @@ public sealed class RidingTests : GameTest
         Assert.Equal(stops ? 0 : speed, ridden.currentRideSpeed);
     }
 
+    [Theory]
+    [InlineData(0.5f, 5)]
+    [InlineData(-1, 0)]
+    public void aHorseLeftFacingWaterWalksBackOutOfIt(float waterLevel, float walked)
+    {
+        newGameWith(
+            $"""
+            <Object template="objects/Water" position="0 {waterLevel} 10" scale="20 1 20" />
+            <Object name="Horse" template="objects/Horse" position="0 0 4" />
+            """
+        );
+        GameModelRidable horse = mount("Horse");
+        Vector3 start = horse.transform.position;
+
+        horse.notifyDeactivated();
+        runSeconds(3);
+
+        Assert.Equal(walked, Vector3.Distance(start, horse.transform.position), 0.5f);
+        Assert.True(horse.transform.position.Z <= start.Z + 0.01f);
+    }
+
     [Fact]
     public void aMountWithoutStepsOrAVoiceSaysSoOnceAndStaysQuiet()
     {
