@@ -143,6 +143,7 @@ public sealed class CrimeTests : CharacterTest
         runUntil(() => shownMessage != "", seconds: 3);
 
         Assert.Equal((after, message), (find<KeyLock>("Coffer").lockLevel, shownMessage));
+        Assert.Equal(1, player.inventory.getTotalQuantity("I714"));
         Assert.False(chest.isOpen);
         chest.sceneObject.sendMessage("onActivate");
         runSeconds(2);

@@ -101,6 +101,34 @@ public sealed class KeyLockTests : GameTest
     }
 
     [Fact]
+    public void aKeyOpensEvenASealedLockAtTheSecondTryAndIsUsedUpOnlyWhereTheLockSaysSo()
+    {
+        writeResource(
+            "Data/itemsOther.xml",
+            """<Definitions><Item id="VaultKey" type="KEY" stackSize="5" /><Item id="ShedKey" type="KEY" /></Definitions>"""
+        );
+        newGameWith(
+            """
+            <Object name="Vault"><KeyLock lockLevel="Impossible" keyItemId="VaultKey" consumeKey="true" /></Object>
+            <Object name="Shed"><KeyLock keyItemId="ShedKey" /></Object>
+            """
+        );
+        give("VaultKey", 2);
+        give("ShedKey");
+
+        bool[] opens =
+        [
+            .. new[] { "Vault", "Vault", "Shed", "Shed" }.Select(name => KeyLock.tryActivate(SceneObject.find(name)!)),
+        ];
+
+        Assert.Equal([false, true, false, true], opens);
+        Assert.Equal(
+            (1, 1),
+            (player.inventory.getTotalQuantity("VaultKey"), player.inventory.getTotalQuantity("ShedKey"))
+        );
+    }
+
+    [Fact]
     public void aLockpickWithoutItsTalentLevelIsReportedAndKept()
     {
         writeResource(

@@ -116,6 +116,28 @@ public sealed class WorldTests : GameTest
     }
 
     [Fact]
+    public void onlyTheWaterThatStartedASwimEndsIt()
+    {
+        newGameWith(
+            """
+            <Object name="Surface" layer="Water" position="20 3 0"><BoxCollider isTrigger="true" size="10 0.01 10" /></Object>
+            <Object name="Lake" layer="Hidden" position="20 0 0"><BoxCollider isTrigger="true" size="10 6 10" /><EnvironmentEffectWater /></Object>
+            <Object name="Inlet" layer="Hidden" position="25 0 0"><BoxCollider isTrigger="true" size="4 6 10" /><EnvironmentEffectWater /></Object>
+            """
+        );
+        var swimming = new List<bool>();
+        foreach (float x in new[] { 20f, 24f, 20f, 0f })
+        {
+            player.transform.position = new(x, 1, 0);
+            runSeconds(1);
+            swimming.Add(player.isSwimming);
+        }
+
+        Assert.Equal([true, true, true, false], swimming);
+        Assert.False(game.isCustomFog);
+    }
+
+    [Fact]
     public void aShowerDimsTheSunAndPasses()
     {
         newGameWith(
