@@ -35,6 +35,21 @@ public sealed class ConversationTests : GameTest
                 <Section><Text>Fine weather for it.</Text></Section>
                 <Option><Text>And for you.</Text></Option>
               </Dialog>
+              <Dialog id="errand">
+                <Section><Text>Will you fetch water?</Text></Section>
+                <Option>
+                  <Text>For a price.</Text>
+                  <Action actionId="PAY_GOLD" actionData="much" />
+                  <Action actionId="FLAG" actionData="Haggled" />
+                </Option>
+                <Option>
+                  <Text>I will.</Text>
+                  <Action actionId="QUEST_STARTED" actionData="Water" />
+                  <Action actionId="ADD_GOLD" actionData="lots" />
+                  <Action actionId="ADD_GOLD" actionData="5" />
+                  <Dialog endDialog="true"><Section><Text>Off you go.</Text></Section></Dialog>
+                </Option>
+              </Dialog>
               <Dialog id="quiet">
                 <Section><Text>Not now.</Text></Section>
                 <Option>
@@ -59,7 +74,12 @@ public sealed class ConversationTests : GameTest
             </Definitions>
             """
         );
-        newGameWith("""<Object name="Scene"><CutScene cutSceneID="Scripted" /></Object>""");
+        newGameWith(
+            """
+            <Object name="Scene"><CutScene cutSceneID="Scripted" /></Object>
+            <Object name="Again"><CutScene cutSceneID="Again" /></Object>
+            """
+        );
         neighbour = spawn("Neighbour", new(0, 0, 2));
     }
 
@@ -89,6 +109,27 @@ public sealed class ConversationTests : GameTest
         click("Bye");
         runUntil(() => !CutScene.cutSceneIsRunning);
         Assert.True(isPlayerShown);
+    }
+
+    [Fact]
+    public void aPriceThatCannotBeReadRefusesAndAQuestTakenAtTheLastWordStillStarts()
+    {
+        foreach (var (name, choice) in new[] { ("Scene", "For a price. (Pay 0 gold)"), ("Again", "I will.") })
+        {
+            var scene = find<CutScene>(name);
+            scene.addEvent(EvtNpcDialog.create(neighbour, "errand"));
+            scene.startCutScene(false);
+            listen();
+            click(choice);
+            listen();
+            runUntil(() => !CutScene.cutSceneIsRunning);
+        }
+
+        var book = PlayerDataMgr.instance.questMgr;
+        Assert.False(PlayerDataMgr.instance.achievementMgr.verifyAchievement("Haggled"));
+        Assert.True(book.isStarted("Water"));
+        Assert.Single(book.getQuests(), quest => quest.def.id == "Water");
+        Assert.Equal(5, player.inventory.gold);
     }
 
     [Fact]

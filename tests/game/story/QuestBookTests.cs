@@ -101,12 +101,15 @@ public sealed class QuestBookTests : GameTest
             table.setString(AchievementMgr.getBaseDataId(index, "id"), id);
             table.setInt(AchievementMgr.getBaseDataId(index, "nData"), count);
         }
-        table.setInt(QuestMgr.PROP_QUEST_COUNT, 3);
+        table.setInt(QuestMgr.PROP_QUEST_COUNT, 4);
         table.setString(QuestMgr.getDataId(0, "id"), "Errand");
         table.setInt(QuestMgr.getDataId(0, "stepCount"), 3);
         table.setString(QuestMgr.getStepDataId(0, 0), "Go");
         table.setString(QuestMgr.getStepDataId(0, 2), "Back");
-        table.setString(QuestMgr.getDataId(2, "id"), "Empty");
+        table.setString(QuestMgr.getDataId(1, "id"), "Errand");
+        table.setInt(QuestMgr.getDataId(1, "stepCount"), 1);
+        table.setString(QuestMgr.getStepDataId(1, 0), "See");
+        table.setString(QuestMgr.getDataId(3, "id"), "Empty");
 
         records.clear();
         records.loadData(table);

@@ -1,7 +1,9 @@
 using Ostral.Actors;
 using Ostral.Behaviour;
+using Ostral.Control;
 using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.Story;
 using Ostral.World;
@@ -177,6 +179,33 @@ public sealed class ShippedStoryTests : GameTest
         talk("Jailer", "Let me hear the poem.");
         Assert.Equal(KeyLock.LockLevel.Unlocked, find<KeyLock>("CellDoor").lockLevel);
     }
+
+    [Fact]
+    public void aBookIsReadPageByPageAndATalentThatCannotBeUsedSaysWhy()
+    {
+        JournalEntryDef book = JournalEntryDefMgr.getJournalEntryDef("BookEmber")!;
+        GuiReadPanel.instance.setJournalEntryId(book.id);
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiRead");
+        runFrames(3);
+        Assert.Equal(
+            ["Page 1", "Page 2", "Page 3"],
+            book.listPages.Select((_, i) => $"Page {i + 1}").Where(page => findShown(page) is not null)
+        );
+        Assert.Equal(words(book.listPages[0].getText()), words(find<SimpleText>("Page").text));
+        click("Page 3");
+        Assert.Equal(words(book.listPages[2].getText()), words(find<SimpleText>("Page").text));
+        Assert.True(new ConditionDef(ConditionDef.ConditionType.FLAG, "Read_BookEmber", null, 0).isMet());
+        SimpleGUI.instance.showOnlyElementsWithTag(MyGameMgr.TAG_GUI_GAME);
+
+        PlayerDataMgr.instance.autoTrainTalent("power_attack", 1, 0);
+        PlayerInterface.instance.onPlayerCommand(PlayerInterface.PlayerCommand.Ability, "power_attack");
+        runFrames(2);
+        Assert.Contains(GameTextMgr.getGameTextDef("ReqMelee")!.getText(), shownTexts);
+    }
+
+    /// <summary>A text without the breaks that fit it to its box.</summary>
+    private static string[] words(string? text) =>
+        text?.Split() is { } all ? [.. all.Where(word => word.Length > 0)] : [];
 
     private static int carried(string itemId) => player.inventory.getTotalQuantity(itemId);
 

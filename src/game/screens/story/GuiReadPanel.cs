@@ -3,7 +3,7 @@ namespace Ostral.Screens;
 /// <summary>Shows a book or letter. It stands beside the container whose pooled quads list the pages.</summary>
 public sealed class GuiReadPanel : SimpleEventHandler, ContainerListener
 {
-    /// <summary>The page's text; its parent container is laid out after each change.</summary>
+    /// <summary>The page's text, laid out again after each change.</summary>
     public SimpleText txt = null!;
 
     private SimpleGUIContainer myContainer = null!;
@@ -49,7 +49,9 @@ public sealed class GuiReadPanel : SimpleEventHandler, ContainerListener
 
         myContainer.setActiveChild(button, triggerSelection: false);
         txt.setText(page.getText());
-        txt.getParent()?.layout();
+
+        // Not the whole screen: that would select the first page again, and show it, and so on without end.
+        txt.layout();
     }
 
     public override void onEvent(SimpleGUIElement elem)

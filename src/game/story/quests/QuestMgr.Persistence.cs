@@ -55,6 +55,11 @@ public sealed partial class QuestMgr
     private void loadQuest(DataTable table, int index, string id)
     {
         Log.info($"loading quest data id: {id}");
+        if (isStarted(id))
+        {
+            Log.info($"Skipped a repeated quest in the save: {id}");
+            return;
+        }
         if (QuestDefMgr.getQuestDef(id) is not { } def)
             return;
 
