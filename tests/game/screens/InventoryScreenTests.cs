@@ -108,6 +108,10 @@ public sealed class InventoryScreenTests : ItemScreenTest
         Assert.Equal(1, carried("Dud"));
 
         select(LIST, "Potion (2)");
+        SimpleGUIElement link = findShown("LINK")!;
+        (float left, float bottom) hit = (link.r.left, link.r.bottom);
+        link.calcScreenRect();
+        Assert.Equal(hit, (link.r.left, link.r.bottom));
         press("LINK", GamepadButton.BtnUp);
         if (pad)
         {
