@@ -199,6 +199,30 @@ public sealed class DrawingTests : HiddenWindowTest
         return texture;
     }
 
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void anInterfaceCameraDrawsOverTheNearestScenery(bool throughAnEffect)
+    {
+        const int INTERFACE_LAYER = 28;
+        openWindow();
+        camera.cullingMask = ~(1 << INTERFACE_LAYER);
+        if (throughAnEffect)
+            camera.sceneObject.addComponent<CopyEffect>();
+        show("unlit", Color.red, new(0, 0, 0.5f)).transform.localScale = new Vector3(4);
+
+        var interfaceCamera = new SceneObject("Interface").addComponent<Camera>();
+        interfaceCamera.transform.position = new Vector3(0, 1000, 0);
+        (interfaceCamera.depth, interfaceCamera.clearMode) = (90, ClearMode.DepthOnly);
+        (interfaceCamera.orthographic, interfaceCamera.cullingMask) = (true, 1 << INTERFACE_LAYER);
+        MeshRenderer panel = show("gui", new Color(0, 1, 0, 0.5f), new(0, 1000, 900));
+        (panel.sceneObject.layer, panel.transform.localScale) = (INTERFACE_LAYER, new Vector3(4));
+
+        // The second picture is drawn over whatever depth the first one left behind.
+        assertShows(new Color(0.5f, 0.5f, 0), 50, 50);
+        assertShows(new Color(0.5f, 0.5f, 0), 50, 50);
+    }
+
     private static void assertShows(Color expected, int x, int y)
     {
         Color actual = Screen.capture().getPixel(x, y);
@@ -216,5 +240,10 @@ public sealed class DrawingTests : HiddenWindowTest
         var device = new GlDevice(window.gl);
         Graphics.device = device;
         return device;
+    }
+
+    private sealed class CopyEffect : Component, ScreenEffect
+    {
+        public void applyEffect(RenderTexture source, RenderTexture? destination) => Graphics.blit(source, destination);
     }
 }

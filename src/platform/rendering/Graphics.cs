@@ -113,11 +113,15 @@ public static class Graphics
         for (int i = 0; i < effects.items.Count; i++)
         {
             RenderTexture? next = i + 1 < effects.items.Count ? effectBuffer((i + 1) % 2, camera) : camera.target;
-            guard(
+            bool applied = guard(
                 effects.items[i],
                 (picture!, next),
                 static (effect, step) => effect.applyEffect(step.Item1, step.next)
             );
+
+            // A failed effect passes the picture on untouched, so that this frame's world still reaches the screen.
+            if (!applied)
+                blit(picture, next);
             picture = next;
         }
 
@@ -141,16 +145,20 @@ public static class Graphics
         }
     }
 
-    /// <summary>Calls a component as its hooks are called: a failure is logged once, and the frame goes on.</summary>
-    private static void guard<T, TArgument>(T component, TArgument argument, Action<T, TArgument> call)
+    /// <summary>
+    /// Calls a component as its hooks are called: a failure is logged once, and the frame goes on. Says whether it succeeded.
+    /// </summary>
+    private static bool guard<T, TArgument>(T component, TArgument argument, Action<T, TArgument> call)
     {
         try
         {
             call(component, argument);
+            return true;
         }
         catch (Exception error) when (component is Component failed)
         {
             failed.reportFailure(Hook.Render, error);
+            return false;
         }
     }
 

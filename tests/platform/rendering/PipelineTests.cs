@@ -165,6 +165,20 @@ public class PipelineTests : RenderingTest
         Assert.Single(takeErrors());
     }
 
+    [Fact]
+    public void aFailingEffectStillLetsTheFrameReachTheScreen()
+    {
+        writeResource("shaders/copy.shader", "@pass");
+        camera.sceneObject.addComponent<BrokenEffect>();
+        show(material("box"), 0, 5);
+
+        drawFrame();
+
+        // The box goes into the effect's picture, and a plain copy of that onto the screen.
+        Assert.Equal([("box", false), ("", true)], draws.Select(draw => (draw.material, draw.target is null)));
+        Assert.Single(takeErrors());
+    }
+
     private sealed class Spotlight : Component, CameraListener, ScreenEffect
     {
         public SceneObject subject { get; set; } = null!;
@@ -175,5 +189,11 @@ public class PipelineTests : RenderingTest
 
         public void applyEffect(RenderTexture source, RenderTexture? destination) =>
             Graphics.blit(source, destination, material("effect"));
+    }
+
+    private sealed class BrokenEffect : Component, ScreenEffect
+    {
+        public void applyEffect(RenderTexture source, RenderTexture? destination) =>
+            throw new InvalidOperationException("Broken");
     }
 }
