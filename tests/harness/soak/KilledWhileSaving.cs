@@ -65,8 +65,8 @@ public sealed class SavingGame : GameTest
 /// </summary>
 public sealed class KilledWhileSaving(GameTest host, string childAssembly, int seed)
 {
-    /// <summary>About as long as a save of the shop takes here, and so the span over which kills fall.</summary>
-    private const int SAVE_MICROSECONDS = 10_000;
+    /// <summary>How long the last whole save took, and so the span over which a kill falls.</summary>
+    private TimeSpan saveTime = TimeSpan.FromMilliseconds(10);
 
     private readonly Random dice = new(seed);
     private readonly Dictionary<string, int> finished = [];
@@ -102,18 +102,23 @@ public sealed class KilledWhileSaving(GameTest host, string childAssembly, int s
         child.ErrorDataReceived += (_, _) => { };
         child.BeginErrorReadLine();
 
-        int savesToLet = dice.Next(1, 6);
+        int savesToLet = dice.Next(2, 7);
         string? cutShort = null;
+        var clock = Stopwatch.StartNew();
+        TimeSpan saveStarted = default;
         while (child.StandardOutput.ReadLine() is { } line)
         {
             if (line.Split(' ') is not [var what, var file, var number] || !int.TryParse(number, out int tick))
                 continue;
             (what == "saved" ? finished : started)[file] = tick;
             cutShort = what == "saving" ? file : null;
+            if (what == "saved")
+                saveTime = clock.Elapsed - saveStarted;
+            saveStarted = clock.Elapsed;
             if (what == "saving" && --savesToLet == 0 && !child.HasExited)
             {
-                // Anywhere within the writing of this save, or a little before or after it.
-                Thread.Sleep(TimeSpan.FromMicroseconds(dice.Next(SAVE_MICROSECONDS)));
+                // Anywhere within the writing of this save, as long as the last one took, or a little after it.
+                Thread.Sleep(saveTime * dice.NextDouble() * 1.2);
                 child.Kill();
             }
         }
