@@ -95,12 +95,13 @@ public sealed class ProvingTouchTests() : GameTest(shipped: true)
     public void aSwipeOverTheDrawnCharacterTurnsItsCameraRoundThePlayerOnlyWhileTheAreasAreShown()
     {
         newGame("ProvingGround", PAD - new Vector3(0, 0, 12));
+        SceneObject view = SceneObject.find("CameraPostGui")!;
+        Camera lens = view.getComponent<Camera>()!;
         runSeconds(1);
-        Assert.Null(SceneObject.find("CameraPostGui"));
+        Assert.False(lens.enabled);
         player.setWorldPositionAndRotation(PAD, Quaternion.Identity);
         runUntil(() => isScreenShown("GuiProvingTouch"), seconds: 10);
-        runUntil(() => SceneObject.find("CameraPostGui") is not null, seconds: 2, "the view is on");
-        SceneObject view = SceneObject.find("CameraPostGui")!;
+        Assert.True(lens.enabled);
 
         Vector3 centre = player.transform.position;
         Vector3 before = view.transform.position;
@@ -113,6 +114,7 @@ public sealed class ProvingTouchTests() : GameTest(shipped: true)
 
         click("Close");
         runFrames(2);
+        Assert.False(lens.enabled);
         input.drag(new(Screen.width * 0.7f, y), new(Screen.width * 0.9f, y), button: MouseButton.Left);
         runFrames(2);
         Assert.Equal(after, view.transform.position);
