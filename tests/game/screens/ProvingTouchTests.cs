@@ -90,4 +90,54 @@ public sealed class ProvingTouchTests() : GameTest(shipped: true)
         click("ApplyProfession");
         Assert.Equal(before + 6, strength.getBaseValue());
     }
+
+    [Fact]
+    public void aSwipeOverTheDrawnCharacterTurnsItsCameraRoundThePlayerOnlyWhileTheAreasAreShown()
+    {
+        newGame("ProvingGround", PAD - new Vector3(0, 0, 12));
+        SceneObject view = SceneObject.find("CameraPostGui")!;
+        Camera lens = view.getComponent<Camera>()!;
+        runSeconds(1);
+        Assert.False(lens.enabled);
+        player.setWorldPositionAndRotation(PAD, Quaternion.Identity);
+        runUntil(() => isScreenShown("GuiProvingTouch"), seconds: 10);
+        Assert.True(lens.enabled);
+
+        Vector3 centre = player.transform.position;
+        Vector3 before = view.transform.position;
+        float y = Screen.height / 2;
+        input.drag(new(Screen.width * 0.7f, y), new(Screen.width * 0.9f, y), button: MouseButton.Left);
+        runFrames(2);
+        Vector3 after = view.transform.position;
+        Assert.True(Vector3.Distance(before, after) > 0.1f);
+        Assert.Equal(flatDistance(before, centre), flatDistance(after, centre), 2);
+
+        click("Close");
+        runFrames(2);
+        Assert.False(lens.enabled);
+        input.drag(new(Screen.width * 0.7f, y), new(Screen.width * 0.9f, y), button: MouseButton.Left);
+        runFrames(2);
+        Assert.Equal(after, view.transform.position);
+    }
+
+    [Fact]
+    public void theFollowPointKeepsItsDistanceFromThePlayerAndADragAlongTheBottomSwingsItRound()
+    {
+        newGame("ProvingGround", PAD);
+        runUntil(() => isScreenShown("GuiProvingTouch"), seconds: 10);
+        Transform follow = SceneObject.find("ProvingFollow")!.transform;
+        Vector3 head = player.transform.position + Vector3.up * 1.5f;
+        runSeconds(3);
+        float distance = Vector3.Distance(follow.position, head);
+        Assert.InRange(distance, 2.9f, 5.1f);
+
+        Vector3 before = follow.position;
+        float y = Screen.height * 0.05f;
+        input.drag(new(200, y), new(600, y), button: MouseButton.Left);
+        runSeconds(1);
+        Assert.True(Vector3.Distance(before, follow.position) > 0.5f);
+        Assert.InRange(Vector3.Distance(follow.position, head), 2.9f, 5.1f);
+    }
+
+    private static float flatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 }

@@ -29,34 +29,39 @@ public sealed class CameraFollow : TouchBand
 
     public override bool processActiveContinued(Vector2 pos, Vector2 posDelta, int fingerId)
     {
-        if (posDelta.X == 0 || !followPoint.exists())
+        if (posDelta.X == 0)
             return false;
 
         lastTurnSpeed = posDelta.X * turnSpeed * Time.delta + lastTurnSpeed / 2;
-        transform.turnAround(followPoint.position, Vector3.up, lastTurnSpeed);
+        transform.turnAround(point.position, Vector3.up, lastTurnSpeed);
         return false;
     }
 
     protected override void setUp()
     {
         guiLayer = BOTTOM_LAYER;
-        followPoint = new SceneObject("CameraTarget").transform;
+        followPoint = point;
         tFollow = tFollow.orNull() ?? SceneObject.findWithTag(PlayerInterface.TAG_PLAYER)?.transform;
     }
 
+    // The point belongs to the scene that it was made in, so a scene load takes it away and it is made anew.
+    private Transform point =>
+        followPoint.exists() ? followPoint : followPoint = new SceneObject("CameraTarget").transform;
+
     protected override void onAfterFrame()
     {
-        if (!followPoint.exists() || !tFollow.exists())
+        if (!tFollow.exists())
             return;
 
         float ease = Time.delta * dampFactor;
-        Vector3 point = followPoint.position.lerp(tFollow.position + Vector3.up * followOffsetY, ease);
-        followPoint.position = point;
+        Transform follow = point;
+        follow.position = follow.position.lerp(tFollow.position + Vector3.up * followOffsetY, ease);
+        Vector3 target = follow.position;
 
-        float distance = Vector3.Distance(transform.position, point);
+        float distance = Vector3.Distance(transform.position, target);
         float wanted = distance > maxDistance ? maxDistance : MathF.Max(distance, minDistance);
         Vector3 goal = transform.position + transform.forward * (distance - wanted);
-        transform.position = transform.position.lerp(goal with { Y = point.Y }, ease);
-        transform.rotation = transform.rotation.slerp(Quaternion.looking(point - transform.position), ease);
+        transform.position = transform.position.lerp(goal with { Y = target.Y }, ease);
+        transform.rotation = transform.rotation.slerp(Quaternion.looking(target - transform.position), ease);
     }
 }
