@@ -32,12 +32,24 @@ public abstract partial class GameTest
         click(element);
     }
 
-    /// <summary>Clicks the middle of the element, so whatever covers it gets the click instead.</summary>
+    /// <summary>
+    /// Clicks the middle of what is drawn, as a player would, so whatever covers it gets the click instead, and so does
+    /// nothing when the element is hit elsewhere.
+    /// </summary>
     public void click(SimpleGUIElement element)
     {
-        input.click(element.r.getCenter());
+        input.click(drawnCentre(element));
         runFrames(1);
     }
+
+    /// <summary>
+    /// The pixel in the middle of the element's mesh, rather than of the rectangle that input is tested against; the
+    /// rectangle's for an element that draws nothing itself, such as a container.
+    /// </summary>
+    public static Vector2 drawnCentre(SimpleGUIElement element) =>
+        element.getWorldBounds() is { size: var size } drawn && size != Vector3.Zero
+            ? element.getWorldScreenPos(drawn.center)
+            : element.r.getCenter();
 
     /// <summary>Clicks where a point of the world is seen.</summary>
     public void clickWorld(Vector3 point)

@@ -70,6 +70,25 @@ public sealed class ContainerTests : GuiTest
     }
 
     [Fact]
+    public void aButtonCarriedOffWithItsContainerIsHitWhereItIsDrawn()
+    {
+        open(
+            """
+            <Object name="Actions"><SimpleGUIContainer relSize="0.2 0.2" /></Object>
+            <Object name="Button" template="gui/Button"><EventRecorder /></Object>
+            """
+        );
+        var (actions, button) = (find<SimpleGUIContainer>("Actions"), find<SimplePushButton>("Button"));
+        actions.addChildElement(button);
+        actions.layout();
+
+        actions.setPositionScreenAbsolute(new Vector2(600, 200));
+        input.click(GameTest.drawnCentre(button));
+
+        Assert.Equal(["RELEASED"], find<EventRecorder>("Button").events);
+    }
+
+    [Fact]
     public void aContainerWithoutARowTemplateHasNoRows()
     {
         SimpleGUIContainer list = openList("prefabPoolGuiElement=''", count: 0);

@@ -90,6 +90,27 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         }
     }
 
+    [Fact]
+    public void theBuyAndSellButtonsWorkWhereTheyAreDrawnBelowATalentRow()
+    {
+        start(byGamepad: false);
+        GameActorNpc merchant = spawn("Neighbour", new(0, 0, 2), thinks: false);
+        merchant.merchantLootDefId = "IAP";
+        bag.setGold(100);
+        GuiInventoryTrade.instanceTrade.initTrade(merchant);
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiTrade");
+
+        // The potion's talent adds a row under the description, which pushes the buttons down.
+        select("TradeItems", "Potion");
+        press("Buy");
+        press("Yes");
+        Assert.Equal((70, 1), (bag.gold, carried("Potion")));
+
+        select("TradeBackpack", "Potion");
+        press("Sell");
+        Assert.Equal((73, 0), (bag.gold, carried("Potion")));
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Escape)]

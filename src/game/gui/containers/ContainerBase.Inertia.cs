@@ -68,7 +68,7 @@ public abstract partial class ContainerBase
     protected void scrollTo(Vector3 worldPosition)
     {
         transform.position = worldPosition;
-        refreshChildRects(this);
+        refreshChildRects();
     }
 
     protected void rewindInertia() => target = position = 0;
@@ -101,17 +101,5 @@ public abstract partial class ContainerBase
         float translation = remaining * followSpeed * realDelta;
         position += translation;
         scrollTo(transform.position + transform.directionToWorld(translationVector * translation));
-    }
-
-    private static void refreshChildRects(SimpleGUIElement parent)
-    {
-        foreach (SimpleGUIElement child in parent.listChildren)
-        {
-            if (!child.exists())
-                continue;
-
-            refreshChildRects(child);
-            child.calcScreenRect();
-        }
     }
 }

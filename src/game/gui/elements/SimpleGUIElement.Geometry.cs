@@ -99,12 +99,29 @@ public partial class SimpleGUIElement
 
     private Vector3 anchoredAt(Vector2 pixel) => worldPointAt(pixel) + vScreenOffset + getWorldOffsetCenter();
 
+    /// <summary>
+    /// Recomputes the rectangles of everything below it, deepest first, once it has carried them elsewhere, so that
+    /// they are hit where they are drawn.
+    /// </summary>
+    protected void refreshChildRects()
+    {
+        foreach (SimpleGUIElement child in listChildren)
+        {
+            if (!child.exists())
+                continue;
+
+            child.refreshChildRects();
+            child.calcScreenRect();
+        }
+    }
+
     private void moveTo(Vector3 position)
     {
         transform.position = position;
 
-        // The rectangle may take in the label, so the label has to be in place first.
+        // The rectangle may take in the label and the children, so they have to be in place first.
         positionLabel();
+        refreshChildRects();
         calcScreenRect();
     }
 }
