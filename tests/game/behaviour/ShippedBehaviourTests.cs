@@ -20,7 +20,7 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
     [Fact]
     public void aBanditHearsThePlayerThroughAWallAndGoesRoundIt()
     {
-        newGame("ProvingGround", new(32, 0.1f, 8.5f));
+        newGame("ProvingGround", new(48, 0.1f, -9.5f));
         Bounds wall = find<MeshCollider>("Long Wall").bounds;
         GameActorNpc bandit = GameActorNpc.listAllNpc.MinBy(npc =>
             Vector3.Distance(npc.transform.position, wall.center)

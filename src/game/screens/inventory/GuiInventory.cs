@@ -152,10 +152,6 @@ public partial class GuiInventory : ItemListScreen
         actionContainer.layout();
         float panelBottom = ItemInfoPanel.instance.getBottomElement().r.bottom;
         actionContainer.setPositionScreenAbsolute(new Vector2(actionContainer.r.left, panelBottom));
-
-        // The move carries the buttons along, but a button is pressed where its rectangle says it is.
-        foreach (SimpleGUIElement button in actionContainer.listChildren)
-            button.calcScreenRect();
     }
 
     protected void configFilterTarget()
