@@ -117,6 +117,21 @@ public sealed class TalentAndJournalScreenTests : GameTest
         Assert.Empty(lines(Color.cyan));
     }
 
+    [Theory]
+    [InlineData(0.5f, new[] { 0f, 0, 10, 0, 10, 10 }, new[] { 0f, 0, 10, 0 })]
+    [InlineData(0.75f, new[] { 0f, 0, 10, 0, 10, 10 }, new[] { 0f, 0, 10, 0, 10, 5 })]
+    [InlineData(0, new[] { 0f, 0, 10, 0 }, new[] { 0f, 0, 0, 0 })]
+    [InlineData(1, new[] { 0f, 0, 10, 0 }, new[] { 0f, 0, 10, 0 })]
+    [InlineData(0.5f, new[] { 4f, 4, 4, 4 }, new[] { 4f, 4, 4, 4 })]
+    [InlineData(0.5f, new[] { 4f, 4 }, new[] { 0f, 0 })]
+    public void aGrowingLineCoversItsShareOfThePathLength(float t, float[] path, float[] expected)
+    {
+        Vector2[] points(float[] xy) => [.. xy.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
+
+        var buffer = new Vector2[path.Length / 2];
+        Assert.Equal(points(expected), VectorLinePool.getNormalizedLinePoints(points(path), t, buffer).ToArray());
+    }
+
     [Fact]
     public void theDetailsTrainUpgradeAndStopAtTheLastRankOrTheRequiredLevel()
     {
