@@ -178,6 +178,7 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         runSeconds(0.5f);
 
         Assert.Equal(["Potion"], labelsOf("StationRecipes"));
+        Assert.Contains("WorkTable", shownTexts);
         Assert.Equal(["Pearl (2)"], labelsOf("StationNeeds"));
         press("Craft");
         Assert.Equal((1, 1), (carried("Pearl"), carried("Potion")));
