@@ -144,19 +144,31 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
     public void karmaPricesFollowTheFirstWordFoundInTheName(string name, int price) =>
         Assert.Equal(price, GuiInventoryTradeSpecial.getKarmaCost(new ItemDef("Thing", name, default, default)));
 
-    [Fact]
-    public void aMerchantWithoutALootTableHasNothingAndEmptyHandsTradeNothing()
+    [Theory]
+    [InlineData("Nowhere", new string[0])]
+    [InlineData("Odd", new[] { "Pearl" })]
+    public void aStockSkipsWhatIsNotDefinedAndEmptyHandsTradeNothing(string lootId, string[] stock)
     {
+        writeResource(
+            "Data/lootDatabase.xml",
+            """
+            <Definitions>
+              <Loot id="Odd"><LootSlot><LootItem itemId="Ghost" /></LootSlot><LootSlot><LootItem itemId="Pearl" /></LootSlot></Loot>
+            </Definitions>
+            """
+        );
         start(byGamepad: false);
         GameActorNpc merchant = spawn("Neighbour", new(0, 0, 2), thinks: false);
-        merchant.merchantLootDefId = "Nowhere";
+        merchant.merchantLootDefId = lootId;
         bag.clearItems();
         int gold = bag.gold;
         GuiInventoryTrade.instanceTrade.initTrade(merchant);
         SimpleGUI.instance.showOnlyElementsWithTag("GuiTrade");
         runSeconds(0.5f);
+        takeErrors();
 
-        Assert.Empty(labelsOf("TradeItems"));
+        Assert.Equal(stock, labelsOf("TradeItems"));
+        find<SimpleGUIContainer>("TradeItems").clearSelection();
         foreach (string button in (string[])["TradeTake", "TradePut"])
             GuiInventoryTrade.instanceTrade.onEvent(find<SimpleGUIElement>(button));
         runSeconds(0.5f);
