@@ -63,6 +63,7 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         give("Relic");
         give("Sword");
         bag.setGold(0);
+        Assert.False(GuiInventoryTrade.instanceTrade.isTrading());
         GuiInventoryTrade.instanceTrade.initTrade(merchant);
         SimpleGUI.instance.showOnlyElementsWithTag("GuiTrade");
 
@@ -80,6 +81,7 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
 
         press("tradeDone", GamepadButton.BtnRight);
         Assert.False(GuiInventoryTrade.instanceTrade.isTrading());
+        Assert.Same(merchant, GuiInventoryTrade.instanceTrade.currentNpc);
 
         void buyPearl()
         {
@@ -150,7 +152,49 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         close();
 
         load(FileMgr.instance.getAutoSaveFilename());
-        Assert.Equal(1, carried("Potion"));
+        Assert.Equal((1, 199), (carried("Potion"), GuiInventoryTradeSpecial.getKarma()));
+    }
+
+    [Theory]
+    [InlineData("Potion of Healing", 200)]
+    [InlineData("Rune of Fire", 300)]
+    [InlineData("Scroll of Light", 500)]
+    [InlineData("Mighty Sword", 400)]
+    [InlineData("Scroll Potion", 200)]
+    [InlineData("potion of rest", 400)]
+    public void karmaPricesFollowTheFirstWordFoundInTheName(string name, int price) =>
+        Assert.Equal(price, GuiInventoryTradeSpecial.getKarmaCost(new ItemDef("Thing", name, default, default)));
+
+    [Theory]
+    [InlineData("Nowhere", new string[0])]
+    [InlineData("Odd", new[] { "Pearl" })]
+    public void aStockSkipsWhatIsNotDefinedAndEmptyHandsTradeNothing(string lootId, string[] stock)
+    {
+        writeResource(
+            "Data/lootDatabase.xml",
+            """
+            <Definitions>
+              <Loot id="Odd"><LootSlot><LootItem itemId="Ghost" /></LootSlot><LootSlot><LootItem itemId="Pearl" /></LootSlot></Loot>
+            </Definitions>
+            """
+        );
+        start(byGamepad: false);
+        GameActorNpc merchant = spawn("Neighbour", new(0, 0, 2), thinks: false);
+        merchant.merchantLootDefId = lootId;
+        bag.clearItems();
+        int gold = bag.gold;
+        GuiInventoryTrade.instanceTrade.initTrade(merchant);
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiTrade");
+        runSeconds(0.5f);
+        takeErrors();
+
+        Assert.Equal(stock, labelsOf("TradeItems"));
+        find<SimpleGUIContainer>("TradeItems").clearSelection();
+        foreach (string button in (string[])["TradeTake", "TradePut"])
+            GuiInventoryTrade.instanceTrade.onEvent(find<SimpleGUIElement>(button));
+        runSeconds(0.5f);
+        Assert.Null(findShown("Yes"));
+        Assert.Equal(gold, bag.gold);
     }
 
     [Theory]
@@ -167,6 +211,7 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         runSeconds(0.5f);
 
         Assert.Equal(["Potion"], labelsOf("StationRecipes"));
+        Assert.Contains("WorkTable", shownTexts);
         Assert.Equal(["Pearl (2)"], labelsOf("StationNeeds"));
         press("Craft");
         Assert.Equal((1, 1), (carried("Pearl"), carried("Potion")));
