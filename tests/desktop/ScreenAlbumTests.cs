@@ -147,6 +147,20 @@ public sealed class ScreenAlbumTests() : GameTest(shipped: true)
         useAt(WORK_TABLE, "GuiCraftingStation", "crafting");
     }
 
+    /// <summary>Stands before the thing and uses it, as the key E does.</summary>
+    private void useAt(Vector3 place, string tag, string name)
+    {
+        player.setWorldPositionAndRotation(place, Quaternion.Identity);
+        runSeconds(1);
+        input.press(Key.E);
+        runUntil(() => isScreenShown(tag), seconds: 5, $"using at {place} opens {tag}");
+        runSeconds(1);
+        photo(name);
+        input.press(Key.Escape);
+        runUntil(() => !isScreenShown(tag), seconds: 5, $"{tag} closes");
+        runSeconds(1);
+    }
+
     private void openWindow(int width, int height)
     {
         hidden = new HiddenWindow(width, height);
