@@ -1,5 +1,8 @@
+using Ostral.Actors;
 using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Story;
+using Silk.NET.OpenGL;
 
 namespace Ostral.Desktop.Tests;
 
@@ -9,8 +12,29 @@ namespace Ostral.Desktop.Tests;
 /// </summary>
 public sealed class ScreenAlbumTests() : GameTest(shipped: true)
 {
+    private const float TALKING_DISTANCE = 1.5f;
+
     private static readonly Vector3 CHEST = new(-9, 0, 4.6f);
     private static readonly Vector3 WORK_TABLE = new(-12, 0, 4.6f);
+
+    /// <summary>The pages of the game menu that a key opens.</summary>
+    private static readonly (Key key, string tag, string name)[] keyedPages =
+    [
+        (Key.I, "GuiEquipment", "inventory"),
+        (Key.C, "GuiStats", "character"),
+        (Key.T, "GuiTalents", "talents"),
+        (Key.J, "GuiQuests", "quests"),
+    ];
+
+    /// <summary>The pages of the game menu that a click opens, in the order of the clicks.</summary>
+    private static readonly (string button, string tag, string name)[] clickedPages =
+    [
+        ("RecipesTab", "GuiRecipes", "recipes"),
+        ("GameTab", "GuiGameMenu", "game-menu"),
+        ("SaveGame", "GuiSaveGame", "save"),
+        ("GameTab", "GuiGameMenu", "game-menu"),
+        ("Options", "GuiOptionsGame", "options-game"),
+    ];
 
     private HiddenWindow? hidden;
     private string album = "";
@@ -39,112 +63,100 @@ public sealed class ScreenAlbumTests() : GameTest(shipped: true)
         photographSaves();
     }
 
-    /// <summary>The load screen lists the saves that the game so far has written.</summary>
-    private void photographSaves()
-    {
-        bootToMenu();
-        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")));
-        input.click(new Vector2(Screen.width, Screen.height) / 2);
-        click("Load");
-        runUntil(() => isScreenShown("GuiLoadGame"), seconds: 3);
-        runSeconds(1);
-        photo("load");
-        input.press(Key.Escape);
-        runUntil(() => !isScreenShown("GuiLoadGame"), seconds: 3);
-    }
-
     private void photographMenus()
     {
         bootToMenu();
-        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")));
+        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), what: "the title asks for a tap");
+        runSeconds(3);
         photo("title");
-        input.click(new Vector2(Screen.width, Screen.height) / 2);
-        runUntil(() => isScreenShown("GuiMainMenu"), seconds: 5);
-        runSeconds(1);
-        photo("main-menu");
+        tapToBegin();
         click("Options");
-        runUntil(() => isScreenShown("GuiOptionsMainMenu"), seconds: 3);
-        runSeconds(1);
-        photo("options-menu");
-        input.press(Key.Escape);
-        runUntil(() => !isScreenShown("GuiOptionsMainMenu"), seconds: 3);
+        photoOf("GuiOptionsMainMenu", "options-menu");
+        closeWith(Key.Escape, "GuiOptionsMainMenu");
     }
 
     private void photographCreation()
     {
         click("New");
-        runUntil(() => isScreenShown("GuiChooseRace"));
-        runSeconds(1);
-        photo("race");
+        photoOf("GuiChooseRace", "race");
         click("Next");
-        runUntil(() => isScreenShown("GuiChooseClass"), seconds: 3);
-        runSeconds(1);
-        photo("class");
+        photoOf("GuiChooseClass", "class");
         click("Next");
-        runUntil(() => isScreenShown("GuiCustomize"));
-        runSeconds(1);
-        photo("looks");
+        photoOf("GuiCustomize", "looks");
         click("Next");
-        runUntil(() => isScreenShown("GuiChooseName"), seconds: 3);
-        runSeconds(1);
-        photo("name");
+        photoOf("GuiChooseName", "name");
+        click("Done");
+        runUntil(() => Scenes.currentName == "Intro" && Time.scale > 0, seconds: 60, what: "the story begins");
     }
 
+    /// <summary>Takes the character just created to the proving ground's market, and opens each page there.</summary>
     private void photographGameMenu()
     {
-        // The character just created, taken from the start of the story to the proving ground's market.
-        click("Done");
-        runUntil(() => Scenes.currentName == "Intro" && Time.scale > 0, seconds: 60);
         PlayerDataMgr.instance.setWorldLocation("ProvingGround", CHEST - new Vector3(0, 0, 4), 0);
         save(FileMgr.instance.getAutoSaveFilename());
         load(FileMgr.instance.getAutoSaveFilename());
         runSeconds(2);
         photo("hud");
-        (Key key, string tag, string name)[] pages =
-        [
-            (Key.I, "GuiEquipment", "inventory"),
-            (Key.C, "GuiStats", "character"),
-            (Key.T, "GuiTalents", "talents"),
-            (Key.J, "GuiQuests", "quests"),
-        ];
-        foreach ((Key key, string tag, string name) in pages)
+        foreach ((Key key, string tag, string name) in keyedPages)
         {
             input.press(key);
-            runUntil(() => isScreenShown(tag), seconds: 3, $"{key} opens {tag}");
-            runSeconds(1);
-            photo(name);
+            photoOf(tag, name);
         }
-        click("RecipesTab");
-        runUntil(() => isScreenShown("GuiRecipes"), seconds: 3);
-        runSeconds(1);
-        photo("recipes");
-        click("GameTab");
-        runUntil(() => isScreenShown("GuiGameMenu"), seconds: 3);
-        runSeconds(1);
-        photo("game-menu");
-        click("SaveGame");
-        runUntil(() => isScreenShown("GuiSaveGame"), seconds: 3);
-        runSeconds(1);
-        photo("save");
-        click("GameTab");
-        click("Options");
-        runUntil(() => isScreenShown("GuiOptionsGame"), seconds: 3);
-        runSeconds(1);
-        photo("options-game");
-        input.press(Key.Escape);
-        runUntil(() => !GameMgr.isGamePaused(), seconds: 3);
+        foreach ((string button, string tag, string name) in clickedPages)
+        {
+            click(button);
+            photoOf(tag, name);
+        }
+        closeWith(Key.Escape, "GuiOptionsGame");
         input.press(Key.M);
-        runUntil(() => isScreenShown("GuiMap"), seconds: 3);
-        runSeconds(1);
-        photo("map");
-        input.press(Key.Escape);
-        runUntil(() => !GameMgr.isGamePaused(), seconds: 3);
+        photoOf("GuiMap", "map");
+        closeWith(Key.Escape, "GuiMap");
     }
 
     private void photographWorld()
     {
         useAt(CHEST, "GuiLoot", "loot");
         useAt(WORK_TABLE, "GuiCraftingStation", "crafting");
+        photographTrade();
+    }
+
+    /// <summary>Greets the merchant, who goes straight to his wares, and leaves again.</summary>
+    private void photographTrade()
+    {
+        GameActorNpc merchant = SceneObject.findComponents<GameActorNpc>().First(npc => npc.npcId == "Grocer");
+        Vector3 before = merchant.transform.position - new Vector3(0, 0, TALKING_DISTANCE);
+        player.setWorldPositionAndRotation(before, Quaternion.Identity);
+        runSeconds(1);
+        for (int clicks = 0; clicks < 3 && !isScreenShown("GuiTrade"); clicks++)
+        {
+            clickWorld(merchant.transform.position + Vector3.UnitY);
+            runSeconds(1);
+        }
+        photoOf("GuiTrade", "trade");
+        click("tradeDone");
+        runUntil(() => isScreenShown("GuiDialogOptions") || !CutScene.cutSceneIsRunning || readOn());
+        if (isScreenShown("GuiDialogOptions"))
+            click("Bye");
+        runUntil(() => !CutScene.cutSceneIsRunning || readOn(), what: "the conversation ends");
+    }
+
+    /// <summary>The load screen lists the saves that the game so far has written.</summary>
+    private void photographSaves()
+    {
+        bootToMenu();
+        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), what: "the title asks for a tap");
+        tapToBegin();
+        photo("main-menu");
+        click("Load");
+        photoOf("GuiLoadGame", "load");
+        closeWith(Key.Escape, "GuiLoadGame");
+    }
+
+    private void tapToBegin()
+    {
+        input.click(new Vector2(Screen.width, Screen.height) / 2);
+        runUntil(() => isScreenShown("GuiMainMenu"), seconds: 5, "a tap shows the main menu");
+        runSeconds(1);
     }
 
     /// <summary>Stands before the thing and uses it, as the key E does.</summary>
@@ -153,26 +165,56 @@ public sealed class ScreenAlbumTests() : GameTest(shipped: true)
         player.setWorldPositionAndRotation(place, Quaternion.Identity);
         runSeconds(1);
         input.press(Key.E);
-        runUntil(() => isScreenShown(tag), seconds: 5, $"using at {place} opens {tag}");
+        photoOf(tag, name);
+        closeWith(Key.Escape, tag);
+    }
+
+    /// <summary>Reads on; false, so that it can end a waiting condition.</summary>
+    private bool readOn()
+    {
+        input.press(Key.Space);
+        runSeconds(0.5f);
+        return false;
+    }
+
+    /// <summary>Waits for the screen to show and come to rest, and takes its picture.</summary>
+    private void photoOf(string tag, string name)
+    {
+        runUntil(() => isScreenShown(tag), seconds: 5, $"{tag} is shown");
         runSeconds(1);
         photo(name);
-        input.press(Key.Escape);
-        runUntil(() => !isScreenShown(tag), seconds: 5, $"{tag} closes");
-        runSeconds(1);
+    }
+
+    private void closeWith(Key key, string tag)
+    {
+        input.press(key);
+        runUntil(() => !isScreenShown(tag), seconds: 5, $"{key} closes {tag}");
+        runSeconds(0.5f);
     }
 
     private void openWindow(int width, int height)
     {
         hidden = new HiddenWindow(width, height);
-        GameWindow window = hidden.window;
         Screen.setSize(width, height);
-        // Frames run undrawn, which is quicker; a picture draws the screen as it stands.
-        Graphics.device = new GlDevice(window.gl);
+        Graphics.device = new GlDevice(hidden.window.gl);
     }
 
+    /// <summary>Draws a frame and keeps it as it stands in the window, whatever drew it.</summary>
     private void photo(string name)
     {
-        DirectoryInfo folder = Directory.CreateDirectory(Path.Combine(Repository.root, "artifacts/screens"));
-        File.WriteAllBytes(Path.Combine(folder.FullName, $"screen-{name}-{album}.png"), Screen.capture().encodePng());
+        runFrames(1);
+        (int width, int height) = (Screen.width, Screen.height);
+        const int CHANNELS = 3;
+        var rows = new byte[width * height * CHANNELS];
+        GL gl = hidden!.window.gl;
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgb, PixelType.UnsignedByte, rows.AsSpan());
+
+        // The window counts rows from the bottom, a picture from the top.
+        var rgb = new byte[rows.Length];
+        int rowSize = width * CHANNELS;
+        for (int y = 0; y < height; y++)
+            rows.AsSpan((height - 1 - y) * rowSize, rowSize).CopyTo(rgb.AsSpan(y * rowSize));
+        new Screenshot(width, height, rgb).save($"screen-{name}-{album}");
     }
 }
