@@ -34,6 +34,8 @@ public sealed class ScreenAlbumTests() : GameTest(shipped: true)
         ("SaveGame", "GuiSaveGame", "save"),
         ("GameTab", "GuiGameMenu", "game-menu"),
         ("Options", "GuiOptionsGame", "options-game"),
+        ("GameTab", "GuiGameMenu", "game-menu"),
+        ("KarmaShop", "GuiTradeSpecial", "karma-shop"),
     ];
 
     private HiddenWindow? hidden;
@@ -102,12 +104,15 @@ public sealed class ScreenAlbumTests() : GameTest(shipped: true)
             input.press(key);
             photoOf(tag, name);
         }
+        input.press(Key.T);
+        click("power_attack");
+        photoOf("GuiTalentDetails", "talent-details");
         foreach ((string button, string tag, string name) in clickedPages)
         {
             click(button);
             photoOf(tag, name);
         }
-        closeWith(Key.Escape, "GuiOptionsGame");
+        closeWith(Key.Escape, "GuiTradeSpecial");
         input.press(Key.M);
         photoOf("GuiMap", "map");
         closeWith(Key.Escape, "GuiMap");
