@@ -62,6 +62,24 @@ public sealed class CheckTests : PlatformTest
     }
 
     [Fact]
+    public void namesOfItemsTalentsAndCharactersAndTheLabelsMadeOfThemAreInterface()
+    {
+        write(ITEMS, "<Item id='Saw' name='Saw' type='AXE'/>");
+        write("Data/talentsDatabase.xml", "<Talent id='dig' name='Dig'><Text>Digs %MIN deep.</Text></Talent>");
+        write("Data/npcDatabase.xml", "<Npc id='Rat' name='Rat' minLevel='1' maxLevel='1'/>");
+        foreach (string language in new[] { "de", "es", "fr", "it" })
+            writeTable(language, "Rat=Ratte\nDigs %MIN deep.=Gräbt %MIN tief.");
+
+        List<string> findings = check();
+
+        Assert.Equal(16, findings.Count);
+        Assert.Equal(
+            ["Dig", "Saw", "Rat|(dead)", "Rat [Pickpocket]"],
+            findings.Where(text => text.StartsWith("lang/de")).Select(text => text.Split('"')[1])
+        );
+    }
+
+    [Fact]
     public void unusedComponentsAreListedWithoutFailing()
     {
         Assert.Empty(check());

@@ -58,5 +58,20 @@ internal static partial class TranslationRules
             yield return charClass.text("name") ?? "";
             yield return charClass.Element("Text")?.Value.Trim() ?? "";
         }
+        foreach (var (_, talent) in checker.definitions("Talent"))
+        {
+            yield return talent.text("name") ?? "";
+            yield return talent.Element("Text")?.Value.Trim() ?? "";
+        }
+        foreach (var (_, item) in checker.definitions("Item"))
+            yield return item.text("name") ?? "";
+        foreach (var (_, npc) in checker.definitions("Npc"))
+        {
+            foreach (string label in labelsOf(npc.text("name") ?? ""))
+                yield return label;
+        }
     }
+
+    /// <summary>A character's name and the labels that the game makes of it for its loot bag and its pockets.</summary>
+    private static string[] labelsOf(string name) => name.Length == 0 ? [] : [name, $"{name}\n(dead)", $"{name} [Pickpocket]"];
 }
