@@ -42,6 +42,14 @@ public sealed class CheckTests : PlatformTest
     }
 
     [Fact]
+    public void twoItemsDoNotShareAnIcon()
+    {
+        write(ITEMS, "<Item id='Map' type='AXE' icon='map'/><Item id='Chart' type='AXE' icon='map'/><Item id='Log' type='AXE'/>");
+
+        Assert.Single(check(), finding => finding.Contains("<Item>: the icon \"map\" is Map's already"));
+    }
+
+    [Fact]
     public void everyLanguageNeedsTheInterfaceAndWhatTheOthersHave()
     {
         writeResource("gui/Quit.xml", "<Object><SimpleText text='Quit'/></Object>");
