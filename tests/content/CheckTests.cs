@@ -26,6 +26,7 @@ public sealed class CheckTests : PlatformTest
     [InlineData(ITEMS, "<Item id='Map' type='AXE' slot='HAED'/>", "slot=\"HAED\" is no EquipSlot")]
     [InlineData(ITEMS, "<Item id='Key' type='AXE'/>", "\"Key\" is defined already")]
     [InlineData(DIALOGS, "<Dialog id='a'><Option><Action actionId='GIVE'/></Option></Dialog>", "no action \"GIVE\"")]
+    [InlineData(DIALOGS, "<Dialog id='a'><Section><Text>Hi</Text><Text Lang='de'>Hallo</Text><Text Lang='es'>Hola</Text><Text Lang='fr'>Salut</Text><Text Lang='it'>Ciao</Text></Section><Option><Text>Go</Text><Text Lang='de'>Geh</Text><Text Lang='es'>Ve</Text><Text Lang='fr'>Va</Text></Option></Dialog>", "no text in \"it\" in the translated dialog a")]
     [InlineData(DIALOGS, "<Dialog id='a'><Option><Condition type='QUEST_STEP_ACTIVE' sData='Hunt' sData2='Skin'/></Option></Dialog>", "no step of Hunt \"Skin\"")]
     [InlineData("Data/talentsDatabase.xml", "<Talent id='dig' action='Dig'></Talent>", "has no state \"Dig\"")]
     [InlineData(SCENE, "<Object><EventPlayAnimatorState animName='Jig'/></Object>", "no animator state \"Jig\"")]

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Ostral.Data;
 using Ostral.Gui;
 using Ostral.Screens;
@@ -41,6 +42,26 @@ internal static partial class TranslationRules
             }
         }
     }
+
+    /// <summary>A dialog that is translated at all, such as the opening's, is translated whole.</summary>
+    [Check]
+    private static void translatedDialogsAreWhole(Checker checker)
+    {
+        foreach (var (file, dialog) in checker.definitions("Dialog"))
+        {
+            var holders = dialog.Descendants("Text").Select(text => text.Parent!).Distinct().ToList();
+            if (!holders.Any(holder => languagesOf(holder).Count > 1))
+                continue;
+            foreach (var holder in holders)
+            {
+                foreach (string language in LanguageMgr.Languages.Except(languagesOf(holder)))
+                    ReferenceRules.report(file, holder, $"there is no text in \"{language}\" in the translated dialog {dialog.text("id")}");
+            }
+        }
+    }
+
+    private static HashSet<string> languagesOf(XElement holder) =>
+        [.. holder.Elements("Text").Select(text => text.text("Lang") ?? LanguageMgr.ENGLISH)];
 
     private static HashSet<string> placeholdersOf(string text) => [.. placeholder.Matches(text).Select(match => match.Value)];
 
