@@ -26,6 +26,7 @@ public sealed class CheckTests : PlatformTest
     [InlineData(ITEMS, "<Item id='Map' type='AXE' slot='HAED'/>", "slot=\"HAED\" is no EquipSlot")]
     [InlineData(ITEMS, "<Item id='Key' type='AXE'/>", "\"Key\" is defined already")]
     [InlineData(DIALOGS, "<Dialog id='a'><Option><Action actionId='GIVE'/></Option></Dialog>", "no action \"GIVE\"")]
+    [InlineData(DIALOGS, "<Dialog id='a'><Section><Text>Hi</Text><Text Lang='de'>Hallo</Text><Text Lang='es'>Hola</Text><Text Lang='fr'>Salut</Text><Text Lang='it'>Ciao</Text></Section><Option><Text>Go</Text><Text Lang='de'>Geh</Text><Text Lang='es'>Ve</Text><Text Lang='fr'>Va</Text></Option></Dialog>", "no text in \"it\" in the translated dialog a")]
     [InlineData(DIALOGS, "<Dialog id='a'><Option><Condition type='QUEST_STEP_ACTIVE' sData='Hunt' sData2='Skin'/></Option></Dialog>", "no step of Hunt \"Skin\"")]
     [InlineData("Data/talentsDatabase.xml", "<Talent id='dig' action='Dig'></Talent>", "has no state \"Dig\"")]
     [InlineData(SCENE, "<Object><EventPlayAnimatorState animName='Jig'/></Object>", "no animator state \"Jig\"")]
@@ -39,6 +40,14 @@ public sealed class CheckTests : PlatformTest
         write(file, elements);
 
         Assert.Contains(expected, Assert.Single(check()));
+    }
+
+    [Fact]
+    public void twoItemsDoNotShareAnIcon()
+    {
+        write(ITEMS, "<Item id='Map' type='AXE' icon='map'/><Item id='Chart' type='AXE' icon='map'/><Item id='Log' type='AXE'/>");
+
+        Assert.Single(check(), finding => finding.Contains("<Item>: the icon \"map\" is Map's already"));
     }
 
     [Fact]
@@ -58,6 +67,24 @@ public sealed class CheckTests : PlatformTest
                 "lang/it: the translation of \"Page {0}\" has other placeholders",
             ],
             check()
+        );
+    }
+
+    [Fact]
+    public void namesOfItemsTalentsAndCharactersAndTheLabelsMadeOfThemAreInterface()
+    {
+        write(ITEMS, "<Item id='Saw' name='Saw' type='AXE'/>");
+        write("Data/talentsDatabase.xml", "<Talent id='dig' name='Dig'><Text>Digs %MIN deep.</Text></Talent>");
+        write("Data/npcDatabase.xml", "<Npc id='Rat' name='Rat' minLevel='1' maxLevel='1'/>");
+        foreach (string language in new[] { "de", "es", "fr", "it" })
+            writeTable(language, "Rat=Ratte\nDigs %MIN deep.=Gräbt %MIN tief.");
+
+        List<string> findings = check();
+
+        Assert.Equal(16, findings.Count);
+        Assert.Equal(
+            ["Dig", "Saw", "Rat|(dead)", "Rat [Pickpocket]"],
+            findings.Where(text => text.StartsWith("lang/de")).Select(text => text.Split('"')[1])
         );
     }
 

@@ -1,4 +1,5 @@
 using Ostral.Data;
+using Ostral.Framework;
 using Ostral.Gui;
 
 namespace Ostral.Game.Tests;
@@ -19,5 +20,18 @@ public sealed class ShippedLanguageTests() : GameTest(shipped: true)
         Assert.Equal("Musik", caption.text);
         Assert.Equal("Verkauft: Brot", LanguageMgr.format($"You sold: {"Bread"}"));
         Assert.Equal("Brot (3)", LanguageMgr.format($"{"Bread"} ({3})"));
+    }
+
+    [Fact]
+    public void linesAndLabelsMadeOfANameAreTranslatedWithTheName()
+    {
+        newGame("ProvingGround");
+        LanguageMgr.setCurrentLanguage("de");
+
+        PlayerDataMgr.instance.recipeMgr.showRecipeMessage("I145");
+
+        Assert.Equal("Neues Rezept: Eisenschwert", GameEventLog.instance.listEvents[^1].s);
+        Assert.Equal("Bandit\n(tot)", LanguageMgr.getString("Bandit\n(dead)"));
+        Assert.Equal("Höhlentroll [Taschendiebstahl]", LanguageMgr.getString("Cave Troll [Pickpocket]"));
     }
 }

@@ -84,6 +84,21 @@ internal static class ReferenceRules
         }
     }
 
+    /// <summary>Each item has its own picture, so that two kinds are never mistaken for each other in a list.</summary>
+    [Check]
+    private static void itemsHaveIconsOfTheirOwn(Checker checker)
+    {
+        Dictionary<string, string> owners = [];
+        foreach (var (file, item) in checker.definitions("Item"))
+        {
+            if (item.text("icon") is not { Length: > 0 } icon)
+                continue;
+            string id = item.text("id") ?? "";
+            if (!owners.TryAdd(icon, id))
+                report(file, item, $"the icon \"{icon}\" is {owners[icon]}'s already");
+        }
+    }
+
     [Check]
     private static void conditionsAndActionsNameWhatExists(Checker checker)
     {

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Ostral.Data;
 using Ostral.Gui;
 using Ostral.Screens;
@@ -42,6 +43,26 @@ internal static partial class TranslationRules
         }
     }
 
+    /// <summary>A dialog that is translated at all, such as the opening's, is translated whole.</summary>
+    [Check]
+    private static void translatedDialogsAreWhole(Checker checker)
+    {
+        foreach (var (file, dialog) in checker.definitions("Dialog"))
+        {
+            var holders = dialog.Descendants("Text").Select(text => text.Parent!).Distinct().ToList();
+            if (!holders.Any(holder => languagesOf(holder).Count > 1))
+                continue;
+            foreach (var holder in holders)
+            {
+                foreach (string language in LanguageMgr.Languages.Except(languagesOf(holder)))
+                    ReferenceRules.report(file, holder, $"there is no text in \"{language}\" in the translated dialog {dialog.text("id")}");
+            }
+        }
+    }
+
+    private static HashSet<string> languagesOf(XElement holder) =>
+        [.. holder.Elements("Text").Select(text => text.text("Lang") ?? LanguageMgr.ENGLISH)];
+
     private static HashSet<string> placeholdersOf(string text) => [.. placeholder.Matches(text).Select(match => match.Value)];
 
     private static IEnumerable<string> interfaceTexts(Checker checker)
@@ -58,5 +79,20 @@ internal static partial class TranslationRules
             yield return charClass.text("name") ?? "";
             yield return charClass.Element("Text")?.Value.Trim() ?? "";
         }
+        foreach (var (_, talent) in checker.definitions("Talent"))
+        {
+            yield return talent.text("name") ?? "";
+            yield return talent.Element("Text")?.Value.Trim() ?? "";
+        }
+        foreach (var (_, item) in checker.definitions("Item"))
+            yield return item.text("name") ?? "";
+        foreach (var (_, npc) in checker.definitions("Npc"))
+        {
+            foreach (string label in labelsOf(npc.text("name") ?? ""))
+                yield return label;
+        }
     }
+
+    /// <summary>A character's name and the labels that the game makes of it for its loot bag and its pockets.</summary>
+    private static string[] labelsOf(string name) => name.Length == 0 ? [] : [name, $"{name}\n(dead)", $"{name} [Pickpocket]"];
 }

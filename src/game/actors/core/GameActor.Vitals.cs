@@ -152,7 +152,9 @@ public partial class GameActor
         setCurrentHealth(getMaxHealth());
         showLevelUpParticles();
         if (isPlayer())
-            GameEventLog.instance.orNull()?.onGameEvent($"You are now level {level}", game.iconTexXP);
+            GameEventLog
+                .instance.orNull()
+                ?.onGameEvent(LanguageMgr.format($"You are now level {level}"), game.iconTexXP);
     }
 
     /// <summary>For use after the effects have ticked: one of them may have killed, and a corpse must not heal.</summary>

@@ -53,7 +53,7 @@ public sealed class FactionMgr : Component
     public static void announceImprovement(FactionId id)
     {
         if (getFactionDesc(id) is { Length: > 0 } desc)
-            GameEventLog.instance.orNull()?.onGameEvent($"Your faction with {desc} has improved.");
+            GameEventLog.instance.orNull()?.onGameEvent(LanguageMgr.format($"Your faction with {desc} has improved."));
     }
 
     public void reset()

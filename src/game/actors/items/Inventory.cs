@@ -141,7 +141,7 @@ public sealed partial class Inventory : Component, AttributeModifier
             if (item.enchantment is not { } enchantment || !enchantment.isExpired())
                 continue;
 
-            GameEventLog.instance.onGameEvent($"{enchantment.enchantName} expired.");
+            GameEventLog.instance.onGameEvent(LanguageMgr.format($"{enchantment.enchantName} expired."));
             item.setEnchantment(null);
         }
     }

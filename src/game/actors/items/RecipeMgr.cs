@@ -22,7 +22,10 @@ public sealed class RecipeMgr : GameBehaviour
     public void showRecipeMessage(string itemId)
     {
         if (ItemDefMgr.getItemDef(itemId) is { } def)
-            GameEventLog.instance.onGameEvent($"You learned to craft: {def.name}", MyGameMgr.getInstance().iconCraft);
+            GameEventLog.instance.onGameEvent(
+                LanguageMgr.format($"You learned to craft: {def.name}"),
+                MyGameMgr.getInstance().iconCraft
+            );
     }
 
     public List<string> getRecipes() => listRecipes;

@@ -227,7 +227,9 @@ public sealed class ItemModelFishingPole : ItemModel
         if (angler.exists() && ItemDefMgr.getItemDef(itemId) is { } def)
         {
             angler.inventory.addItemInstance(def);
-            GameEventLog.instance.orNull()?.onGameEvent($"You caught a {def.name}", def.getGuiIconTexture());
+            GameEventLog
+                .instance.orNull()
+                ?.onGameEvent(LanguageMgr.format($"You caught a {def.name}"), def.getGuiIconTexture());
         }
         fish.destroy();
         objFishTarget = null;

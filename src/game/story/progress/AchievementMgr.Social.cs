@@ -115,7 +115,7 @@ public sealed partial class AchievementMgr
         if (!succeeded || progress < COMPLETE || verifyAchievement(ANNOUNCED_PREFIX + id))
             return;
 
-        GameEventLog.instance.onGameEvent($"NEW ACHIEVEMENT\n{getSocialAchievementDesc(id)}");
+        GameEventLog.instance.onGameEvent(LanguageMgr.format($"NEW ACHIEVEMENT\n{getSocialAchievementDesc(id)}"));
         ensureAchievement(ANNOUNCED_PREFIX + id);
     }
 }

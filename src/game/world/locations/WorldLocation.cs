@@ -15,7 +15,9 @@ public sealed class WorldLocation : Component
             return;
 
         if (Util.isValid(locationId) && new LocationRecord(locationId).discover())
-            GameEventLog.instance.onGameEvent($"Discovered Location:\n{LocationDefMgr.getLocationName(locationId)}");
+            GameEventLog.instance.onGameEvent(
+                LanguageMgr.format($"Discovered Location:\n{LocationDefMgr.getLocationName(locationId)}")
+            );
         if (Util.isValid(msgEnter))
             GameEventLog.instance.onGameEvent(msgEnter);
     }

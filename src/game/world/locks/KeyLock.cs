@@ -206,7 +206,10 @@ public sealed class KeyLock : GameBehaviourPersistent
 
     private void unlockWith(ItemInstance key)
     {
-        GameEventLog.instance.onGameEvent($"[Key unlock]\n {key.def.name}", key.getGuiIconTexture());
+        GameEventLog.instance.onGameEvent(
+            LanguageMgr.format($"[Key unlock]\n {key.def.name}"),
+            key.getGuiIconTexture()
+        );
         lockLevel = LockLevel.Unlocked;
         if (consumeKey)
             player.inventory.consumeItemInstance(key);

@@ -46,7 +46,7 @@ public sealed class WorldItem : SimpleEventHandler
         GameActor player = PlayerInterface.instance.currentActor;
         SoundPoolMgr.instance.playClip(player.sceneObject, MyGameMgr.getInstance().clipTake);
         player.inventory.addItemInstances(itemDef, quantity);
-        GameEventLog.instance.onGameEvent($"Item: {itemDef.name}");
+        GameEventLog.instance.onGameEvent(LanguageMgr.format($"Item: {itemDef.name}"));
         SwipeLook.instance.orNull()?.clearLook();
         sceneObject.destroy();
     }

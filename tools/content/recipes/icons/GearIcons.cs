@@ -56,13 +56,16 @@ internal static class GearIcons
 
         add("swordRusty", sword(earth, slate) + dots(2.6f, clay, (47, 20), (53, 38), (47, 44), (52, 60)));
         add("swordIron", ironSword);
+        add("swordGem", halo(grass, 50, 74, 14) + sword(steel.lighter(), gold) + GoodsIcons.gem(grass).placed(50, 74, 0.22f));
         add("swordEmber", halo(red, 50, 34, 20) + sword(orange, gold, 8) + mark("M50 10 V68", 3, flame));
         add("greatsword", sword(steel.lighter(), gold, 11, tip: -10) + disc(50, 75, 4, blue));
         add("dagger", dagger);
+        add("daggerParrying", sword(steel.lighter(), steel, 6, tip: 24).at(0, -14) + rod("M28 58 Q24 70 32 74 M72 58 Q76 70 68 74", 5, steel));
         add("daggerFine", (sword(sky, gold, tip: 14) + disc(50, 75, 4, red)).at(0, -10));
         add("axe", axe.at(4, 0));
         add("greataxe", haft(2) + both("M50 20 Q34 20 28 6 Q8 32 28 58 Q34 42 50 42Z", steel) + slab(44, 17, 12, 28, gold));
         add("mace", haft(20) + solid(Figure.star(50, 22, 25, 14, 8), stone) + disc(50, 22, 13, steel));
+        add("maceBlessed", halo(flame, 50, 22, 30) + haft(20) + solid(Figure.star(50, 22, 25, 14, 8), gold) + disc(50, 22, 13, snow) + Emblems.sun.placed(50, 22, 0.2f));
         add("club", both("M50 0 C28 0 34 34 41 58 L45 100 H50Z", wood) + dots(3, darkWood, (45, 16), (56, 28), (47, 42)) + slab(43, 78, 14, 16, sand));
         add("staff", rod("M50 104 V34 C28 26 36 0 54 3 C68 8 62 24 52 18", 7, wood) + slab(44, 50, 12, 14, leaf));
         add("staffCrystal", halo(water, 50, 18, 13) + haft(30) + both("M50 -6 L39 14 L50 34Z", sky) + rod("M36 20 Q50 52 64 20", 4, gold));
@@ -87,6 +90,8 @@ internal static class GearIcons
 
         set(pack, "cloth", blue, gold, folds);
         set(pack, "leather", wood, darkWood, stitches);
+        set(pack, "woven", teal, flame, grid(12, 12, (x, y) => $"M{x} {y} h6 M{x + 6} {y + 6} h6"));
+        set(pack, "studded", bark, steel, grid(14, 14, (x, y) => $"M{x + 6} {y + 6} h1.5"));
         set(pack, "chain", stone, red, links);
         set(pack, "plate", steel, gold, plates, breastplate);
         pack.addIcon("clothHead", hood(blue, folds));

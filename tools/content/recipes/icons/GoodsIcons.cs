@@ -70,6 +70,8 @@ internal static class GoodsIcons
         pack.addIcon("keyJail", key(Figure.rect(33, 4, 34, 32, 3), stone));
         pack.addIcon("keyTemple", halo(violet) + key(Figure.star(50, 20, 26, 15, 6), teal) + disc(71, 29, 6, red));
         pack.addIcon("lockpick", (rod("M40 70 V14 L32 6 M60 70 V26 l6 -6 l-6 -6 l5 -7", 3.5f, steel) + rod("M40 64 V94 M60 64 V94", 8, wood)).slanted());
+        pack.addIcon("lockpickBent", (rod("M50 70 V30 Q50 16 38 12 L32 4", 3.5f, stone) + rod("M50 64 V94", 8, bark)).slanted());
+        pack.addIcon("whistle", (rod("M50 30 V92", 14, parchment) + dots(3.5f, ink, (50, 50), (50, 66)) + mark("M44 30 H56", 4, earth) + rod("M50 28 Q70 8 84 20", 2.5f, red)).slanted());
         pack.addIcon("bookEmber", book(wine, Emblems.fire));
         pack.addIcon("bookHerbs", book(pine, SupplyIcons.sprig(lime).slanted()));
         pack.addIcon("bookIthrak", book(violet, Emblems.skull));

@@ -103,6 +103,7 @@ internal static class TalentIcons
         add("Pickpocket", GoodsIcons.pouch + dagger.rotated(-80).placed(62, 26, 0.65f));
         add("Unlock", GoodsIcons.padlock);
         add("ShadowMeld", moon.at(0, -6) + cloud(slate).placed(60, 70, 0.72f));
+        add("ShadowStep", spiral(violet.lighter()) + moon.placed(74, 26, 0.4f));
         add("CheapShot", fist.placed(50, 64, 0.75f) + dizziness.placed(50, 20, 0.65f));
         add("Vampirism", both("M50 42 L42 28 L39 44 Q24 40 16 24 Q0 40 4 62 Q16 52 24 66 Q36 58 50 78Z", red) + dots(2.5f, flame, (45, 50)).paired());
     }
@@ -119,6 +120,9 @@ internal static class TalentIcons
         add("Strength", fist);
         add("Armor", breastplate);
         add("Health", heart(red));
+        add("Healing", halo(rose, radius: 34) + heart(red).scaled(0.86f) + cross.placed(72, 70, 0.36f));
+        add("Haste", rush + boot.placed(54, 54, 0.8f));
+        add("Homeward", halo(flame, radius: 34) + solid("M18 52 L50 18 L82 52Z", red) + slab(26, 50, 48, 36, sand) + slab(43, 62, 14, 24, wood));
         add("Energy", drop(blue.lighter()) + bolt.placed(52, 60, 0.45f));
         add("Experience", GoodsIcons.experience);
         add("Fishing", SupplyIcons.trout);

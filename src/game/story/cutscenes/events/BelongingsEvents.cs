@@ -32,7 +32,10 @@ public sealed class EvtAddItem : CutSceneEvent
     {
         player.inventory.modifyGold(giveGold);
         if (showMessage)
-            GameEventLog.instance.onGameEvent($"Received Gold: {giveGold}", MyGameMgr.getInstance().iconTexCoins);
+            GameEventLog.instance.onGameEvent(
+                LanguageMgr.format($"Received Gold: {giveGold}"),
+                MyGameMgr.getInstance().iconTexCoins
+            );
     }
 
     private void addItem(ItemDef def)
@@ -49,7 +52,10 @@ public sealed class EvtAddItem : CutSceneEvent
         if (autoEquip && def.slot != Inventory.EquipSlot.NONE)
             inventory.equip(item, def.slot);
         if (showMessage)
-            GameEventLog.instance.onGameEvent($"Received Item:\n{def.name}", item.getGuiIconTexture());
+            GameEventLog.instance.onGameEvent(
+                LanguageMgr.format($"Received Item:\n{def.name}"),
+                item.getGuiIconTexture()
+            );
     }
 }
 

@@ -21,7 +21,7 @@ public sealed class EvtRemoveItem : CutSceneEvent
         for (int i = 0; i < quantity && player.inventory.findItembyId(itemId) is { } stack; i++)
             player.inventory.removeItemInstance(stack);
         if (showMessage && ItemDefMgr.getItemDef(itemId) is { } item)
-            GameEventLog.instance.onGameEvent($"Removed Item:\n{item.name}");
+            GameEventLog.instance.onGameEvent(LanguageMgr.format($"Removed Item:\n{item.name}"));
         setComplete();
     }
 }
