@@ -115,7 +115,7 @@ public sealed class RandomPlay(GameTest game, int seed)
             // On through the steps of making a character, which lead into the game, and otherwise back.
             if ((findButton("MainMenuReturn") ?? findShown<BtnReturnToMainMenu>()) is { } home)
                 push(home);
-            else if (findButton("Next") is { } next)
+            else if (findButton("Next") is { } next && isCreationStep(next))
                 push(next);
             else if (findCloser() is { } closer)
                 push(closer);
@@ -134,6 +134,15 @@ public sealed class RandomPlay(GameTest game, int seed)
         GameTest
             .shownElements.OfType<SimpleButton>()
             .FirstOrDefault(button => button.getComponent<THandler>() is not null && isOnScreen(button));
+
+    /// <summary>Whether the button belongs to a step of making a character, not to a screen of the game.</summary>
+    private static bool isCreationStep(SimpleButton button)
+    {
+        for (Transform? step = button.transform; step is not null; step = step.parent)
+            if (step.sceneObject.tag is "GuiChooseRace" or "GuiChooseClass" or "GuiCustomize" or "GuiChooseName")
+                return true;
+        return false;
+    }
 
     private static SimpleButton? findButton(string key) =>
         GameTest.findShown(key) is SimpleButton button && isOnScreen(button) ? button : null;
