@@ -17,6 +17,8 @@ public sealed class ShippedArrestTests : GameTest
     public ShippedArrestTests()
         : base(shipped: true) { }
 
+    private const float PIXELS_PER_DEGREE = 6;
+
     private static bool isWanted =>
         FactionMgr.instance.isFactionHostile(FactionMgr.FactionId.PLAYER, FactionMgr.FactionId.HARLOW_RIDGE_LAW);
 
@@ -62,7 +64,17 @@ public sealed class ShippedArrestTests : GameTest
         Assert.False(isWanted);
 
         GameActorNpc jailer = GameActorNpc.listAllNpc.Find(npc => npc.npcId == "Jailer")!;
-        jailer.stateMgr!.readyState(ActorState.StateId.GREET);
+        turnTowards(jailer.transform.position);
+        input.hold(Key.W);
+        runUntil(
+            () => player.isInRangePosition(jailer.transform.position, 2.3f),
+            seconds: 3,
+            "the prisoner comes to the bars"
+        );
+        input.release(Key.W);
+        clickWorld(jailer.transform.position + Vector3.up);
+        runSeconds(1);
+        clickWorld(jailer.transform.position + Vector3.up);
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the jailer speaks");
         answer("Let me hear the poem.");
         Assert.Equal(KeyLock.LockLevel.Unlocked, find<KeyLock>("Cell Door").lockLevel);
@@ -70,6 +82,21 @@ public sealed class ShippedArrestTests : GameTest
     }
 
     private static IEnumerable<string> eventLines => GameEventLog.instance.listEvents.Select(line => line.s);
+
+    /// <summary>Swings the view round with the right mouse button until it looks at the point.</summary>
+    private void turnTowards(Vector3 point)
+    {
+        Vector3 heading = PlayerInterface.instance.getCamControlTransform().forward;
+        Vector3 wanted = point - player.transform.position;
+        float radians = MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(heading.X, heading.Z);
+        input.hold(MouseButton.Right);
+        input.nudgeMouse(
+            new Vector2(float.RadiansToDegrees(MathF.IEEERemainder(radians, MathF.Tau)) * PIXELS_PER_DEGREE, 0)
+        );
+        runFrames(SETTLING_FRAMES);
+        input.release(MouseButton.Right);
+        runFrames(SETTLING_FRAMES);
+    }
 
     /// <summary>Picks the options in turn, and takes leave if the conversation has not ended by then.</summary>
     private void answer(params string[] choices)
