@@ -14,9 +14,6 @@ public sealed partial class Playthrough
     private string favouriteAttribute = "";
     private string favouriteTalent = "";
 
-    private static bool isChoosing =>
-        isScreenShown(MyGameMgr.TAG_GUI_DIALOG_OPTIONS) && !GuiDialogOptionPanel.instance.isDone;
-
     /// <summary>Clicks a message or a spoken line away. Always false, so that it can end a waiting condition.</summary>
     private bool readOn()
     {

@@ -83,9 +83,6 @@ public sealed class ConversationTests : GameTest
         neighbour = spawn("Neighbour", new(0, 0, 2));
     }
 
-    private static bool isChoosing =>
-        isScreenShown(MyGameMgr.TAG_GUI_DIALOG_OPTIONS) && !GuiDialogOptionPanel.instance.isDone;
-
     private static bool isPlayerShown => player.gameModel!.sceneObject.layer == MyGameMgr.LAYER_PLAYER_MODEL;
 
     [Fact]
@@ -93,7 +90,7 @@ public sealed class ConversationTests : GameTest
     {
         neighbour.stateMgr!.readyState(ActorState.StateId.GREET);
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
-        listen();
+        hearOut();
         Assert.NotNull(findShown(ERRAND));
         click("Bye");
         runUntil(() => !CutScene.cutSceneIsRunning);
@@ -101,7 +98,7 @@ public sealed class ConversationTests : GameTest
         var scene = find<CutScene>("Scene");
         scene.addEvent(EvtNpcDialog.create(neighbour, "quiet"));
         scene.startCutScene(false);
-        listen();
+        hearOut();
 
         Assert.Null(findShown(ERRAND));
         Assert.Null(findShown("Tell me about the knights."));
@@ -119,9 +116,9 @@ public sealed class ConversationTests : GameTest
             var scene = find<CutScene>(name);
             scene.addEvent(EvtNpcDialog.create(neighbour, "errand"));
             scene.startCutScene(false);
-            listen();
+            hearOut();
             click(choice);
-            listen();
+            hearOut();
             runUntil(() => !CutScene.cutSceneIsRunning);
         }
 
@@ -140,16 +137,4 @@ public sealed class ConversationTests : GameTest
 
         Assert.Equal([ActionDef.ADD_GOLD], offer.listActions.Select(action => action.actionId));
     }
-
-    private void listen() =>
-        runUntil(
-            () =>
-            {
-                if (findShown("TapContinue") is { } box)
-                    click(box);
-                return isChoosing || !CutScene.cutSceneIsRunning;
-            },
-            seconds: 30,
-            "the speaker has finished"
-        );
 }

@@ -22,9 +22,6 @@ public sealed class ShippedArrestTests : GameTest
     private static bool isWanted =>
         FactionMgr.instance.isFactionHostile(FactionMgr.FactionId.PLAYER, FactionMgr.FactionId.HARLOW_RIDGE_LAW);
 
-    private static bool isChoosing =>
-        isScreenShown(MyGameMgr.TAG_GUI_DIALOG_OPTIONS) && !GuiDialogOptionPanel.instance.isDone;
-
     [Fact]
     public void aPlayerWhoPicksTheSmithysLockBeforeAGuardIsArrestedJailedAndReleased()
     {
@@ -97,30 +94,4 @@ public sealed class ShippedArrestTests : GameTest
         input.release(MouseButton.Right);
         runFrames(SETTLING_FRAMES);
     }
-
-    /// <summary>Picks the options in turn, and takes leave if the conversation has not ended by then.</summary>
-    private void answer(params string[] choices)
-    {
-        foreach (string choice in choices)
-        {
-            listen();
-            click(choice);
-        }
-        listen();
-        if (isChoosing)
-            click("Bye");
-        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 30, "the scene ends");
-    }
-
-    private void listen() =>
-        runUntil(
-            () =>
-            {
-                if (findShown("TapContinue") is { } box)
-                    click(box);
-                return isChoosing || !CutScene.cutSceneIsRunning;
-            },
-            seconds: 30,
-            "the speaker has finished"
-        );
 }

@@ -40,9 +40,6 @@ public sealed class ShippedStoryTests : GameTest
 
     private static AchievementMgr records => PlayerDataMgr.instance.achievementMgr;
 
-    private static bool isChoosing =>
-        isScreenShown(MyGameMgr.TAG_GUI_DIALOG_OPTIONS) && !GuiDialogOptionPanel.instance.isDone;
-
     [Fact]
     public void theMainQuestRunsFromTheYardToTheEndingAcrossSaves()
     {
@@ -131,7 +128,7 @@ public sealed class ShippedStoryTests : GameTest
         Assert.All(quest.listItems, reward => Assert.True(carried(reward) > 0, reward));
         Assert.All(quest.getGatheredItemList(), gathered => Assert.Equal(0, carried(gathered)));
         greet(giver);
-        listen();
+        hearOut();
         Assert.Null(findShown(entry));
     }
 
@@ -149,12 +146,12 @@ public sealed class ShippedStoryTests : GameTest
     public void onlyATrainerOffersTraining()
     {
         greet("Guard");
-        listen();
+        hearOut();
         Assert.Null(findShown("AskToTrain"));
         answer();
 
         greet("Trainer");
-        listen();
+        hearOut();
         click("AskToTrain");
         runUntil(() => isScreenShown(MyGameMgr.TAG_GUI_TRAINING));
         click("trainDone");
@@ -236,30 +233,4 @@ public sealed class ShippedStoryTests : GameTest
         npc.stateMgr!.readyState(ActorState.StateId.GREET);
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, $"{npcId} speaks");
     }
-
-    /// <summary>Picks the options in turn, and takes leave if the conversation has not ended by then.</summary>
-    private void answer(params string[] choices)
-    {
-        foreach (string choice in choices)
-        {
-            listen();
-            click(choice);
-        }
-        listen();
-        if (isChoosing)
-            click("Bye");
-        runUntil(() => !CutScene.cutSceneIsRunning);
-    }
-
-    private void listen() =>
-        runUntil(
-            () =>
-            {
-                if (findShown("TapContinue") is { } box)
-                    click(box);
-                return isChoosing || !CutScene.cutSceneIsRunning;
-            },
-            seconds: 30,
-            "the speaker has finished"
-        );
 }
