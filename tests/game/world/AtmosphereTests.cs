@@ -113,4 +113,21 @@ public sealed class AtmosphereTests : CharacterTest
         runSeconds(5);
         Assert.True(PlayerDataMgr.instance.achievementMgr.verifyAchievement("LOCATION_Vale"));
     }
+
+    [Fact]
+    public void aPlantSwaysAlongItsHeightAndNotAcross()
+    {
+        newGameWith("""<Object name="Fern" scale="1 2 1"><VegitationWobble /></Object>""");
+        Transform fern = SceneObject.find("Fern")!.transform;
+        var heights = new List<float>();
+        for (int step = 0; step < 16; step++)
+        {
+            runSeconds(MathF.Tau / 16);
+            heights.Add(fern.localScale.Y);
+        }
+
+        Assert.Equal(2.4f, heights.Max(), 0.05f);
+        Assert.Equal(1.6f, heights.Min(), 0.05f);
+        Assert.Equal((1f, 1f), (fern.localScale.X, fern.localScale.Z));
+    }
 }

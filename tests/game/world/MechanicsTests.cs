@@ -368,4 +368,38 @@ public sealed class MechanicsTests : GameTest
         Assert.Equal(new Vector3(0, 4, 1.2f), positionOf("Bars"));
         Assert.Equal(3, logLines.Count(line => line.Contains(" lacks ")));
     }
+
+    [Fact]
+    public void hazardsWithoutTheirPartsSayWhatIsMissingAndDoTheRest()
+    {
+        newGameWith(
+            """
+            <Object name="Vent" position="0 0 8"><EnvironmentEffectDamageSprayer sprayDelay="0.2" sprayDuration="0" /></Object>
+            <Object name="Snare" layer="Hidden" position="6 0 0">
+              <BoxCollider isTrigger="true" size="2 2 2" center="0 1 0" />
+              <EnvironmentEffectTrap talentId="unheardOf" />
+            </Object>
+            <Object name="Rune" layer="Hidden" position="-6 0 0">
+              <BoxCollider isTrigger="true" size="2 2 2" center="0 1 0" />
+              <EnvironmentEffectTeleport />
+            </Object>
+            """
+        );
+        GameActorNpc walker = spawn("Neighbour", new(6, 0, 0), thinks: false);
+        int health = walker.currentHealth;
+        player.transform.position = new(-6, 0, 0);
+        runSeconds(2);
+
+        Assert.InRange((player.transform.position - new Vector3(-6, 0, 0)).flat.Length(), 0, 0.1f);
+        Assert.Equal(health, walker.currentHealth);
+        string[] missing =
+        [
+            "Vent (EnvironmentEffectDamageSprayer) lacks a box collider",
+            "Vent (EnvironmentEffectDamageSprayer) lacks particleSprayer",
+            "Snare (EnvironmentEffectTrap) lacks rank 0 of the talent 'unheardOf'",
+            "Snare (EnvironmentEffectTrap) lacks tMovingPart or tMovingPartDest",
+            "Rune (EnvironmentEffectTeleport) lacks tDestination",
+        ];
+        Assert.All(missing, what => Assert.Contains(logLines, line => line.Contains(what)));
+    }
 }

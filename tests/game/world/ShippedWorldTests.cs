@@ -1,6 +1,7 @@
 using Ostral.Actors;
 using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Presentation;
 using Ostral.Story;
 using Ostral.World;
 
@@ -44,12 +45,14 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
-    public void theInnIsLitAsIndoorsWhereverTheClockStands()
+    public void theInnHasItsOwnLightFogAndMusicWhereverTheClockStands()
     {
         newGame("fox_and_grapes", new(4, 0.1f, -6));
         runSeconds(3);
         Assert.Equal(WorldLightMgr.LightMode.INDOOR, WorldLightMgr.instance.worldLightMode);
         Assert.Equal(new Color(0.66f, 0.56f, 0.48f), Lighting.ambientLight);
+        Assert.Equal((true, 45f), (game.isCustomFog, Lighting.fogEnd));
+        Assert.Equal("inn", MusicMgr.instance.getComponent<AudioSource>()?.clip?.name);
     }
 
     [Fact]

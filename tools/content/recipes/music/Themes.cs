@@ -2,7 +2,7 @@ using static Ostral.Content.Instruments;
 
 namespace Ostral.Content;
 
-/// <summary>The five themes. The menu's opening, a fifth up and a step on, comes back in the dungeon and in combat.</summary>
+/// <summary>The six themes. The menu's opening, a fifth up and a step on, comes back in the dungeon and in combat.</summary>
 internal static class Themes
 {
     private const float LEVEL = 0.45f;
@@ -75,6 +75,24 @@ internal static class Themes
             .play(drum, "D2:3 A2:2 A2", 0.25f, times: 32)
             .play(shaker, "-:2 A7", 0.1f, start: 96, times: 32);
         pack.add("music/town", score.toLoop(0.2f).normalized(LEVEL));
+    }
+
+    /// <summary>A slow waltz by the fire, for the inn: the harp leads, and the lute keeps the time.</summary>
+    [Recipe]
+    private static void inn(Pack pack)
+    {
+        const string WALTZ = """
+            G4 B4 D5 | E5:2 D5 | C5 B4 A4 | B4:3 | G4 B4 D5 | G5:2 F#5 | E5 C5 A4 | D5:3 |
+            B4 D5 G5 | A5:2 G5 | F#5 E5 D5 | E5:3 | C5 E5 G5 | D5:2 B4 | A4 C5 F#4 | G4:3
+            """;
+        var harmony = new Harmony("G C Am G G Em Am D | G D D Em C G D G");
+        Score score = new Score(beatsPerMinute: 96)
+            .play(harp, WALTZ, 0.7f)
+            .play(flute, WALTZ, 0.4f, start: 48)
+            .play(bass, harmony.spell("a:3"), 0.45f, times: 2)
+            .play(lute, harmony.spell("- c+d c+d"), 0.22f, times: 2)
+            .play(strings, harmony.spell("c+e:3"), 0.15f, start: 48);
+        pack.add("music/inn", score.toLoop(0.5f).normalized(LEVEL * 0.85f));
     }
 
     [Recipe]
