@@ -42,11 +42,7 @@ internal static class GroundGrowth
             string chunk = ground.sceneObject.name;
             var changes = new XElement("Child", new XAttribute("path", chunk));
             if (painted.Contains(ground))
-            {
-                string model = $"places/{place}/painted/{chunk}";
-                pack.add(model, Painting.toShape(ground));
-                changes.Add(new XElement(nameof(MeshRenderer), new XAttribute("mesh", model)));
-            }
+                changes.Add(storePaint(pack, $"places/{place}/painted/{chunk}", ground));
             if (sow(ground) is { Count: > 0 } areas)
             {
                 changes.Add(describe(areas));
@@ -70,6 +66,13 @@ internal static class GroundGrowth
             )
         );
         pack.write($"places/{place}/GrownGround.xml", grown);
+    }
+
+    /// <summary>Stores a painted piece of ground as a model of its own, and returns what shows it instead.</summary>
+    private static XElement storePaint(Pack pack, string model, MeshRenderer ground)
+    {
+        pack.add(model, Painting.toShape(ground));
+        return new XElement(nameof(MeshRenderer), new XAttribute("mesh", model));
     }
 
     private static SceneObject make(string template) => Resources.load<SceneObject>(template)!.instantiate();
