@@ -129,6 +129,24 @@ public sealed class DetailPackTests : GameTest
     }
 
     [Fact]
+    public void aLeafCountedBelowNoneKeepsItsCountReadsNothingAndNeverActivates()
+    {
+        using var written = new FileWriteStream();
+        written.writeString("quad_0_0");
+        written.writeInt(0);
+        written.writeVector3(Vector3.Zero);
+        written.writeVector3(new Vector3(20));
+        written.writeInt(0);
+        written.writeInt(-3);
+
+        QuadTreeStream tree = read(written.getBytes());
+
+        Assert.Equal(-3, tree.root.numMeshes);
+        Assert.Empty(leavesWithin(tree, Vector3.Zero, 100));
+        Assert.Equal((0, 0), (tree.stats.leafNodeCount, QuadNode.queryDistanceCalcs));
+    }
+
+    [Fact]
     public void aDamagedPackIsLeftEmpty()
     {
         byte[] whole = tenPebblesOfThreeKinds();

@@ -59,6 +59,13 @@ public sealed partial class QuadNode
     private void readMeshes(FileReadStream stream, float detailLevel)
     {
         int count = stream.readInt();
+        if (count <= 0)
+        {
+            numMeshes = count;
+            meshes = null;
+            return;
+        }
+
         int toKeep = (int)(count * detailLevel);
         var kept = new List<MeshInstance>();
         for (int i = 0; i < count; i++)

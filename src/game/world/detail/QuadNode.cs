@@ -46,7 +46,7 @@ public sealed partial class QuadNode
     /// <summary>Reports the leaves that have entered or left the tree's query circle.</summary>
     public void traverse(QuadTreeStream tree, QuadTreeStreamHandler handler)
     {
-        if (isLeaf() && numMeshes == 0)
+        if (isLeaf() && numMeshes <= 0)
             return;
 
         queryDistanceCalcs++;

@@ -4,8 +4,8 @@ using Ostral.World;
 namespace Ostral.Content;
 
 /// <summary>
-/// Makes "places/NAME/GrownGround" from each "places/NAME/Ground": the same land with grass and flowers wherever it is
-/// painted green, and a detail pack of pebbles and toadstools.
+/// Makes "places/NAME/GrownGround" from each "places/NAME/Ground": the same land with the place's handwork done (see
+/// <see cref="Handwork"/>), grass and flowers wherever it is painted green, and a detail pack of pebbles and toadstools.
 /// </summary>
 internal static class GroundGrowth
 {
@@ -21,7 +21,7 @@ internal static class GroundGrowth
         .. new[] { "Grass", "Grass", "Grass", "Grass", "GrassDry", "GrassDry", "Daisies", "Poppies", "Buttercups" }.Select(name => "models/cover/" + name),
     ];
 
-    [Bake(each = "places/*/Ground.xml", uses = ["src/game/world/cover", "src/game/world/detail"])]
+    [Bake(each = "places/*/Ground.xml", uses = ["src/game/world/cover", "src/game/world/detail", "src/game/world/authoring"])]
     private static void bake(Pack pack, string path)
     {
         string place = path.Split('/')[1];
@@ -29,17 +29,29 @@ internal static class GroundGrowth
         var details = new List<SceneObject>();
         var dice = new Dice(place.Length);
         Rng.seed(place.Length);
-        foreach (XElement chunk in pack.readXml(path).Elements())
+        List<MeshRenderer> grounds = [.. make($"places/{place}/Ground").getComponentsInChildren<MeshRenderer>()];
+        HashSet<SceneObject> land = [.. grounds.Select(ground => ground.sceneObject)];
+
+        // The handwork comes first, so that the grass follows the paint and grows round what was placed, not through it.
+        Handwork? handwork = Handwork.read(pack, place);
+        HashSet<MeshRenderer> painted = handwork?.paint(grounds) ?? [];
+        List<SceneObject> placed = handwork?.place(new Dice(place.Length + 1)) ?? [];
+
+        foreach (MeshRenderer ground in grounds)
         {
-            string model = (string)chunk.Attribute("template")!;
-            MeshRenderer ground = make(model);
-            ground.sceneObject.addComponent<MeshCollider>();
+            string chunk = ground.sceneObject.name;
+            var changes = new XElement("Child", new XAttribute("path", chunk));
+            if (painted.Contains(ground))
+                changes.Add(storePaint(pack, $"places/{place}/painted/{chunk}", ground));
             if (sow(ground) is { Count: > 0 } areas)
             {
-                grown.Add(new XElement("Child", new XAttribute("path", Path.GetFileName(model)), describe(areas)));
-                details.AddRange(strew(ground.sharedMesh!, dice));
+                changes.Add(describe(areas));
+                details.AddRange(strew(ground.sharedMesh!, land, dice));
             }
+            if (changes.HasElements)
+                grown.Add(changes);
         }
+        grown.Add(placed.Select(collector => handwork!.describe(collector)));
 
         var tree = new QuadTreeStream();
         tree.build(DETAILS_A_LEAF, details);
@@ -56,8 +68,14 @@ internal static class GroundGrowth
         pack.write($"places/{place}/GrownGround.xml", grown);
     }
 
-    private static MeshRenderer make(string model) =>
-        Resources.load<SceneObject>(model)!.instantiate().getComponentInChildren<MeshRenderer>()!;
+    /// <summary>Stores a painted piece of ground as a model of its own, and returns what shows it instead.</summary>
+    private static XElement storePaint(Pack pack, string model, MeshRenderer ground)
+    {
+        pack.add(model, Painting.toShape(ground));
+        return new XElement(nameof(MeshRenderer), new XAttribute("mesh", model));
+    }
+
+    private static SceneObject make(string template) => Resources.load<SceneObject>(template)!.instantiate();
 
     private static bool isGreen(Color color) => color.g > color.r * 1.15f && color.g > color.b * 1.3f;
 
@@ -79,7 +97,7 @@ internal static class GroundGrowth
         return cover.area.FindAll(area => area.pos.Count > 0);
     }
 
-    private static IEnumerable<SceneObject> strew(Mesh ground, Dice dice)
+    private static IEnumerable<SceneObject> strew(Mesh ground, HashSet<SceneObject> land, Dice dice)
     {
         for (int i = 0; i < ground.vertexCount; i++)
         {
@@ -87,10 +105,11 @@ internal static class GroundGrowth
             if (ground.normals[i].Y < LEAST_UPRIGHT || dice.range(0f, 1f) > (isGrass ? TOADSTOOL_CHANCE : PEBBLE_CHANCE))
                 continue;
             var above = new Ray(ground.positions[i] + v(dice.spread(1), 2, dice.spread(1)), Vector3.down);
-            if (!Physics.castRay(above, out CastHit hit, 4))
+            // On the land itself, not on what was placed there.
+            if (!Physics.castRay(above, out CastHit hit, 4) || !land.Contains(hit.sceneObject))
                 continue;
 
-            Transform detail = make(isGrass ? "models/cover/Toadstool" : "models/cover/Pebble").transform;
+            Transform detail = make(isGrass ? "models/cover/Toadstool" : "models/cover/Pebble").getComponentInChildren<MeshRenderer>()!.transform;
             detail.position = hit.point;
             detail.rotation = Quaternion.euler(v(0, dice.range(0f, 360f), 0));
             detail.localScale = new Vector3(dice.range(0.6f, 1.5f));
