@@ -55,6 +55,37 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
         runUntil(() => Scenes.currentName == "Intro", seconds: 30, "the new game begins without a question");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void withSavesANewGameAsksAndStartsOnlyWhenTheAutoSaveIsWritten(bool canWrite)
+    {
+        newGame("ProvingGround", MARKET);
+        save();
+        DateTime written = File.GetLastWriteTimeUtc(pathOf(files.getAutoSaveFilename()));
+        openMainMenu();
+        click("NewGame");
+        Assert.Contains(shownTexts, text => text.StartsWith("Warning: Creating a new game"));
+        click("No");
+        Assert.Equal(written, File.GetLastWriteTimeUtc(pathOf(files.getAutoSaveFilename())));
+
+        if (!canWrite)
+            Directory.CreateDirectory(pathOf(files.getAutoSaveFilename()) + ".part");
+        click("NewGame");
+        click("Yes");
+
+        if (canWrite)
+        {
+            runUntil(() => Scenes.currentName == "Intro", seconds: 30, "the new game begins");
+            Assert.NotEqual(written, File.GetLastWriteTimeUtc(pathOf(files.getAutoSaveFilename())));
+            return;
+        }
+        runSeconds(4);
+        Assert.Equal((MyGameMgr.SCENE_MAIN_MENU, true), (Scenes.currentName, isScreenShown("GuiMainMenu")));
+        Assert.Null(findShown("BackgroundFade"));
+        takeErrors();
+    }
+
     [Fact]
     public void theLoadScreenPreviewsTheSelectedSaveAndLoadsIt()
     {
