@@ -1,6 +1,8 @@
 using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Gui;
+using Ostral.Screens;
+using Ostral.Story;
 
 namespace Ostral.Game.Tests;
 
@@ -100,6 +102,46 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
         input.press(GamepadButton.BtnDown);
         waitForArrival();
         Assert.True(isScreenShown("GuiGame"));
+    }
+
+    [Fact]
+    public void theGamepadReadsTheStagesLinesAwayAndAnswers()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        newGame("ProvingGround", new(-27, 0, 2), facing: 270);
+        input.connectGamepad();
+        runSeconds(1);
+
+        input.tilt(GamepadAxis.LStickY, 1);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 10, "the stage starts");
+        input.tilt(GamepadAxis.LStickY, 0);
+        runUntil(() => shownTexts.Contains("Ladies and gentlemen, the proving ground's own stage!"), seconds: 30);
+        runUntil(
+            () =>
+            {
+                if (findShown("TapContinue") is not null)
+                    input.press(GamepadButton.BtnDown);
+                return isChoosing;
+            },
+            seconds: 30,
+            "the herald asks"
+        );
+        input.press(GamepadButton.BtnDown);
+        bool heardEncore = false;
+        runUntil(
+            () =>
+            {
+                heardEncore |= shownTexts.Contains("Encore!");
+                if (findShown("TapContinue") is not null || InfoPanel.instance.isShown())
+                    input.press(GamepadButton.BtnDown);
+                return !CutScene.cutSceneIsRunning;
+            },
+            seconds: 90,
+            "the stage closes"
+        );
+        Assert.True(heardEncore, "the first answer was taken");
+        Assert.False(isScreenShown(CutScene.TAG_GUI_CUT_SEQUENCE));
     }
 
     private static IEnumerable<SimpleGUIElement> savedGames =>
