@@ -1,4 +1,8 @@
+using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Gui;
+using Ostral.Screens;
+using Ostral.Story;
 
 namespace Ostral.Game.Tests;
 
@@ -59,6 +63,107 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
         runUntil(() => isScreenShown("GuiMap"), seconds: 2);
         input.press(GamepadButton.BtnRight);
         assertClosed();
+    }
+
+    [Fact]
+    public void theGamepadSavesFromTheGameMenuAndLoadsAndDeletesFromTheMainMenu()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        newGame("ProvingGround", MARKET);
+        input.connectGamepad();
+        runSeconds(1);
+
+        input.press(GamepadButton.BtnRight);
+        while (!isScreenShown("GuiGameMenu"))
+            input.press(GamepadButton.RBumper);
+        choose("SaveGame");
+        runUntil(() => findShown("[New Save]") is not null, seconds: 2, "the new slot is listed");
+        input.press(GamepadButton.BtnDown);
+        runUntil(() => shownTexts.Contains("Game Saved"), seconds: 2, "the save is reported");
+        input.press(GamepadButton.BtnRight);
+        assertClosed();
+        Assert.Equal(2, FileMgr.instance.getFilesLocal().Count);
+
+        bootToMenu();
+        runUntil(() => findShown("TapContinue") is not null, seconds: 10, "the title waits");
+        input.press(GamepadButton.BtnDown);
+        choose("Load");
+        runUntil(() => savedGames.Count() == 2, seconds: 2, "both saves are listed");
+        flick(GamepadAxis.DpadY, -1);
+        input.press(GamepadButton.BtnUp);
+        Assert.True(isScreenShown("GuiConfirm"));
+        input.press(GamepadButton.BtnRight);
+        input.press(GamepadButton.BtnUp);
+        input.press(GamepadButton.BtnDown);
+        runUntil(() => savedGames.Count() == 1, seconds: 2, "the save is deleted");
+        Assert.Single(FileMgr.instance.getFilesLocal());
+
+        input.press(GamepadButton.BtnDown);
+        waitForArrival();
+        Assert.True(isScreenShown("GuiGame"));
+    }
+
+    [Fact]
+    public void theGamepadReadsTheStagesLinesAwayAndAnswers()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        newGame("ProvingGround", new(-27, 0, 2), facing: 270);
+        input.connectGamepad();
+        runSeconds(1);
+
+        input.tilt(GamepadAxis.LStickY, 1);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 10, "the stage starts");
+        input.tilt(GamepadAxis.LStickY, 0);
+        runUntil(() => shownTexts.Contains("Ladies and gentlemen, the proving ground's own stage!"), seconds: 30);
+        runUntil(
+            () =>
+            {
+                if (findShown("TapContinue") is not null)
+                    input.press(GamepadButton.BtnDown);
+                return isChoosing;
+            },
+            seconds: 30,
+            "the herald asks"
+        );
+        input.press(GamepadButton.BtnDown);
+        bool heardEncore = false;
+        runUntil(
+            () =>
+            {
+                heardEncore |= shownTexts.Contains("Encore!");
+                if (findShown("TapContinue") is not null || InfoPanel.instance.isShown())
+                    input.press(GamepadButton.BtnDown);
+                return !CutScene.cutSceneIsRunning;
+            },
+            seconds: 90,
+            "the stage closes"
+        );
+        Assert.True(heardEncore, "the first answer was taken");
+        Assert.False(isScreenShown(CutScene.TAG_GUI_CUT_SEQUENCE));
+    }
+
+    private static IEnumerable<SimpleGUIElement> savedGames =>
+        findShown("SavedGames")?.listChildren.Where(row => row.useAutoLayout && row.isEnabled) ?? [];
+
+    /// <summary>Steps the shown menu's cursor down to that button and presses it.</summary>
+    private void choose(string button)
+    {
+        runUntil(() => findShown(button) is not null, seconds: 5, $"'{button}' is shown");
+        var menu = (SimpleGUIContainer)findShown(button)!.getParent()!;
+        for (int steps = 0; menu.getCurrentNavElement() != findShown(button) && steps < 10; steps++)
+            flick(GamepadAxis.DpadY, -1);
+        input.press(GamepadButton.BtnDown);
+        runFrames(2);
+    }
+
+    private void flick(GamepadAxis axis, int direction)
+    {
+        input.tilt(axis, direction);
+        runFrames(2);
+        input.tilt(axis, 0);
+        runSeconds(0.3f);
     }
 
     private void assertOnly(string page)

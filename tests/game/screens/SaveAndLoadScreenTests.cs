@@ -1,0 +1,261 @@
+using Ostral.Actors;
+using Ostral.Data;
+using Ostral.Framework;
+using Ostral.Gui;
+using Ostral.Screens;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>The main menu, the load and save screens and the game-over panel, worked by clicks on the shipped screens.</summary>
+public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
+{
+    private static readonly Vector3 MARKET = new(-9, 0, 2);
+
+    private static FileMgr files => FileMgr.instance;
+
+    private static string[] saveNames => [.. files.getFilesLocal().Select(file => file.name)];
+
+    [Fact]
+    public void withoutSavesTheMenuLeavesOutLoadIgnoresContinueAndStartsANewGameAtOnce()
+    {
+        openMainMenu();
+        Assert.Null(findShown("Load"));
+
+        click("Continue");
+        runSeconds(3);
+        Assert.Equal((MyGameMgr.SCENE_MAIN_MENU, true), (Scenes.currentName, isScreenShown("GuiMainMenu")));
+
+        click("NewGame");
+        Assert.False(isScreenShown("GuiConfirm"));
+        runUntil(() => Scenes.currentName == "Intro", seconds: 30, "the new game begins");
+    }
+
+    [Fact]
+    public void deletingTheLastSaveAsksFirstAndLeavesAMenuWithoutSaves()
+    {
+        newGame("ProvingGround", MARKET);
+        openMainMenu();
+        click("Load");
+        runUntil(() => labelsOf("SavedGames").Any(), what: "the saves are listed");
+        Assert.EndsWith("  (Auto Save)", Assert.Single(labelsOf("SavedGames")));
+
+        click("Delete");
+        Assert.Contains("Delete this game?", shownTexts);
+        Assert.Single(saveNames);
+        click("Yes");
+        runSeconds(1);
+        Assert.Equal((0, 0), (saveNames.Length, labelsOf("SavedGames").Count()));
+        Assert.Null(findShown("Delete"));
+
+        click("Close");
+        runUntil(() => isScreenShown("GuiMainMenu"));
+        Assert.Null(findShown("Load"));
+        click("NewGame");
+        Assert.False(isScreenShown("GuiConfirm"));
+        runUntil(() => Scenes.currentName == "Intro", seconds: 30, "the new game begins without a question");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void withSavesANewGameAsksAndStartsOnlyWhenTheAutoSaveIsWritten(bool canWrite)
+    {
+        newGame("ProvingGround", MARKET);
+        save();
+        DateTime written = File.GetLastWriteTimeUtc(pathOf(files.getAutoSaveFilename()));
+        openMainMenu();
+        click("NewGame");
+        Assert.Contains(shownTexts, text => text.StartsWith("Warning: Creating a new game"));
+        click("No");
+        Assert.Equal(written, File.GetLastWriteTimeUtc(pathOf(files.getAutoSaveFilename())));
+
+        if (!canWrite)
+            Directory.CreateDirectory(pathOf(files.getAutoSaveFilename()) + ".part");
+        click("NewGame");
+        click("Yes");
+
+        if (canWrite)
+        {
+            runUntil(() => Scenes.currentName == "Intro", seconds: 30, "the new game begins");
+            Assert.NotEqual(written, File.GetLastWriteTimeUtc(pathOf(files.getAutoSaveFilename())));
+            return;
+        }
+        runSeconds(4);
+        Assert.Equal((MyGameMgr.SCENE_MAIN_MENU, true), (Scenes.currentName, isScreenShown("GuiMainMenu")));
+        Assert.Null(findShown("BackgroundFade"));
+        takeErrors();
+    }
+
+    [Fact]
+    public void theLoadScreenPreviewsTheSelectedSaveAndLoadsIt()
+    {
+        newGame("ProvingGround", MARKET);
+        player.setWorldPositionAndRotation(MARKET + Vector3.UnitX, Quaternion.Identity);
+        runSeconds(1);
+        save();
+        openMainMenu();
+        click("Load");
+        runUntil(() => labelsOf("SavedGames").Count() == 2, what: "both saves are listed");
+
+        click(rowsOf("SavedGames").Single(row => row.dataObject is FileMgrResult { filename: SAVE_FILE }));
+        runUntil(() => findShown("Screenshot") is not null, seconds: 5, "the screenshot is shown");
+        Assert.StartsWith("Level 1\n", findShown("Info")!.getTextElement()!.text);
+
+        click("Load");
+        waitForArrival();
+        Assert.InRange(Vector3.Distance(MARKET + Vector3.UnitX, player.transform.position), 0, 0.5f);
+    }
+
+    [Fact]
+    public void aListAskedForTwiceShowsEachSaveOnce()
+    {
+        newGame("ProvingGround", MARKET);
+        save();
+        openMainMenu();
+        click("Load");
+        var list = find<GuiGameList>("SavedGames");
+
+        list.refreshDisplay();
+        list.refreshDisplay();
+        runSeconds(1);
+
+        Assert.Equal(2, labelsOf("SavedGames").Count());
+    }
+
+    [Fact]
+    public void aNewSlotSavesAtOnceAndAnOldOneOnlyWhenThePlayerAgrees()
+    {
+        newGame("ProvingGround", MARKET);
+        openSaveScreen();
+        Assert.Equal(["[New Save]"], labelsOf("SaveSlots"));
+
+        click("Save");
+        runUntil(() => shownTexts.Contains("Game Saved"), what: "the save is reported");
+        Assert.True(isScreenShown("GuiGameMenu"));
+        string slot = Assert.Single(saveNames, name => name != files.getAutoSaveFilename());
+
+        openSaveScreen();
+        runUntil(() => labelsOf("SaveSlots").Count() == 2, what: "the new slot and the old save are listed");
+        click(rowsOf("SaveSlots").Last());
+        DateTime written = File.GetLastWriteTimeUtc(pathOf(slot));
+        click("Save");
+        Assert.Contains("Overwrite saved game?", shownTexts);
+        click("No");
+        Assert.Equal(written, File.GetLastWriteTimeUtc(pathOf(slot)));
+
+        click("Save");
+        click("Yes");
+        runUntil(() => isScreenShown("GuiGameMenu"), what: "the menu returns after the save");
+        Assert.NotEqual(written, File.GetLastWriteTimeUtc(pathOf(slot)));
+        Assert.Equal(2, saveNames.Length);
+    }
+
+    [Fact]
+    public void aSaveThatCannotBeWrittenIsNotReportedAndTheScreenStays()
+    {
+        newGame("ProvingGround", MARKET);
+        openSaveScreen();
+        string slot = rowsOf("SaveSlots").Single().elemData2;
+        // Something in the way of the file being written.
+        Directory.CreateDirectory(pathOf(slot) + ".part");
+
+        click("Save");
+        runSeconds(1);
+
+        Assert.DoesNotContain("Game Saved", shownTexts);
+        Assert.True(isScreenShown("GuiSaveGame"));
+        Assert.DoesNotContain(slot, saveNames);
+        takeErrors();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void aDamagedSaveLeavesThePlayerAtTheMainMenu(bool fromGameOver)
+    {
+        newGame("ProvingGround", MARKET);
+        damage(files.getAutoSaveFilename());
+        if (fromGameOver)
+        {
+            player.setCurrentHealth(0);
+            runUntil(() => isScreenShown("GuiGameOver"), seconds: 10);
+            click("Continue");
+            runUntil(() => Scenes.currentName == MyGameMgr.SCENE_MAIN_MENU, seconds: 10, "the way back to the menu");
+            tapTitle();
+        }
+        else
+        {
+            openMainMenu();
+            click("Continue");
+        }
+
+        runSeconds(4);
+        Assert.Equal(MyGameMgr.SCENE_MAIN_MENU, Scenes.currentName);
+        Assert.True(isScreenShown("GuiMainMenu"));
+        Assert.Null(findShown("BackgroundFade"));
+        takeErrors();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void afterTheFallContinueLoadsTheNewestSave(bool autoSaveIsNewest)
+    {
+        newGame("ProvingGround", MARKET);
+        Vector3 elsewhere = MARKET + new Vector3(2, 0, 0);
+        player.setWorldPositionAndRotation(elsewhere, Quaternion.Identity);
+        runSeconds(1);
+        save(autoSaveIsNewest ? SAVE_FILE : files.getAutoSaveFilename());
+        player.setWorldPositionAndRotation(MARKET, Quaternion.Identity);
+        runSeconds(1);
+        save(autoSaveIsNewest ? files.getAutoSaveFilename() : SAVE_FILE);
+
+        player.setCurrentHealth(0);
+        runUntil(() => isScreenShown("GuiGameOver"), seconds: 10);
+        click("Continue");
+        waitForArrival();
+
+        Assert.False(player.isDead);
+        Assert.InRange(Vector3.Distance(MARKET, player.transform.position), 0, 0.5f);
+    }
+
+    private static IEnumerable<SimpleGUIElement> rowsOf(string list) =>
+        findShown(list)?.listChildren.Where(row => row.useAutoLayout && row.isEnabled) ?? [];
+
+    private static IEnumerable<string> labelsOf(string list) => rowsOf(list).Select(row => row.getTextElement()!.text);
+
+    private static string pathOf(string save) => Path.Combine(files.getLocalDir(), save);
+
+    /// <summary>Cuts the file short: the header still describes it, but the tables and the trailer are gone.</summary>
+    private static void damage(string save)
+    {
+        byte[] bytes = File.ReadAllBytes(pathOf(save));
+        File.WriteAllBytes(pathOf(save), bytes[..(bytes.Length / 2)]);
+    }
+
+    private void openMainMenu()
+    {
+        bootToMenu();
+        tapTitle();
+    }
+
+    private void tapTitle()
+    {
+        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), seconds: 10, "the title asks for a tap");
+        input.click(new Vector2(Screen.width, Screen.height) / 2);
+        runUntil(() => findShown("NewGame") is not null, seconds: 5, "a tap shows the menu's buttons");
+        runSeconds(1);
+    }
+
+    private void openSaveScreen()
+    {
+        if (!isScreenShown("GuiGameMenu"))
+        {
+            runUntil(() => Time.now > ((GameActorPlayer)player).timeGuiReady);
+            input.press(Key.Escape);
+            runUntil(() => isScreenShown("GuiGameMenu"), seconds: 3);
+        }
+        click("SaveGame");
+        runUntil(() => labelsOf("SaveSlots").Any(), what: "the slots are listed");
+    }
+}
