@@ -1,3 +1,4 @@
+using Ostral.Actors;
 using Ostral.Data;
 using Ostral.World;
 
@@ -63,5 +64,30 @@ public sealed class ZoneTests : GameTest
         // The autosave made on leaving holds the scene that was left, and the state of the door used.
         load(FileMgr.instance.getAutoSaveFilename());
         Assert.Equal(("Cellar", true), (Scenes.currentName, find<WorldSwitch>("Crank").state));
+    }
+
+    [Fact]
+    public void aPlayerWhoIsRidingWhenTheScreenGoesBlackStaysAndCanUseTheDoorAgainOnFoot()
+    {
+        writeResource(
+            "scenes/Cellar.xml",
+            """<Scene><Include file="scenes/parts/Arena" /><Object name="FromDoor" /></Scene>"""
+        );
+        newGameWith(
+            door("East", 10) + """<Object name="Horse" template="objects/Horse" position="0 0 3"><Vehicle /></Object>"""
+        );
+        var link = find<ZoneConnection>("East");
+        runSeconds(3);
+        player.transform.position = new(10, 0, 20);
+        runUntil(() => link.hasFired);
+        player.setVehicle(find<Vehicle>("Horse"));
+        runSeconds(3);
+
+        Assert.Equal((ARENA, false), (Scenes.currentName, link.hasFired));
+        player.dismount(instant: true);
+        player.transform.position = new(10, 0, 10);
+        runSeconds(1);
+        walkInto(new(10, 0, 20));
+        Assert.Equal("Cellar", Scenes.currentName);
     }
 }
