@@ -34,6 +34,10 @@ public sealed class CheckTests : PlatformTest
     [InlineData(SCENE, "<Object><ZoneConnection><unlockConditions><Item type='KILL' sData='Rat'/></unlockConditions></ZoneConnection></Object>", "no character \"Rat\"")]
     [InlineData(SCENE, "<Object><ZoneConnection targetSceneName='Pub'/></Object>", "no scene \"Pub\"")]
     [InlineData(SCENE, "<Object><ZoneConnection targetSceneName='Road' targetObjectName='Mat'/></Object>", "no object \"Mat\" in Road")]
+    [InlineData(SCENE, "<Object name='Gate'/><Object name='Gate'/><Object><ZoneConnection targetSceneName='Yard' targetObjectName='Gate'/></Object>", "there are 2 objects \"Gate\" in Yard to arrive at")]
+    [InlineData(SCENE, "<Object active='false'><Object name='Gate'/></Object><Object><ZoneConnection targetSceneName='Yard' targetObjectName='Gate'/></Object>", "\"Gate\" in Yard to arrive at is inactive")]
+    [InlineData(SCENE, "<Object><ZoneConnection targetSceneName='Inn' targetObjectName='Mat' forceTemplateData='true'/></Object>", "needs a tSaveWorldPos")]
+    [InlineData(SCENE, "<Object name='Step'/><Object><ZoneConnection targetSceneName='Inn' targetObjectName='Mat' tSaveWorldPos='./Step'><zoneData><Item zoneTag='NPC1'/></zoneData></ZoneConnection><Object name='Step'/></Object>", "there are 2 objects \"Step\" to come back to")]
     [InlineData(SCENE, "<Object name='A'><Gate/></Object><Object name='A'><Gate/></Object><Object name='A' position='1'><Gate/></Object>", "same persistent id")]
     public void eachFaultIsFound(string file, string elements, string expected)
     {

@@ -25,6 +25,9 @@ public sealed class NavSettings
     /// <summary>Ground below this height is not walked on, which keeps walkers off the sea bed.</summary>
     public float lowestFloor = float.MinValue;
 
+    /// <summary>The deepest water that is waded through: a bed further below a water surface is not walked on.</summary>
+    public float deepestWading = float.MaxValue;
+
     /// <summary>The most that walkable ground rises from one cell to the next.</summary>
     internal float risePerCell => cellSize * MathF.Tan(float.DegreesToRadians(slope));
 

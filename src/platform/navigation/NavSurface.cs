@@ -17,6 +17,9 @@ public sealed class NavSurface : Component
     /// <summary>A mask of layers whose colliders are left out of the bake.</summary>
     public int ignoredLayers;
 
+    /// <summary>A mask of layers whose colliders are water surfaces, which limit how deep the walker goes.</summary>
+    public int waterLayers;
+
     /// <summary>The walker to bake for.</summary>
     public NavSettings settings = new();
 

@@ -46,6 +46,25 @@ public sealed class ContinentTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void walkersGoRoundMirrorLakeWadingAUnitDeepAtMost()
+    {
+        newGame(SCENE, start);
+        var path = new NavPath();
+        Vector3 ground(float x, float z) => game.getWorldHeight(new(x, 10, z), out float y) ? new(x, y, z) : default;
+        float depthAt(Vector3 point) => game.isWater(point + Vector3.up * 0.1f, out float depth, out _) ? depth : 0;
+        Vector3 middle = ground(-560, 190);
+        Assert.True(depthAt(middle) > 2, $"the lake is {depthAt(middle)} deep");
+
+        Assert.False(Navigation.findPath(ground(-600, 190), middle, path) && path.isComplete);
+        Assert.False(Navigation.samplePosition(middle, 2, out _));
+        Assert.True(Navigation.findPath(ground(-600, 190), ground(-520, 190), path) && path.isComplete);
+        var along = path
+            .corners.Zip(path.corners.Skip(1))
+            .SelectMany(leg => Enumerable.Range(0, 20).Select(i => Vector3.Lerp(leg.First, leg.Second, i / 20f)));
+        Assert.All(along, point => Assert.InRange(depthAt(ground(point.X, point.Z)), 0, 1.2f));
+    }
+
+    [Fact]
     public void woodsGrassAndDetailsFollowThePlayer()
     {
         newGame(SCENE, start);

@@ -1,7 +1,9 @@
 using Ostral.Actors;
+using Ostral.Control;
 using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Presentation;
+using Ostral.Screens;
 using Ostral.Story;
 using Ostral.World;
 
@@ -79,5 +81,61 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         }
 
         Assert.Equal([true, true, false], seen);
+    }
+
+    /// <summary>Steps up to a door, facing it, and uses it; returns the darkest the screen got.</summary>
+    private float useDoor(string door, float facing)
+    {
+        SceneObject way = SceneObject.find(door)!;
+        Vector3 step = way.getComponent<ZoneConnection>()!.tSaveWorldPos!.position;
+        teleport(player, step + Vector3.Normalize((way.transform.position - step).flat) * 1.2f, facing);
+        runUntil(() => SwipeLook.instance.isLookTarget(way));
+        runSeconds(2);
+        input.press(Key.E);
+
+        float darkest = 0;
+        var cover = GuiFadeMgr.instance.objFader.getComponent<ScreenFade>()!;
+        runUntil(() => (darkest = MathF.Max(darkest, cover.color.a)) > 0 && Scenes.currentName == "GameLoader");
+        waitForArrival();
+        return darkest;
+    }
+
+    [Fact]
+    public void bothShopDoorsLeadToOneRoomThatEachKeepsInItsOwnStateAndLeadBackToThemselves()
+    {
+        newGame("harlow_ridge", new(-20, 0.1f, 2.6f));
+        var keepers = new List<string>();
+        var ledgers = new List<bool>();
+        var returns = new List<Vector3>();
+        foreach ((string door, bool takes) in new[] { ("Smithy", true), ("General Store", false), ("Smithy", false) })
+        {
+            Assert.Equal(1, useDoor(door, facing: 0));
+            Assert.Equal("harlow_shop", Scenes.currentName);
+            keepers.Add(SceneObject.findComponents<GameActorNpc>().Single().npcId);
+            LootWorld? ledger = SceneObject.findComponent<LootWorld>();
+            ledgers.Add(ledger is { isLooted: false });
+            if (takes)
+                ledger!.takeItem();
+
+            useDoor("Harlow Ridge", facing: 180);
+            Assert.Equal("harlow_ridge", Scenes.currentName);
+            returns.Add(player.transform.position);
+        }
+
+        Assert.Equal(["Smith", "Grocer", "Smith"], keepers);
+        Assert.Equal([true, true, false], ledgers);
+        Assert.All(
+            returns.Zip(new[] { "Smithy", "General Store", "Smithy" }),
+            each => Assert.True(Vector3.Distance(each.First, SceneObject.find(each.Second)!.transform.position) < 3)
+        );
+        Assert.Equal(1, player.inventory.getItemCount("Ledger"));
+
+        // The last autosave, made on the way out, holds the smith's copy of the room with the player on its step.
+        load(FileMgr.instance.getAutoSaveFilename());
+        Assert.Equal("harlow_shop", Scenes.currentName);
+        Assert.True(Vector3.Distance(player.transform.position, new(4, 0.1f, -3.7f)) < 0.5f);
+        Assert.True(SceneObject.findComponent<LootWorld>() is null or { isLooted: true });
+        useDoor("Harlow Ridge", facing: 180);
+        Assert.True(Vector3.Distance(player.transform.position, new(-20, 0.1f, 2.6f)) < 0.5f);
     }
 }

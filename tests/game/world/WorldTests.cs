@@ -17,7 +17,7 @@ public sealed class WorldTests : GameTest
     {
         writeResource(
             "scenes/NodeStreamRoot_Grove.xml",
-            """<Scene><Object name="NodeStreamRoot_Grove"><Object name="Tree" /></Object></Scene>"""
+            """<Scene><Object name="NodeStreamRoot_Grove"><Object name="Tree" /><Object name="Stump" /></Object></Scene>"""
         );
         newGameWith(NODE);
         int? treeLayerFrom(float x)
@@ -31,6 +31,11 @@ public sealed class WorldTests : GameTest
         Assert.Equal(MyGameMgr.LAYER_WORLD, treeLayerFrom(15));
         Assert.Equal(new Vector3(30, 0, 0), SceneObject.find("Tree")!.transform.position);
         Assert.Equal(MyGameMgr.LAYER_HIDDEN, treeLayerFrom(7));
+
+        // Something taken out of the content while it was hidden is passed over when it is shown again.
+        SceneObject.find("Stump")!.destroy();
+        Assert.Equal(MyGameMgr.LAYER_WORLD, treeLayerFrom(15));
+        Assert.Contains(logLines, line => line.Contains("skips what was destroyed under its root: 1"));
         Assert.Null(treeLayerFrom(0));
         Assert.Equal(MyGameMgr.LAYER_WORLD, treeLayerFrom(15));
     }

@@ -1,11 +1,11 @@
 namespace Ostral.Platform.Tests;
 
 /// <summary>Blocks out a place for a navigation test.</summary>
-internal sealed class NavLayout(float yaw = 0)
+internal sealed class NavLayout(float yaw = 0, NavSettings? settings = null)
 {
     private readonly Matrix4x4 turn = Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw));
 
-    public NavBaker baker { get; } = new(new NavSettings());
+    public NavBaker baker { get; } = new(settings ?? new NavSettings());
 
     /// <summary>A point of the layout, which is turned as a whole so that it need not follow the bake's grid.</summary>
     public Vector3 at(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), turn);
@@ -16,6 +16,13 @@ internal sealed class NavLayout(float yaw = 0)
     {
         (Vector3 min, Vector3 max) = (new(x.from, y.from, z.from), new(x.to, y.to, z.to));
         baker.addBox(max - min, Matrix4x4.CreateTranslation((min + max) / 2) * turn);
+        return this;
+    }
+
+    /// <summary>Water with its surface at that height; for a layout that is not turned.</summary>
+    public NavLayout water((float from, float to) x, float surface, (float from, float to) z)
+    {
+        baker.addWater(Bounds.fromCorners(new(x.from, surface - 0.01f, z.from), new(x.to, surface, z.to)));
         return this;
     }
 

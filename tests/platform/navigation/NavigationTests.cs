@@ -115,6 +115,26 @@ public class NavigationTests : PlatformTest
     }
 
     [Fact]
+    public void wadesOnlyShallowWaterButKeepsWhatIsAboveOrBelowTheBedOfDeepWater()
+    {
+        new NavLayout(settings: new() { deepestWading = 1 })
+            .floor(20)
+            .water((-15, -5), 0.8f, (-5, 5))
+            .water((5, 15), 2, (-5, 5))
+            .block((5, 15), (2.8f, 3), (-1, 1))
+            .block((5, 15), (-6, -5), (-5, 5))
+            .install();
+
+        Assert.True(Navigation.findPath(new(-18, 0, 0), new(-10, 0, 0), path));
+        Assert.False(Navigation.findPath(new(-18, 0, 0), new(7, 0, 0), path));
+        Assert.Equal(0, Vector3.Distance(new(4.7f, 0, 0), path.corners[^1]), 0.2f);
+        Assert.Equal(
+            [false, true, true],
+            new[] { 0, 3, -5 }.Select(y => Navigation.samplePosition(new(10, y, 0), 0.5f, out _))
+        );
+    }
+
+    [Fact]
     public void endsAsNearAsItCanToAGoalThatIsCutOffOrOffTheMesh()
     {
         new NavLayout().floor(5).block((8, 14), (-1, 0), (-5, 5)).install();

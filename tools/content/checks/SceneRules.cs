@@ -10,10 +10,16 @@ internal static class SceneRules
     [Check]
     private static void linksHaveAnArrival(Checker checker)
     {
-        foreach (var (file, link) in checker.sceneObjects.SelectMany(componentsOf<ZoneConnection>))
+        foreach (var scene in checker.sceneObjects)
         {
-            if (faultOfArrival(checker, link.targetSceneName, link.targetObjectName) is { } fault)
-                checker.report(file, link, fault);
+            foreach (var (file, link) in componentsOf<ZoneConnection>(scene))
+            {
+                string? fault =
+                    faultOfArrival(checker, link.targetSceneName, link.targetObjectName)
+                    ?? faultOfReturnPoint(scene, link);
+                if (fault is not null)
+                    checker.report(file, link, fault);
+            }
         }
         foreach (var (file, location) in checker.definitions("Location"))
         {
@@ -49,10 +55,36 @@ internal static class SceneRules
 
     private static string? faultOfArrival(Checker checker, string? scene, string? arrival)
     {
-        if (string.IsNullOrEmpty(scene) || checker.sceneObjects[scene].Any(found => found.obj.name == arrival))
+        if (string.IsNullOrEmpty(scene))
             return null;
-        return Target.scene.faultOf(scene) ?? $"there is no object \"{arrival}\" in {scene} to arrive at";
+        return Target.scene.faultOf(scene)
+            ?? faultOfPlace(checker.sceneObjects[scene], arrival, $"in {scene} to arrive at");
     }
+
+    /// <summary>The way back from a template scene leads to the entrance's return point, which is found by name.</summary>
+    private static string? faultOfReturnPoint(IEnumerable<(ResourceFile file, SceneObject obj)> scene, ZoneConnection link)
+    {
+        if (string.IsNullOrEmpty(link.targetSceneName) || !ZoneData.isTemplateData(link.forceTemplateData, link.zoneData))
+            return null;
+        if (link.tSaveWorldPos is not { } returnPoint)
+            return "writes zone data, so it needs a tSaveWorldPos to come back to";
+        return faultOfPlace(scene, returnPoint.sceneObject.name, "to come back to");
+    }
+
+    /// <summary>Travel finds the first active object of a name, so there must be exactly one.</summary>
+    private static string? faultOfPlace(IEnumerable<(ResourceFile file, SceneObject obj)> scene, string? name, string use)
+    {
+        List<SceneObject> named = [.. scene.Select(found => found.obj).Where(obj => (obj.searchName ?? obj.name) == name)];
+        return named.Count(isActive) switch
+        {
+            1 => null,
+            0 when named.Count > 0 => $"the object \"{name}\" {use} is inactive",
+            0 => $"there is no object \"{name}\" {use}",
+            var count => $"there are {count} objects \"{name}\" {use}",
+        };
+    }
+
+    private static bool isActive(SceneObject obj) => obj.active && (obj.transform.parent is not { } parent || isActive(parent.sceneObject));
 
     private static IEnumerable<(ResourceFile file, T component)> componentsOf<T>(
         IEnumerable<(ResourceFile file, SceneObject obj)> scene

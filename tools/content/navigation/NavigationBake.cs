@@ -28,7 +28,7 @@ internal static class NavigationBake
 
         NavBaker baker = new(surface.settings);
         foreach (SceneObject root in roots.Concat(surface.scenes.SelectMany(Scenes.inspect)))
-            baker.addColliders(root, surface.ignoredLayers);
+            baker.addColliders(root, surface.ignoredLayers, surface.waterLayers);
 
         NavMesh mesh = baker.bake();
         return mesh.triangleCount > 0

@@ -193,7 +193,8 @@ public sealed class NodeStream : Component
 
     private IEnumerator<Wait> doActivateNoFade(Vector3 wakePoint)
     {
-        listNodeTransforms.RemoveAll(static each => !each.exists());
+        if (listNodeTransforms.RemoveAll(static each => !each.exists()) is > 0 and var gone)
+            Log.warning($"streaming node {sceneObject.path} skips what was destroyed under its root: {gone} objects");
         listNodeTransforms.Sort(new NodeStreamSorter(wakePoint));
         yield return Wait.frame;
 

@@ -6,10 +6,11 @@ public sealed partial class NavBaker
     private const int BANDS_PER_CAP = 3;
 
     /// <summary>
-    /// Adds the solid colliders of an object and its descendants, which may be templates. A branch is left out from
-    /// where it is inactive, marked by a <see cref="NavExclusion"/>, or able to move as a body or a character.
+    /// Adds the solid colliders of an object and its descendants, which may be templates, and the colliders on water
+    /// layers as water surfaces. A branch is left out from where it is inactive, marked by a
+    /// <see cref="NavExclusion"/>, or able to move as a body or a character.
     /// </summary>
-    public void addColliders(SceneObject root, int ignoredLayers = 0)
+    public void addColliders(SceneObject root, int ignoredLayers = 0, int waterLayers = 0)
     {
         if (
             !root.active
@@ -19,12 +20,16 @@ public sealed partial class NavBaker
 
         foreach (Collider collider in root.getComponents<Collider>())
         {
-            if (collider is { enabled: true, isTrigger: false } && !collider.isIn(ignoredLayers))
+            if (!collider.enabled)
+                continue;
+            if (collider.isIn(waterLayers))
+                addWater(collider.bounds);
+            else if (!collider.isTrigger && !collider.isIn(ignoredLayers))
                 add(collider);
         }
 
         foreach (Transform child in root.transform.children)
-            addColliders(child.sceneObject, ignoredLayers);
+            addColliders(child.sceneObject, ignoredLayers, waterLayers);
     }
 
     private void add(Collider collider)

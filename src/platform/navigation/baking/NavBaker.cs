@@ -17,6 +17,7 @@ public sealed partial class NavBaker(NavSettings settings)
     private const float SMALLEST_ISLAND = 1.5f;
 
     private readonly List<(Vector3 a, Vector3 b, Vector3 c)> triangles = [];
+    private readonly List<Bounds> waters = [];
 
     /// <summary>Adds a triangle in world space. One without area is ignored.</summary>
     public void addTriangle(Vector3 a, Vector3 b, Vector3 c)
@@ -24,6 +25,12 @@ public sealed partial class NavBaker(NavSettings settings)
         if (Vector3.Cross(b - a, c - a).LengthSquared() != 0)
             triangles.Add((a, b, c));
     }
+
+    /// <summary>
+    /// Adds water whose surface is the top of the box. The bed that it covers is walked on only where the water is no
+    /// deeper than <see cref="NavSettings.deepestWading"/>.
+    /// </summary>
+    public void addWater(Bounds surface) => waters.Add(surface);
 
     /// <summary>Adds indexed triangles, moved into world space by <paramref name="toWorld"/>.</summary>
     public void addTriangles(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices, in Matrix4x4 toWorld)
@@ -123,6 +130,8 @@ public sealed partial class NavBaker(NavSettings settings)
             ((int z, int x), List<int> members) = tiles[index];
             FloorTile tile = workbench.Value!;
             tile.solids.moveTo(x, z);
+            foreach (Bounds water in waters)
+                tile.solids.flood(water);
             foreach (int member in members)
                 tile.solids.add(triangles[member].a, triangles[member].b, triangles[member].c);
             patches[index] = tile.findPatches();

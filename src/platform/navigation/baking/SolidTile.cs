@@ -7,11 +7,13 @@ internal sealed class SolidTile(NavSettings settings)
     public const int SIZE = 128;
 
     private const float NO_FLOOR = float.MinValue;
+    private const float NO_WATER = float.NegativeInfinity;
 
     private record struct Solid(float bottom, float top, float floor, int next);
 
     private readonly List<Solid> solids = [];
     private readonly int[] lowest = new int[widthFor(settings) * widthFor(settings)];
+    private readonly float[] waterLevel = new float[widthFor(settings) * widthFor(settings)];
     private readonly float leastUpward = MathF.Cos(float.DegreesToRadians(settings.slope)) - 1e-4f;
 
     public int width { get; } = widthFor(settings);
@@ -28,6 +30,20 @@ internal sealed class SolidTile(NavSettings settings)
         origin = (tileX * SIZE - borderFor(settings), tileZ * SIZE - borderFor(settings));
         solids.Clear();
         Array.Fill(lowest, -1);
+        Array.Fill(waterLevel, NO_WATER);
+    }
+
+    /// <summary>Raises the water level of the columns whose centres lie under a water surface, the top of the box.</summary>
+    public void flood(Bounds surface)
+    {
+        Vector3 min = toCells(surface.min);
+        Vector3 max = toCells(surface.max);
+        for (int z = Math.Max(0, ceilCell(min.Z)), north = Math.Min(width - 1, floorCell(max.Z)); z <= north; z++)
+        for (int x = Math.Max(0, ceilCell(min.X)), east = Math.Min(width - 1, floorCell(max.X)); x <= east; x++)
+            waterLevel[z * width + x] = MathF.Max(waterLevel[z * width + x], surface.max.Y);
+
+        static int ceilCell(float edge) => (int)MathF.Ceiling(edge - 0.5f);
+        static int floorCell(float edge) => (int)MathF.Floor(edge - 0.5f);
     }
 
     /// <summary>Fills every column that a triangle touches, however little.</summary>
@@ -57,9 +73,21 @@ internal sealed class SolidTile(NavSettings settings)
         for (int index = lowest[column]; index >= 0; index = solids[index].next)
         {
             Solid solid = solids[index];
-            if (solid.top - solid.floor <= settings.climb && solid.top >= settings.lowestFloor)
+            if (
+                solid.top - solid.floor <= settings.climb
+                && solid.top >= settings.lowestFloor
+                && !isDrowned(column, index)
+            )
                 floors.Add(new(column, solid.top, solid.next < 0 ? float.MaxValue : solids[solid.next].bottom));
         }
+    }
+
+    /// <summary>Whether a stretch is the bed of water that is too deep: the highest ground below the surface.</summary>
+    private bool isDrowned(int column, int index)
+    {
+        Solid solid = solids[index];
+        float level = waterLevel[column];
+        return solid.top < level - settings.deepestWading && (solid.next < 0 || solids[solid.next].top >= level);
     }
 
     private void addFloorRow(ReadOnlySpan<Vector3> row, int z, Vector2 gradient)
