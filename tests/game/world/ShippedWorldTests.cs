@@ -99,6 +99,29 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
+    public void theTemplesWayOutCannotBeFoundUntilMorvathIsDeadAndThenLeadsOut()
+    {
+        newGame("ithrak_temple", new(3.4f, 0.1f, -6), facing: 270);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        SceneObject door = SceneObject.find("Way Out")!;
+        runSeconds(1);
+        Assert.Equal(MyGameMgr.LAYER_DEFAULT, door.layer);
+
+        PlayerDataMgr.instance.achievementMgr.incrementAchievement(
+            AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.KILL, "DemonLord")
+        );
+        runSeconds(2.1f);
+        Assert.Equal(MyGameMgr.LAYER_ACTIVATABLE, door.layer);
+        input.press(Key.E);
+        runSeconds(2);
+        Assert.InRange(
+            (player.transform.position - SceneObject.find("FromHall")!.transform.position).flat.Length(),
+            0,
+            0.2f
+        );
+    }
+
+    [Fact]
     public void theCoastlandsAreAnnouncedOutsideTheSeaCave()
     {
         newGame("ostral_continent", new(-749.5f, 7.8f, 178.5f));
