@@ -71,23 +71,21 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     [Theory]
     [InlineData(1.9f, true)]
     [InlineData(2.1f, false)]
-    public void theWardStoneShattersTheCrystalOnlyFromCloseByAndItStaysGone(float distance, bool breaks)
+    public void theWardStoneShattersTheTemplesBarrierOnlyFromCloseByAndItStaysGone(float distance, bool breaks)
     {
-        // The wall's near face is at z 24.4; the stone lies before it.
-        newGame("ProvingGround", new(36, 0.1f, 28), facing: 180);
-        SceneObject.find("Ward Stone")!.sendMessage("onActivate");
-        ItemInstance stone = player.inventory.findItembyId("WardStone")!;
-        teleport(player, new(36, 0.1f, 24.4f + distance), facing: 180);
+        // The barrier's near face is at z -17.4.
+        newGame("ithrak_temple", new(12, 0.1f, -17.4f - distance));
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        ItemInstance stone = give("WardStone");
         runSeconds(1);
 
         TalentLevel shatter = TalentDefMgr.getTalentDef(stone.def.talentId)!.getTalentLevel(stone.def.talentLevel)!;
         Assert.True(player.prepareTalentActivation(shatter, stone.def.id));
         runSeconds(2);
 
-        string flag = "Proving_crystal_broken";
-        Assert.Equal(breaks, SceneObject.find("Crystal Wall") is null);
+        Assert.Equal(breaks, SceneObject.find("Barrier") is null);
+        Assert.Equal(breaks, PlayerDataMgr.instance.achievementMgr.verifyAchievement("Temple_barrier_broken"));
         Assert.DoesNotContain(logLines, line => line.Contains(nameof(CrystalBarrier.objParticles)));
-        Assert.Equal(breaks, PlayerDataMgr.instance.achievementMgr.verifyAchievement(flag));
         if (!breaks)
             return;
 
@@ -95,7 +93,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         restart();
         load();
         runSeconds(GameMgr.TICK_DURATION * 2);
-        Assert.Null(SceneObject.find("Crystal Wall"));
+        Assert.Null(SceneObject.find("Barrier"));
     }
 
     [Fact]
