@@ -402,4 +402,43 @@ public sealed class MechanicsTests : GameTest
         ];
         Assert.All(missing, what => Assert.Contains(logLines, line => line.Contains(what)));
     }
+
+    [Fact]
+    public void aMachineWithMissingPartsReportsThemAndTheRestRuns()
+    {
+        newGameWith(
+            """
+            <Object name="Still" position="-6 0 6"><MovingObject /></Object>
+            <Object name="Cart" position="-6 0 10"><MovingObject t="#A, #B" moveSpeed="1" turnSpeed="0" /></Object>
+            <Object name="A" position="-6 0 14" />
+            <Object name="B" position="-6 0 10" />
+            <Object name="Marker"><Area /></Object>
+            <Object name="Lever" position="0 0 1.2" layer="Activatable">
+              <BoxCollider isTrigger="true" size="1 1.6 1" center="0 0.8 0" />
+              <PhysicsObjectSwitch objWake="#Marker" />
+            </Object>
+            <Object name="Bare"><PhysicsTrack track="#A, #B" /></Object>
+            <Object name="Slab" template="objects/Slab" position="6 0.5 6" />
+            """
+        );
+        var cart = find<MovingObject>("Cart");
+        cart.currentIndex = 7;
+        GameActorNpc rider = spawn("Neighbour", new Vector3(6, 0.55f, 6), thinks: false);
+        runSeconds(1);
+        Assert.NotNull(SceneObject.find("TransformTracker"));
+        rider.sceneObject.destroy();
+        input.press(Key.E);
+        SceneObject.find("Bare")!.sendMessage("onActivate");
+        runSeconds(1);
+
+        Assert.Equal(new Vector3(-6, 0, 6), positionOf("Still"));
+        // The node out of the path is taken as the first, which it heads for.
+        Assert.Equal(0, cart.currentIndex);
+        Assert.InRange(positionOf("Cart").Z, 11, 13);
+        Assert.Null(SceneObject.find("TransformTracker"));
+        Assert.All(
+            new[] { "a path", "node 7", "a box collider", "a rigid body on Marker", "a rigid body" },
+            what => Assert.Contains(logLines, line => line.Contains("lacks " + what))
+        );
+    }
 }

@@ -38,6 +38,91 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
+    public void theGatesOfTheSlainOpenForTheBladesSeekerTheSwarmsNinthDeathAndTheSnake()
+    {
+        newGame("ProvingGround", new(14.2f, 0.1f, -36), facing: 90);
+        AchievementMgr records = PlayerDataMgr.instance.achievementMgr;
+        Gate gate(string name) => find<Gate>(name);
+        void ticks(int count) => runSeconds(count * GameMgr.TICK_DURATION + 0.1f);
+
+        // The search starts past the lever gate; the stones glow, and the gate opens two steps on.
+        input.hold(Key.W);
+        runUntil(() => PlayerDataMgr.instance.questMgr.isStepActive("Main", "FindGloomblade1"), seconds: 3);
+        runUntil(() => gate("Crypt Gate").isOpen, seconds: 3 * GameMgr.TICK_DURATION);
+        input.release(Key.W);
+        Assert.Contains("The Gloomstones begin to glow.", eventLines);
+
+        // A swarm's death is counted under the name the gate reads; eight of them are not enough.
+        string swarm = AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.KILL, "SkeletonSwarm");
+        runUntil(() => GameActorNpc.listAllNpc.Any(npc => npc.npcId == "SkeletonSwarm"), seconds: 12);
+        GameActorNpc bones = GameActorNpc.listAllNpc.First(npc => npc.npcId == "SkeletonSwarm");
+        bones.applyHealthChange(-(bones.getMaxHealth() + 1), player);
+        Assert.True(records.verifyAchievement(swarm, 1));
+        records.incrementAchievement(swarm, 7);
+        ticks(2);
+        Assert.False(gate("Swarm Gate").isOpen);
+        records.incrementAchievement(swarm);
+        runUntil(() => gate("Swarm Gate").isOpen, seconds: 10);
+
+        Assert.False(gate("Snake Gate").isOpen || gate("Snake Gate Inner").isOpen);
+        records.incrementAchievement(AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.KILL, "GiantSnake"));
+        ticks(1);
+        Assert.True(gate("Snake Gate").isOpen && gate("Snake Gate Inner").isOpen);
+        Assert.Equal(999, gate("Snake Gate Inner").autoCloseSeconds);
+    }
+
+    [Theory]
+    [InlineData(1.9f, true)]
+    [InlineData(2.1f, false)]
+    public void theWardStoneShattersTheTemplesBarrierOnlyFromCloseByAndItStaysGone(float distance, bool breaks)
+    {
+        // The barrier's near face is at z -17.4.
+        newGame("ithrak_temple", new(12, 0.1f, -17.4f - distance));
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        ItemInstance stone = give("WardStone");
+        runSeconds(1);
+
+        TalentLevel shatter = TalentDefMgr.getTalentDef(stone.def.talentId)!.getTalentLevel(stone.def.talentLevel)!;
+        Assert.True(player.prepareTalentActivation(shatter, stone.def.id));
+        runSeconds(2);
+
+        Assert.Equal(breaks, SceneObject.find("Barrier") is null);
+        Assert.Equal(breaks, PlayerDataMgr.instance.achievementMgr.verifyAchievement("Temple_barrier_broken"));
+        Assert.DoesNotContain(logLines, line => line.Contains(nameof(CrystalBarrier.objParticles)));
+        if (!breaks)
+            return;
+
+        save();
+        restart();
+        load();
+        runSeconds(GameMgr.TICK_DURATION * 2);
+        Assert.Null(SceneObject.find("Barrier"));
+    }
+
+    [Fact]
+    public void theTemplesWayOutCannotBeFoundUntilMorvathIsDeadAndThenLeadsOut()
+    {
+        newGame("ithrak_temple", new(3.4f, 0.1f, -6), facing: 270);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        SceneObject door = SceneObject.find("Way Out")!;
+        runSeconds(1);
+        Assert.Equal(MyGameMgr.LAYER_DEFAULT, door.layer);
+
+        PlayerDataMgr.instance.achievementMgr.incrementAchievement(
+            AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.KILL, "DemonLord")
+        );
+        runSeconds(2.1f);
+        Assert.Equal(MyGameMgr.LAYER_ACTIVATABLE, door.layer);
+        input.press(Key.E);
+        runSeconds(2);
+        Assert.InRange(
+            (player.transform.position - SceneObject.find("FromHall")!.transform.position).flat.Length(),
+            0,
+            0.2f
+        );
+    }
+
+    [Fact]
     public void theCoastlandsAreAnnouncedOutsideTheSeaCave()
     {
         newGame("ostral_continent", new(-749.5f, 7.8f, 178.5f));

@@ -1,6 +1,7 @@
 using Ostral.Actors;
 using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Gui;
 using Ostral.World;
 
 namespace Ostral.Game.Tests;
@@ -127,6 +128,46 @@ public sealed class WorldObjectTests : CharacterTest
         Assert.DoesNotContain("Not yet.", eventLines);
         Assert.True(PlayerDataMgr.instance.achievementMgr.verifyAchievement("Far"));
         Assert.True(PlayerDataMgr.instance.achievementMgr.verifyAchievement("Porch"));
+    }
+
+    [Fact]
+    public void anUnlitFireIsLitBeforeItsScreenOpensAndALitOneOpensItAtOnce()
+    {
+        newGameWith(
+            """<Object template="objects/Campfire" position="0 0 1.2"><CraftingStation isLit="false" /></Object>"""
+        );
+        var fire = find<CraftingStation>("Cooking Fire");
+        Light flame = SceneObject.find("Fire")!.getComponentInChildren<Light>()!;
+        runSeconds(1);
+        Assert.False(flame.enabled);
+
+        input.press(Key.E);
+        runSeconds(0.3f);
+        Assert.Equal((true, true, false), (fire.isLit, flame.enabled, isScreenShown("GuiCraftingStation")));
+        runSeconds(0.5f);
+        Assert.True(isScreenShown("GuiCraftingStation"));
+
+        SimpleGUI.instance.showOnlyElementsWithTag(MyGameMgr.TAG_GUI_GAME);
+        runSeconds(1.1f);
+        fire.onActivate();
+        runFrames(2);
+        Assert.True(isScreenShown("GuiCraftingStation"));
+    }
+
+    [Fact]
+    public void aBedGivesNoRestInAFightAndDoesOnceItIsOver()
+    {
+        newGameWith("""<Object template="objects/Bed" position="0 0 1.6" />""");
+        runSeconds(1);
+        player.recordHitTime();
+        input.press(Key.E);
+        runSeconds(0.5f);
+        Assert.False(isScreenShown("GuiRest"));
+
+        runSeconds(8);
+        input.press(Key.E);
+        runSeconds(0.5f);
+        Assert.True(isScreenShown("GuiRest"));
     }
 
     [Fact]
