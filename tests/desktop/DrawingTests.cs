@@ -84,6 +84,18 @@ public sealed class DrawingTests : HiddenWindowTest
     }
 
     [SkippableFact]
+    public void aFarTextureShowsTheMeanOfItsPixels()
+    {
+        openWindow();
+        var texture = stripes([.. Enumerable.Range(0, 64).Select(x => x % 2 == 0 ? Color.red : Color.blue)]);
+        MeshRenderer far = show("unlit", Color.white, new(0, 0, 100));
+        far.transform.localScale = new Vector3(10);
+        far.sharedMaterial!.mainTexture = texture;
+
+        assertShows(new Color(0.5f, 0, 0.5f), 50, 50);
+    }
+
+    [SkippableFact]
     public void shadowsLampsFogAndProjectorsFallOnASurface()
     {
         openWindow();

@@ -20,6 +20,10 @@ public sealed unsafe class GlDevice : GraphicsDevice
     private (int x, int y, int width, int height) picture;
     private int frame;
 
+    /// <summary>The targets (null for the screen) whose depth nothing has been drawn into since it was cleared.</summary>
+    private readonly HashSet<RenderTexture?> clearDepths = [];
+    private RenderTexture? target;
+
     public GlDevice(GL gl)
     {
         this.gl = gl;
@@ -40,6 +44,9 @@ public sealed unsafe class GlDevice : GraphicsDevice
     {
         picture = place;
         drawCount = triangleCount = 0;
+
+        // A new frame may be drawn into a buffer that the window has swapped in.
+        clearDepths.Clear();
         meshes.cache.frame = textures.cache.frame = ++frame;
         if (frame % IDLE_FRAMES == 0)
             releaseUnusedSince(frame - IDLE_FRAMES);
@@ -80,9 +87,14 @@ public sealed unsafe class GlDevice : GraphicsDevice
 
     public void setTarget(RenderTexture? target, Color? clearColor, bool clearDepth)
     {
+        this.target = target;
         bind(target);
         gl.Viewport(0, 0, (uint)(target?.width ?? Screen.width), (uint)(target?.height ?? Screen.height));
-        state.clear(clearColor, clearDepth);
+
+        // Without a GPU clearing costs as much as drawing over the whole target.
+        state.clear(clearColor, clearDepth && !clearDepths.Contains(target));
+        if (clearDepth)
+            clearDepths.Add(target);
     }
 
     public void draw(in DrawCall call)
@@ -91,7 +103,10 @@ public sealed unsafe class GlDevice : GraphicsDevice
             return;
 
         program.use(call);
-        state.apply(call.material.shader!.passes[call.pass].state, call.mirrored, call.features.projected);
+        PassState pass = call.material.shader!.passes[call.pass].state;
+        state.apply(pass, call.mirrored, call.features.projected);
+        if (pass.depthWrite)
+            clearDepths.Remove(target);
         triangleCount += meshes.draw(call);
         drawCount++;
     }
@@ -104,7 +119,11 @@ public sealed unsafe class GlDevice : GraphicsDevice
             gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, first);
     }
 
-    public void release(RenderTexture texture) => textures.release(texture);
+    public void release(RenderTexture texture)
+    {
+        textures.release(texture);
+        clearDepths.Remove(texture);
+    }
 
     public void releaseUnused() => releaseUnusedSince(frame - 1);
 

@@ -10,22 +10,49 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
 {
     private readonly Dictionary<Variant, GlProgram?> programs = [];
 
+    // Passes are told apart by identity: comparing their code on every drawing would cost more than it saves.
+    private readonly Dictionary<ShaderPass, int> testedTextures = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Null for a broken shader.</summary>
     public GlProgram? find(in DrawCall call)
     {
         if (call.material.shader is not { isSupported: true } shader)
             return null;
 
+        int tested = texturesTestedBy(shader, call.pass);
         int texturesSet = 0;
         for (int i = 0; i < shader.textures.Count; i++)
         {
-            if (call.material.getTexture(shader.textures[i]).exists())
+            if ((tested & (1 << i)) != 0 && call.material.getTexture(shader.textures[i]).exists())
                 texturesSet |= 1 << i;
         }
         var variant = new Variant(shader, call.pass, call.features, texturesSet, shader.maximumLevel);
         if (!programs.TryGetValue(variant, out GlProgram? program))
             programs[variant] = program = build(variant);
         return program;
+    }
+
+    private static string presenceOf(string texture) => "HAS" + texture;
+
+    /// <summary>
+    /// The textures whose presence the code of a pass asks about. Whether the others are set makes no difference to it,
+    /// and so no variant of its own.
+    /// </summary>
+    private int texturesTestedBy(Shader shader, int pass)
+    {
+        ShaderPass code = shader.passes[pass];
+        if (testedTextures.TryGetValue(code, out int tested))
+            return tested;
+        for (int i = 0; i < shader.textures.Count; i++)
+        {
+            string name = presenceOf(shader.textures[i]);
+            if (
+                code.vertexSource.Contains(name, StringComparison.Ordinal)
+                || code.fragmentSource.Contains(name, StringComparison.Ordinal)
+            )
+                tested |= 1 << i;
+        }
+        return testedTextures[code] = tested;
     }
 
     private static string definesOf(Variant variant)
@@ -40,7 +67,7 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
         define("COOKIE", features.cookie);
         define("DEPTH_ONLY", features.depthOnly);
         for (int i = 0; i < variant.shader.textures.Count; i++)
-            define($"HAS{variant.shader.textures[i]}", (variant.texturesSet & (1 << i)) != 0);
+            define(presenceOf(variant.shader.textures[i]), (variant.texturesSet & (1 << i)) != 0);
         return text.ToString();
     }
 

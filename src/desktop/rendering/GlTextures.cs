@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 using Texture = Ostral.Platform.Texture;
 
@@ -49,11 +50,45 @@ internal sealed unsafe class GlTextures(GL gl)
         if (image.version != texture.version)
         {
             image.version = texture.version;
-            fixed (byte* pixels = texture.pixels)
-                allocate(image.handle, texture, InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
-            gl.GenerateMipmap(FLAT);
+            upload(image.handle, texture);
         }
         return image.handle;
+    }
+
+    /// <summary>Sends the image with all its levels, down to one pixel.</summary>
+    private void upload(uint handle, Texture texture)
+    {
+        fixed (byte* pixels = texture.pixels)
+            allocate(handle, texture, InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
+
+        (int width, int height) = (texture.width, texture.height);
+        (int firstWidth, int firstHeight) = Mipmaps.below(width, height);
+        byte[] level = ArrayPool<byte>.Shared.Rent(firstWidth * firstHeight * Texture.BYTES_PER_PIXEL);
+        byte[] next = ArrayPool<byte>.Shared.Rent(level.Length);
+        ReadOnlySpan<byte> above = texture.pixels;
+        for (int index = 1; width > 1 || height > 1; index++)
+        {
+            Mipmaps.halve(above, width, height, level);
+            (width, height) = Mipmaps.below(width, height);
+            fixed (byte* pixels = level)
+            {
+                gl.TexImage2D(
+                    FLAT,
+                    index,
+                    InternalFormat.Rgba8,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    pixels
+                );
+            }
+            (level, next) = (next, level);
+            above = next;
+        }
+        ArrayPool<byte>.Shared.Return(level);
+        ArrayPool<byte>.Shared.Return(next);
     }
 
     private Surface surfaceOf(RenderTexture texture)

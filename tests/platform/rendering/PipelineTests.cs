@@ -119,7 +119,8 @@ public class PipelineTests : RenderingTest
         sun.type = LightType.Directional;
         sun.transform.eulerAngles = new Vector3(60, 0, 0);
         new SceneObject("Lamp").addComponent<Light>().transform.position = new Vector3(0, 2, 200);
-        show(material("unseenCaster"), 0, -2);
+        // Above the view, throwing its shadow into it.
+        show(material("unseenCaster"), 0, 2).transform.position = new Vector3(0, 10, 2);
         show(material("near"), 0, 10).castsShadows = false;
         show(material("far"), 0, 200);
 
@@ -129,6 +130,21 @@ public class PipelineTests : RenderingTest
         Quality.shadowDistance = 0;
         Assert.Equal("near far", drawFrame());
         Assert.False(draws[0].features.shadowed);
+    }
+
+    [Fact]
+    public void aCasterIsLeftOutOnlyIfItsShadowCannotFallInView()
+    {
+        Light sun = new SceneObject("Sun").addComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.transform.eulerAngles = new Vector3(60, 90, 0);
+        show(material("seen"), 0, 10).castsShadows = false;
+
+        // Both are out of sight, but the sun throws the shadow of one across the view, and of the other away from it.
+        show(material("upwind"), -15, 5);
+        show(material("downwind"), 15, 5);
+
+        Assert.Equal("upwind seen", drawFrame());
     }
 
     [Fact]

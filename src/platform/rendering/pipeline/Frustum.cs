@@ -30,6 +30,21 @@ internal readonly struct Frustum
         return true;
     }
 
+    /// <summary>False only if the box is certainly outside wherever it is put along the way from here to the offset.</summary>
+    public bool touchesSwept(in Bounds box, Vector3 offset)
+    {
+        var center = new Vector4(box.center, 1);
+        var extents = new Vector4(box.extents, 0);
+        var moved = new Vector4(offset, 0);
+        foreach (ref readonly Vector4 plane in planes)
+        {
+            float nearest = Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), extents);
+            if (nearest < 0 && nearest + Vector4.Dot(plane, moved) < 0)
+                return false;
+        }
+        return true;
+    }
+
     [InlineArray(6)]
     private struct Planes
     {

@@ -14,6 +14,9 @@ internal sealed class SunShadows
     /// <summary>The map follows the sun in steps of this many radians: turning it every frame makes edges crawl.</summary>
     private const float SUN_STEP = 0.004f;
 
+    /// <summary>How far from a surface, in texels of the map, the shadow that it shows may have been cast.</summary>
+    private const float LOOKUP_TEXELS = 4;
+
     private readonly List<Renderer> casters = [];
     private readonly DrawList list = new();
     private Vector3 direction;
@@ -26,15 +29,24 @@ internal sealed class SunShadows
 
     public Frustum volume { get; private set; }
 
-    public void draw(GraphicsDevice device, Camera camera, Light sun)
+    /// <param name="sight">What the camera sees: a caster whose shadow cannot fall there is left out.</param>
+    public void draw(GraphicsDevice device, Camera camera, Light sun, in Frustum sight)
     {
         aim(camera, sun);
         Graphics.culling.query(volume, camera.cullingMask & sun.cullingMask, casters);
         list.begin(camera.transform.position, direction);
+
+        // No shadow in the map reaches further than the depth of the map. A surface looks it up a few texels aside,
+        // and filters it over the texels round that.
+        Vector3 longestShadow = direction * (CASTER_REACH + 2 * Quality.shadowDistance * RADIUS_PER_DISTANCE);
+        var lookupMargin = new Vector3(2 * LOOKUP_TEXELS * texelSize);
         foreach (Renderer caster in casters)
         {
+            Bounds bounds = caster.cullingEntry.bounds;
             if (
-                caster.castsShadows && camera.isWithinCullDistance(caster.cullingEntry.bounds, caster.sceneObject.layer)
+                caster.castsShadows
+                && camera.isWithinCullDistance(bounds, caster.sceneObject.layer)
+                && sight.touchesSwept(bounds with { size = bounds.size + lookupMargin }, longestShadow)
             )
                 list.add(caster, camera, castersOnly: true);
         }

@@ -23,7 +23,7 @@ internal sealed class ViewPainter
             return;
 
         lights.gather(frustum, camera.transform.position, camera.cullingMask);
-        drawShadows(device, camera);
+        drawShadows(device, camera, frustum);
         illuminate();
 
         device.setTarget(
@@ -95,7 +95,7 @@ internal sealed class ViewPainter
         list.sort();
     }
 
-    private void drawShadows(GraphicsDevice device, Camera camera)
+    private void drawShadows(GraphicsDevice device, Camera camera, in Frustum frustum)
     {
         shadowCaster = null;
         if (camera.orthographic || Quality.shadowDistance <= 0 || list.count == 0)
@@ -104,7 +104,7 @@ internal sealed class ViewPainter
             return;
 
         shadowCaster = sun;
-        shadows.draw(device, camera, sun);
+        shadows.draw(device, camera, sun, frustum);
         view.projector = shadows.viewProjection;
         view.sunDirection.W = shadows.texelSize;
     }

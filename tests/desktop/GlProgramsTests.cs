@@ -1,0 +1,25 @@
+namespace Ostral.Desktop.Tests;
+
+public sealed class GlProgramsTests : HiddenWindowTest
+{
+    [SkippableTheory]
+    [InlineData("bloom", "_Bloom", false)]
+    [InlineData("unlit", "_MainTex", true)]
+    public void onlyATextureThatThePassAsksAboutMakesAVariant(string shader, string texture, bool makesOne)
+    {
+        GameWindow window = openHiddenWindow(1, 1);
+        var programs = new GlPrograms(window.gl, new GlTextures(window.gl));
+        var call = new DrawCall
+        {
+            mesh = new Mesh(),
+            material = new Material(Shader.find(shader)),
+            transforms = new Matrix4x4[1],
+        };
+        GlProgram? without = programs.find(call);
+        call.material.setTexture(texture, new Texture(1, 1));
+        GlProgram? with = programs.find(call);
+
+        Assert.NotNull(without);
+        Assert.Equal(makesOne, !ReferenceEquals(without, with));
+    }
+}
