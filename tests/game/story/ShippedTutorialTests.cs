@@ -51,7 +51,7 @@ public sealed class ShippedTutorialTests : GameTest
                 [("PortraitStatus", () => controls.btnInventory), ("InventoryOpen", () => controls.btnInventory)]
             ),
             ("Compass", [("CompassTutorial", () => controls.elemCompass), ("MapTutorial", () => controls.elemCompass)]),
-            ("Zooming", touch ? [("Camera Zoom", null), ("First Person", null)] : [("First Person", null)]),
+            ("Zooming", [("Camera Zoom", null), ("First Person", null)]),
             ("SwimAndClimb", [("SwimTutorial", null), ("ClimbTutorial", null)]),
             ("Fishing", [("Fishing", null), ("Fishing", null), ("Fishing", null)]),
         ];

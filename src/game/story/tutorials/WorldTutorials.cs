@@ -73,8 +73,13 @@ public sealed class TutorialZooming : Tutorial
 {
     protected override IEnumerable<TutorialStep> createSteps()
     {
-        if (isTouch)
-            yield return new("Camera Zoom", "You can pinch with two fingers to zoom the camera in and out.");
+        if (!InputHandler.hasController)
+            yield return new(
+                "Camera Zoom",
+                isTouch
+                    ? "You can pinch with two fingers to zoom the camera in and out."
+                    : "Turn the mouse wheel to zoom the camera in and out."
+            );
         yield return new(
             "First Person",
             byInput(
