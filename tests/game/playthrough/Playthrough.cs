@@ -58,7 +58,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
     private void launch()
     {
         bootToMenu();
-        runUntil(() => shownTexts.Any(text => text.Contains("Tap to begin")));
+        runUntil(() => shownTexts.Any(text => text.Contains("to begin")));
         input.click(new Vector2(Screen.width, Screen.height) / 2);
     }
 

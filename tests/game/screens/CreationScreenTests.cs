@@ -14,7 +14,7 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
     private void chooseClass(string classId)
     {
         bootToMenu();
-        runUntil(() => shownTexts.Any(text => text.Contains("Tap to begin")));
+        runUntil(() => shownTexts.Any(text => text.Contains("to begin")));
         input.click(new Vector2(Screen.width, Screen.height) / 2);
         click("NewGame");
         runUntil(() => isScreenShown("GuiChooseRace"));
@@ -31,15 +31,18 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
         GameModelPrefabCustomization beard = player.gameModel!.listPrefabCustomize[1];
         int count = beard.prefabNames.Count;
 
-        var options = new List<int> { beard.currentOption };
+        var options = new List<(int, string?)> { (beard.currentOption, shownText("Choice")) };
         click("NextBeard");
-        options.Add(beard.currentOption);
+        options.Add((beard.currentOption, shownText("Choice")));
         click("PrevBeard");
         click("PrevBeard");
-        options.Add(beard.currentOption);
+        options.Add((beard.currentOption, shownText("Choice")));
         click("NextBeard");
-        options.Add(beard.currentOption);
+        options.Add((beard.currentOption, shownText("Choice")));
 
-        Assert.Equal([0, 1, count - 1, 0], options);
+        Assert.Equal(
+            [(0, $"1 / {count}"), (1, $"2 / {count}"), (count - 1, $"{count} / {count}"), (0, $"1 / {count}")],
+            options
+        );
     }
 }

@@ -1,5 +1,7 @@
 using Ostral.Actors;
+using Ostral.Control;
 using Ostral.Data;
+using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.World;
@@ -207,9 +209,13 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         PlayerDataMgr.instance.recipeMgr.addRecipe("Potion");
         give("Pearl", 3);
         give("Club");
+        PlayerInterface.instance.readyActionWheel();
         SceneObject.findComponent<CraftingStation>()!.onActivate();
         runSeconds(0.5f);
 
+        // Held like every framed screen, so nothing readies the action bar over it.
+        Assert.True(GameMgr.isGamePaused());
+        Assert.False(PlayerInterface.instance.actionWheel.isEnabled);
         Assert.Equal(["Potion"], labelsOf("StationRecipes"));
         Assert.Contains("WorkTable", shownTexts);
         Assert.Equal(["Pearl (2)"], labelsOf("StationNeeds"));
@@ -217,6 +223,7 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         Assert.Equal((1, 1), (carried("Pearl"), carried("Potion")));
         Assert.Null(findShown("Craft"));
         close();
+        Assert.False(GameMgr.isGamePaused());
 
         openInventory();
         for (int i = 0; i < 2; i++)

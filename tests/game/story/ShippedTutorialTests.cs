@@ -32,14 +32,14 @@ public sealed class ShippedTutorialTests : GameTest
     private static bool isPageShown => InfoPanel.instance.isShown();
 
     /// <summary>Each tutorial's pages, with the control that each page's marker points at, if any.</summary>
-    private static (string tutorial, (string step, Func<SimpleGUIElement?>? control)[] pages)[] tour =>
+    private static (string tutorial, (string step, Func<SimpleGUIElement?>? control)[] pages)[] tourBy(bool touch) =>
         [
             (
                 INTRO,
                 [
                     ("Welcome", null),
-                    ("MovementStick", () => controls.stick),
-                    ("SwipeToLook", null),
+                    ("MovementStick", touch ? () => controls.stick : null),
+                    (touch ? "SwipeToLook" : "Look", null),
                     ("Activation", null),
                 ]
             ),
@@ -56,9 +56,24 @@ public sealed class ShippedTutorialTests : GameTest
             ("Fishing", [("Fishing", null), ("Fishing", null), ("Fishing", null)]),
         ];
 
-    [Fact]
-    public void eachTutorialShowsItsPagesOnceWithTheMarkerOnItsControl()
+    // Words that belong to a touch screen, which a player at a desk does not have.
+    private static readonly string[] touchWords = ["Tap", "tap", "Touch", "touch", "swipe", "pinch"];
+
+    [Theory]
+    [InlineData(InputScheme.Mouse)]
+    [InlineData(InputScheme.Touch)]
+    public void eachTutorialShowsItsPagesOnceWithTheMarkerOnItsControl(InputScheme scheme)
     {
+        bool touch = scheme == InputScheme.Touch;
+        if (touch)
+        {
+            RandomPlay.launch(this, scheme);
+            newGame(INTRO, new Vector3(5, -41.8f, -3));
+            records.ensureAchievement("CutScene_Arrival");
+            records.ensureAchievement("CutScene_Opening");
+        }
+
+        var tour = tourBy(touch);
         records.incrementAchievement("KILL_Bandit", 2);
         foreach (var (tutorial, pages) in tour)
         {
@@ -68,7 +83,14 @@ public sealed class ShippedTutorialTests : GameTest
                 runUntil(() => isPageShown, seconds: 5, $"a page of {tutorial}");
                 runFrames(2);
                 expectMarker(step, control?.Invoke());
-                click("OK");
+                string page = InfoPanel.instance.txt.text;
+                if (touch)
+                    input.tap(findShown("OK")!.r.getCenter());
+                else
+                {
+                    Assert.DoesNotContain(touchWords, page.Contains);
+                    click("OK");
+                }
                 runUntil(() => records.verifyAchievement(Tutorial.getAchieveId(step)) && !isPageShown);
             }
             runUntil(() => records.verifyAchievement(tutorial), seconds: 3, $"{tutorial} is over");

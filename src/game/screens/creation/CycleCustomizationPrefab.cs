@@ -12,7 +12,12 @@ public sealed class CycleCustomizationPrefab : SimpleEventHandler
     /// <summary>The cycle includes wearing none of the pieces.</summary>
     public bool allowEmptyOption;
 
+    /// <summary>Optional: shows which choice of how many is worn, such as "2 / 5".</summary>
+    public SimpleText? txtChoice;
+
     public override void onEvent(SimpleGUIElement elem) => step(cycleForward ? 1 : -1);
+
+    public override void onShowElement(SimpleGUIElement elem) => showChoice();
 
     public int getMinIndex() => allowEmptyOption ? -1 : 0;
 
@@ -20,10 +25,13 @@ public sealed class CycleCustomizationPrefab : SimpleEventHandler
 
     public void prev() => step(-1);
 
+    private static GameModel? model => PlayerInterface.instance.currentActor.gameModel.orNull();
+
+    private GameModelPrefabCustomization? entry => model?.listPrefabCustomize.ElementAtOrDefault(indexCustomization);
+
     private void step(int direction)
     {
-        GameModel? model = PlayerInterface.instance.currentActor.gameModel.orNull();
-        if (model?.listPrefabCustomize.ElementAtOrDefault(indexCustomization) is not { } entry)
+        if (this.entry is not { } entry)
             return;
 
         int option = entry.currentOption + direction;
@@ -31,6 +39,16 @@ public sealed class CycleCustomizationPrefab : SimpleEventHandler
             option = getMinIndex();
         else if (option < getMinIndex())
             option = entry.prefabNames.Count - 1;
-        model.setCustomizationPrefab(indexCustomization, option);
+        model!.setCustomizationPrefab(indexCustomization, option);
+        showChoice();
+    }
+
+    private void showChoice()
+    {
+        if (txtChoice is null || entry is not { } shown)
+            return;
+
+        int first = getMinIndex();
+        txtChoice.setText($"{shown.currentOption - first + 1} / {shown.prefabNames.Count - first}");
     }
 }

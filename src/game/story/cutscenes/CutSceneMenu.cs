@@ -3,8 +3,13 @@ namespace Ostral.Story;
 /// <summary>Tours the menu scene's views in a loop, and shows the main menu once the player taps.</summary>
 public sealed class CutSceneMenu : CutScene
 {
-    // The spaces are part of the key in the language tables.
-    private const string PROMPT = "                        Tap to begin . . . ";
+    // The spaces are part of the keys in the language tables.
+    private static string prompt =>
+        Tutorial.byInput(
+            "                        Press A to begin . . . ",
+            "                        Click to begin . . . ",
+            "                        Tap to begin . . . "
+        );
     private const string HOME_VIEW = "CameraPosition";
     private const int VIEW_COUNT = 14;
     private const float SECONDS_TO_FIRST_VIEW = 24;
@@ -26,7 +31,7 @@ public sealed class CutSceneMenu : CutScene
         isComplete = false;
         hideGameGui();
 
-        var tour = EvtWaitForTap.create(PROMPT, "MainMenuCamPath");
+        var tour = EvtWaitForTap.create(prompt, "MainMenuCamPath");
         for (int i = 0; i <= VIEW_COUNT; i++)
         {
             string view = i < VIEW_COUNT ? $"CameraView{i + 1}" : HOME_VIEW;

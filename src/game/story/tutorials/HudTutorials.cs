@@ -13,13 +13,18 @@ public sealed class TutorialCombat : Tutorial
                 "AttackButton",
                 byInput(
                     "Press the X button to draw your weapon and attack.",
+                    "Press F or click the attack button to draw your weapon and attack.",
                     "Tap the attack button to draw your weapon and attack."
                 ),
                 controls.actionBtn
             ).pointingAtTouchControl(controls.actionBtn, belowButton),
             new TutorialStepShowGuiElement(
                 "DodgeButton",
-                byInput("Press the Y button to perform a roll. ", "Tap the Dodge button to perform a roll. "),
+                byInput(
+                    "Press the Y button to perform a roll. ",
+                    "Press Space to perform a roll.",
+                    "Tap the Dodge button to perform a roll. "
+                ),
                 controls.btnDodge
             ).pointingAtTouchControl(controls.btnDodge, belowButton),
         ];
@@ -38,7 +43,11 @@ public sealed class TutorialInventory : Tutorial
             ),
             new TutorialStepShowGuiElement(
                 "InventoryOpen",
-                byInput("Press the B button to view your inventory.", "Tap your portrait to view your inventory."),
+                byInput(
+                    "Press the B button to view your inventory.",
+                    "Press I or click your portrait to view your inventory.",
+                    "Tap your portrait to view your inventory."
+                ),
                 controls.btnInventory
             ).pointingAtTouchControl(controls.btnInventory, belowPortrait),
         ];
@@ -59,6 +68,7 @@ public sealed class TutorialCompass : Tutorial
                 "MapTutorial",
                 byInput(
                     "Press RB toggle the local map of your surroundings.",
+                    "Press M or click the compass to see a detailed map of your surroundings.",
                     "Tap on the compass to see a detailed map of your surroundings."
                 )
             ).pointingAt(controls.elemCompass, belowCompass),

@@ -49,7 +49,17 @@ public class Tutorial : Component, SimpleGUIListener
 
     public virtual void onShowTag(string tag) { }
 
-    protected static string byInput(string gamepad, string touch) => InputHandler.hasController ? gamepad : touch;
+    /// <summary>Whether the on-screen stick and the view area are how the player moves and looks.</summary>
+    public static bool isTouch => !InputHandler.hasController && !usesKeys;
+
+    /// <summary>The text that speaks of the controls in use: a gamepad, the keyboard and mouse, or the screen.</summary>
+    public static string byInput(string gamepad, string keys, string touch) =>
+        InputHandler.hasController ? gamepad
+        : usesKeys ? keys
+        : touch;
+
+    // A gamepad plugged into a desktop takes over, as it does in the rest of the display.
+    private static bool usesKeys => InputHandler.inputMode == InputHandler.InputMode.MOUSE_AND_KEY;
 
     /// <summary>The steps, asked for once on the first frame.</summary>
     protected virtual IEnumerable<TutorialStep> createSteps() => [];

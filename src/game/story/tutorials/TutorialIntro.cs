@@ -9,18 +9,15 @@ public sealed class TutorialIntro : Tutorial
     protected override IEnumerable<TutorialStep> createSteps() =>
         [
             new TutorialStep("Welcome", "Welcome to\nOstral: Emberhold"),
-            new TutorialStepShowGuiElement(
-                "MovementStick",
-                byInput(
-                    "Use the Left Stick to move forward, backward, left, and right.",
-                    "Touch and swipe the lower left side of the screen to move forward, backward, left, and right."
-                ),
-                controls.stick
-            ).pointingAtTouchControl(controls.stick, aboveStick),
+            createMoveStep(),
             createLookStep(),
             new TutorialStepShowGuiElement(
                 "Activation",
-                byInput("Press A to activate a hilighted object.", "Tap a hilighted object to activate it."),
+                byInput(
+                    "Press A to activate a hilighted object.",
+                    "Click a hilighted object, or press E, to activate it.",
+                    "Tap a hilighted object to activate it."
+                ),
                 SwipeLook.instance
             ),
         ];
@@ -35,21 +32,34 @@ public sealed class TutorialIntro : Tutorial
         trainStartingTalents();
     }
 
+    private static TutorialStep createMoveStep()
+    {
+        var step = new TutorialStepShowGuiElement(
+            "MovementStick",
+            byInput(
+                "Use the Left Stick to move forward, backward, left, and right.",
+                "Use the W, A, S and D keys to move forward, backward, left, and right.",
+                "Touch and swipe the lower left side of the screen to move forward, backward, left, and right."
+            ),
+            controls.stick
+        );
+        // The keys need no stick on the screen, so there is nothing to point at.
+        return isTouch ? step.pointingAt(controls.stick, aboveStick) : step;
+    }
+
     private static TutorialStep createLookStep()
     {
-        if (InputHandler.hasController)
-            return new TutorialStepShowGuiElement(
-                "Look",
-                "Use the Right Stick to adjust your view.",
-                SwipeLook.instance
-            );
-
         var step = new TutorialStepShowGuiElement(
-            "SwipeToLook",
-            "Touch and swipe the view area to look around.",
+            isTouch ? "SwipeToLook" : "Look",
+            byInput(
+                "Use the Right Stick to adjust your view.",
+                "Hold the right mouse button and move the mouse to look around.",
+                "Touch and swipe the view area to look around."
+            ),
             SwipeLook.instance
         );
-        step.setHilightInfo(viewArea.X, viewArea.Y);
+        if (isTouch)
+            step.setHilightInfo(viewArea.X, viewArea.Y);
         return step;
     }
 

@@ -24,6 +24,7 @@ public sealed class TutorialLooting : TutorialAfterBandits
                 "Looting",
                 byInput(
                     "Press the A button to to loot containers or dead enemies.",
+                    "You can loot containers or dead enemies by clicking on them.",
                     "You can loot containers or dead enemies by tapping on them."
                 )
             ),
@@ -38,6 +39,7 @@ public sealed class TutorialTalking : TutorialAfterBandits
                 "Talking",
                 byInput(
                     "You can talk to friendly characters by pressing the A button.",
+                    "You can talk to friendly characters by clicking on them.",
                     "You can talk to friendly characters by tapping on them."
                 )
             ),
@@ -50,11 +52,19 @@ public sealed class TutorialSwimAndClimb : Tutorial
         [
             new(
                 "SwimTutorial",
-                byInput("Use the D-Pad arrows to swim up and down.", "Use the arrows to swim up and down.")
+                byInput(
+                    "Use the D-Pad arrows to swim up and down.",
+                    "Hold R or Q to swim up and down.",
+                    "Use the arrows to swim up and down."
+                )
             ),
             new(
                 "ClimbTutorial",
-                byInput("Activate a hilighted ledge to climb up.", "Tap on hilighted ledges to climb up.")
+                byInput(
+                    "Activate a hilighted ledge to climb up.",
+                    "Click on hilighted ledges to climb up.",
+                    "Tap on hilighted ledges to climb up."
+                )
             ),
         ];
 }
@@ -64,11 +74,17 @@ public sealed class TutorialZooming : Tutorial
     protected override IEnumerable<TutorialStep> createSteps()
     {
         if (!InputHandler.hasController)
-            yield return new("Camera Zoom", "You can pinch with two fingers to zoom the camera in and out.");
+            yield return new(
+                "Camera Zoom",
+                isTouch
+                    ? "You can pinch with two fingers to zoom the camera in and out."
+                    : "Turn the mouse wheel to zoom the camera in and out."
+            );
         yield return new(
             "First Person",
             byInput(
                 "Press LB to switch between first and third person view.",
+                "Press V to switch between first and third person view.",
                 "Zoom all the way in to switch to first person view."
             )
         );

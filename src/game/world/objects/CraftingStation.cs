@@ -77,6 +77,9 @@ public sealed class CraftingStation : Component
             yield return Wait.seconds(LIGHTING_SECONDS);
         }
 
+        // Like every screen in a frame, it holds the game while open, and its cross resumes it.
+        if (!GameMgr.isGamePaused())
+            GameMgr.instance.pauseGame();
         GuiCraftStationPanel.instance.config(type, atts);
         SimpleGUI.instance.showOnlyElementsWithTag(TAG_GUI_CRAFTING);
     }

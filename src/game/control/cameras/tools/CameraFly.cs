@@ -9,7 +9,12 @@ public sealed class CameraFly : Component
     /// <summary>Degrees a second for each unit of a mouse axis.</summary>
     public float rotationSpeed = 100;
 
-    private static readonly Rect HINT_AREA = new(10, 110, 500, 24);
+    private const string HINT = "Use WASD/Mouse to move, Q to take control";
+    private const float HINT_WIDTH = 320;
+    private const float HINT_HEIGHT = 24;
+
+    // Under the frame counter, where no part of the display sits.
+    private const float HINT_TOP = 30;
 
     private bool canMove;
 
@@ -28,5 +33,12 @@ public sealed class CameraFly : Component
         transform.turnAround(transform.position, Vector3.up, Input.axis(Input.MOUSE_X) * turn);
     }
 
-    protected override void onDebugGui() => DebugGui.label(HINT_AREA, "Use WASD/Mouse to move, Q to take control");
+    protected override void onDebugGui()
+    {
+        // A screen or a conversation has the whole view; the hint would lie over it.
+        if (!Hud.isPlaying || GameMgr.isGamePaused() || CutScene.cutSceneIsRunning)
+            return;
+
+        DebugGui.label(new Rect((Screen.width - HINT_WIDTH) / 2, HINT_TOP, HINT_WIDTH, HINT_HEIGHT), HINT);
+    }
 }
