@@ -2,6 +2,7 @@ using Ostral.Actors;
 using Ostral.Behaviour;
 using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.Story;
 
@@ -83,6 +84,20 @@ public sealed class ConversationTests : GameTest
         neighbour = spawn("Neighbour", new(0, 0, 2));
     }
 
+    /// <summary>Presses on past each spoken line until the answers wait for a choice.</summary>
+    private void readOnByGamepad() =>
+        runUntil(
+            () =>
+            {
+                if (findShown("TapToContinue") is not null)
+                    input.press(GamepadButton.BtnDown);
+                runSeconds(0.2f);
+                return isChoosing;
+            },
+            seconds: 30,
+            "the answers"
+        );
+
     private static bool isPlayerShown => player.gameModel!.sceneObject.layer == MyGameMgr.LAYER_PLAYER_MODEL;
 
     [Fact]
@@ -127,6 +142,32 @@ public sealed class ConversationTests : GameTest
         Assert.True(book.isStarted("Water"));
         Assert.Single(book.getQuests(), quest => quest.def.id == "Water");
         Assert.Equal(5, player.inventory.gold);
+    }
+
+    [Fact]
+    public void theGamepadReadsOnTakesAnOfferAndSaysGoodbye()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        newGame();
+        input.connectGamepad();
+        runSeconds(1);
+        spawn("Neighbour", new(0, 0, 2)).stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
+        readOnByGamepad();
+        Assert.Equal(0, GuiDialogOptionPanel.instance.getComponent<SimpleGUIContainer>()!.getSelectionIndex());
+
+        input.tilt(GamepadAxis.DpadY, -1);
+        runFrames(2);
+        input.tilt(GamepadAxis.DpadY, 0);
+        runSeconds(0.5f);
+        Assert.Equal(1, GuiDialogOptionPanel.instance.getComponent<SimpleGUIContainer>()!.getSelectionIndex());
+        input.press(GamepadButton.BtnDown);
+        readOnByGamepad();
+        Assert.True(PlayerDataMgr.instance.questMgr.isStarted("Water"));
+
+        input.press(GamepadButton.BtnRight);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10, "the conversation ends");
     }
 
     [Fact]
