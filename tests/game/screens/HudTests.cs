@@ -189,6 +189,20 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void theRightBumperSwapsTheMinimapAndTheCompassBackAndForth()
+    {
+        newGameWithGamepad();
+        var minimap = find<Minimap>("Minimap");
+        Assert.True(minimap.isShown);
+        foreach (bool isCompass in new[] { true, false })
+        {
+            input.press(GamepadButton.RBumper);
+            runSeconds(1);
+            Assert.Equal((isCompass, !isCompass), (findShown("Compass") is not null, minimap.isShown));
+        }
+    }
+
+    [Fact]
     public void theLogDropsItsOldestLineAndSpacesABurst()
     {
         newGame();
