@@ -98,6 +98,12 @@ public sealed class ConversationTests : GameTest
             "the answers"
         );
 
+    /// <summary>The shade behind the answers, at its left and its right edge.</summary>
+    private static (float left, float right) shadeAlphas =>
+        find<SimpleQuad>("DialogOptionsShade").getMeshRenderer()!.sharedMesh!.colors is var colors
+            ? (MathF.Round(colors[0].a, 2), MathF.Round(colors[^1].a, 2))
+            : default;
+
     private static bool isPlayerShown => player.gameModel!.sceneObject.layer == MyGameMgr.LAYER_PLAYER_MODEL;
 
     [Fact]
@@ -107,6 +113,7 @@ public sealed class ConversationTests : GameTest
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
         hearOut();
         Assert.NotNull(findShown(ERRAND));
+        Assert.Equal((0.8f, 0.1f), shadeAlphas);
         click("Bye");
         runUntil(() => !CutScene.cutSceneIsRunning);
 
@@ -117,6 +124,7 @@ public sealed class ConversationTests : GameTest
 
         Assert.Null(findShown(ERRAND));
         Assert.Null(findShown("Tell me about the knights."));
+        Assert.Equal((0f, 0f), shadeAlphas);
         Assert.False(isPlayerShown);
         click("Bye");
         runUntil(() => !CutScene.cutSceneIsRunning);
