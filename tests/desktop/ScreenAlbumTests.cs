@@ -10,7 +10,7 @@ namespace Ostral.Desktop.Tests;
 /// Opens every screen by the player's input in a game drawn in a real window, and keeps a picture of each in
 /// artifacts/screens, in English and German, wide and nearly square.
 /// </summary>
-public sealed class ScreenAlbumTests() : GameTest(shipped: true)
+public sealed partial class ScreenAlbumTests() : GameTest(shipped: true)
 {
     private const float TALKING_DISTANCE = 1.5f;
 
@@ -60,8 +60,10 @@ public sealed class ScreenAlbumTests() : GameTest(shipped: true)
 
         photographMenus();
         photographCreation();
+        photographTutorial();
         photographGameMenu();
         photographWorld();
+        photographStory();
         photographSaves();
     }
 
