@@ -73,6 +73,24 @@ public sealed class RestAndMessageTests : GameTest
         Assert.Equal(1, rest.sliderHour.hours);
     }
 
+    [Fact]
+    public void withoutTheFadeOrTheRestedTalentARestStillHealsAndPassesTheTime()
+    {
+        writeResource("Data/talentsDatabase.xml", "<Definitions />");
+        start(byGamepad: false, BED);
+        SceneObject.find("BackgroundFade")!.destroy();
+        hurt();
+
+        lieDown();
+        int before = MyGameMgr.gameTick;
+        press("OK");
+
+        Assert.Equal(player.getMaxHealth(), player.currentHealth);
+        Assert.InRange(MyGameMgr.gameTick, before + MyGameMgr.TICKS_PER_HOUR, before + MyGameMgr.TICKS_PER_HOUR + 1);
+        Assert.True(isScreenShown(MyGameMgr.TAG_GUI_GAME));
+        Assert.Empty(player.gameEffectMgr.listGameEffects);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -24,6 +24,7 @@ public sealed class ConversationTests : GameTest
               <Npc id="Neighbour" name="Neighbour" minLevel="1" maxLevel="1" lootId="Empty">
                 <DialogConfig id="chat" />
                 <AutoQuest>Water</AutoQuest>
+                <AutoQuest>Chores</AutoQuest>
               </Npc>
             </Definitions>
             """
@@ -66,6 +67,7 @@ public sealed class ConversationTests : GameTest
             """
             <Definitions>
               <Quest id="Q0_main" name="The Long Road"><Step name="Walk" autoAdvance="false" /></Quest>
+              <Quest id="Chores" name="Chores"><Step name="Sweep" autoAdvance="false" /></Quest>
               <Quest id="Water" name="Fetch Water" gold="5" faction="10">
                 <StartText>The well is dry.</StartText>
                 <ProgressText>Still dry.</ProgressText>
@@ -97,6 +99,13 @@ public sealed class ConversationTests : GameTest
             seconds: 30,
             "the answers"
         );
+
+    private static IEnumerable<string?> answers =>
+        GuiDialogOptionPanel
+            .instance.getComponent<SimpleGUIContainer>()!
+            .listChildren.Where(row => row.elemData1 == "DialogOption" && row.isEnabled)
+            .OrderBy(row => row.containerOrder)
+            .Select(row => row.getTextElement()?.text);
 
     /// <summary>The shade behind the answers, at its left and its right edge.</summary>
     private static (float left, float right) shadeAlphas =>
@@ -176,6 +185,23 @@ public sealed class ConversationTests : GameTest
 
         input.press(GamepadButton.BtnRight);
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10, "the conversation ends");
+    }
+
+    [Fact]
+    public void anOfferWithoutWordsStillStartsItsQuestAndLeadsBackToTheAnswers()
+    {
+        neighbour.stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
+        hearOut();
+        Assert.Equal(["And for you.", ERRAND, "*Chores"], answers);
+
+        click("*Chores");
+        hearOut();
+
+        Assert.True(PlayerDataMgr.instance.questMgr.isStarted("Chores"));
+        Assert.True(isChoosing);
+        click("Bye");
+        runUntil(() => !CutScene.cutSceneIsRunning);
     }
 
     [Fact]
