@@ -107,6 +107,15 @@ public sealed class ConversationTests : GameTest
             .OrderBy(row => row.containerOrder)
             .Select(row => row.getTextElement()?.text);
 
+    private static bool isShaded(SimpleGUIElement answer)
+    {
+        var shade = find<SimpleQuad>("DialogOptionsShade");
+        Bounds drawn = shade.getWorldBounds();
+        (Vector2 low, Vector2 high) = (shade.getWorldScreenPos(drawn.min), shade.getWorldScreenPos(drawn.max));
+        Vector2 middle = drawnCentre(answer);
+        return low.X <= middle.X && middle.X <= high.X && low.Y <= middle.Y && middle.Y <= high.Y;
+    }
+
     /// <summary>The shade behind the answers, at its left and its right edge.</summary>
     private static (float left, float right) shadeAlphas =>
         find<SimpleQuad>("DialogOptionsShade").getMeshRenderer()!.sharedMesh!.colors is var colors
@@ -123,6 +132,7 @@ public sealed class ConversationTests : GameTest
         hearOut();
         Assert.NotNull(findShown(ERRAND));
         Assert.Equal((0.8f, 0.1f), shadeAlphas);
+        Assert.True(isShaded(findShown(ERRAND)!), "The shade lies behind the answers.");
         click("Bye");
         runUntil(() => !CutScene.cutSceneIsRunning);
 
