@@ -60,8 +60,10 @@ public sealed partial class ScreenAlbumTests() : GameTest(shipped: true)
 
         photographMenus();
         photographCreation();
+        photographTutorial();
         photographGameMenu();
         photographWorld();
+        photographStory();
         photographSaves();
     }
 

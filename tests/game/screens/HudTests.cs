@@ -1,5 +1,6 @@
 using Ostral.Actors;
 using Ostral.Control;
+using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.Screens;
@@ -182,10 +183,28 @@ public sealed class HudTests : GameTest
             runSeconds(0.5f);
             Assert.Equal(name, SceneObject.findComponent<GuiCompass>()!.getComponent<SimpleText>()!.text);
         }
+        LanguageMgr.setCurrentLanguage("de");
+        player.setWorldPositionAndRotation(Vector3.Zero, Quaternion.euler(0, 90, 0));
+        runSeconds(0.5f);
+        Assert.Equal("O", SceneObject.findComponent<GuiCompass>()!.getComponent<SimpleText>()!.text);
 
         click("MinimapRim");
         runSeconds(1);
         Assert.Equal((true, false), (findShown("Compass") is not null, find<Minimap>("Minimap").isShown));
+    }
+
+    [Fact]
+    public void theRightBumperSwapsTheMinimapAndTheCompassBackAndForth()
+    {
+        newGameWithGamepad();
+        var minimap = find<Minimap>("Minimap");
+        Assert.True(minimap.isShown);
+        foreach (bool isCompass in new[] { true, false })
+        {
+            input.press(GamepadButton.RBumper);
+            runSeconds(1);
+            Assert.Equal((isCompass, !isCompass), (findShown("Compass") is not null, minimap.isShown));
+        }
     }
 
     [Fact]

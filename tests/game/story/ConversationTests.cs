@@ -2,6 +2,7 @@ using Ostral.Actors;
 using Ostral.Behaviour;
 using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.Story;
 
@@ -23,6 +24,7 @@ public sealed class ConversationTests : GameTest
               <Npc id="Neighbour" name="Neighbour" minLevel="1" maxLevel="1" lootId="Empty">
                 <DialogConfig id="chat" />
                 <AutoQuest>Water</AutoQuest>
+                <AutoQuest>Chores</AutoQuest>
               </Npc>
             </Definitions>
             """
@@ -65,6 +67,7 @@ public sealed class ConversationTests : GameTest
             """
             <Definitions>
               <Quest id="Q0_main" name="The Long Road"><Step name="Walk" autoAdvance="false" /></Quest>
+              <Quest id="Chores" name="Chores"><Step name="Sweep" autoAdvance="false" /></Quest>
               <Quest id="Water" name="Fetch Water" gold="5" faction="10">
                 <StartText>The well is dry.</StartText>
                 <ProgressText>Still dry.</ProgressText>
@@ -83,6 +86,42 @@ public sealed class ConversationTests : GameTest
         neighbour = spawn("Neighbour", new(0, 0, 2));
     }
 
+    /// <summary>Presses on past each spoken line until the answers wait for a choice.</summary>
+    private void readOnByGamepad() =>
+        runUntil(
+            () =>
+            {
+                if (findShown("TapToContinue") is not null)
+                    input.press(GamepadButton.BtnDown);
+                runSeconds(0.2f);
+                return isChoosing;
+            },
+            seconds: 30,
+            "the answers"
+        );
+
+    private static IEnumerable<string?> answers =>
+        GuiDialogOptionPanel
+            .instance.getComponent<SimpleGUIContainer>()!
+            .listChildren.Where(row => row.elemData1 == "DialogOption" && row.isEnabled)
+            .OrderBy(row => row.containerOrder)
+            .Select(row => row.getTextElement()?.text);
+
+    private static bool isShaded(SimpleGUIElement answer)
+    {
+        var shade = find<SimpleQuad>("DialogOptionsShade");
+        Bounds drawn = shade.getWorldBounds();
+        (Vector2 low, Vector2 high) = (shade.getWorldScreenPos(drawn.min), shade.getWorldScreenPos(drawn.max));
+        Vector2 middle = drawnCentre(answer);
+        return low.X <= middle.X && middle.X <= high.X && low.Y <= middle.Y && middle.Y <= high.Y;
+    }
+
+    /// <summary>The shade behind the answers, at its left and its right edge.</summary>
+    private static (float left, float right) shadeAlphas =>
+        find<SimpleQuad>("DialogOptionsShade").getMeshRenderer()!.sharedMesh!.colors is var colors
+            ? (MathF.Round(colors[0].a, 2), MathF.Round(colors[^1].a, 2))
+            : default;
+
     private static bool isPlayerShown => player.gameModel!.sceneObject.layer == MyGameMgr.LAYER_PLAYER_MODEL;
 
     [Fact]
@@ -92,6 +131,8 @@ public sealed class ConversationTests : GameTest
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
         hearOut();
         Assert.NotNull(findShown(ERRAND));
+        Assert.Equal((0.8f, 0.1f), shadeAlphas);
+        Assert.True(isShaded(findShown(ERRAND)!), "The shade lies behind the answers.");
         click("Bye");
         runUntil(() => !CutScene.cutSceneIsRunning);
 
@@ -102,6 +143,7 @@ public sealed class ConversationTests : GameTest
 
         Assert.Null(findShown(ERRAND));
         Assert.Null(findShown("Tell me about the knights."));
+        Assert.Equal((0f, 0f), shadeAlphas);
         Assert.False(isPlayerShown);
         click("Bye");
         runUntil(() => !CutScene.cutSceneIsRunning);
@@ -127,6 +169,49 @@ public sealed class ConversationTests : GameTest
         Assert.True(book.isStarted("Water"));
         Assert.Single(book.getQuests(), quest => quest.def.id == "Water");
         Assert.Equal(5, player.inventory.gold);
+    }
+
+    [Fact]
+    public void theGamepadReadsOnTakesAnOfferAndSaysGoodbye()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        newGame();
+        input.connectGamepad();
+        runSeconds(1);
+        spawn("Neighbour", new(0, 0, 2)).stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
+        readOnByGamepad();
+        Assert.Equal(0, GuiDialogOptionPanel.instance.getComponent<SimpleGUIContainer>()!.getSelectionIndex());
+
+        input.tilt(GamepadAxis.DpadY, -1);
+        runFrames(2);
+        input.tilt(GamepadAxis.DpadY, 0);
+        runSeconds(0.5f);
+        Assert.Equal(1, GuiDialogOptionPanel.instance.getComponent<SimpleGUIContainer>()!.getSelectionIndex());
+        input.press(GamepadButton.BtnDown);
+        readOnByGamepad();
+        Assert.True(PlayerDataMgr.instance.questMgr.isStarted("Water"));
+
+        input.press(GamepadButton.BtnRight);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10, "the conversation ends");
+    }
+
+    [Fact]
+    public void anOfferWithoutWordsStillStartsItsQuestAndLeadsBackToTheAnswers()
+    {
+        neighbour.stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
+        hearOut();
+        Assert.Equal(["And for you.", ERRAND, "*Chores"], answers);
+
+        click("*Chores");
+        hearOut();
+
+        Assert.True(PlayerDataMgr.instance.questMgr.isStarted("Chores"));
+        Assert.True(isChoosing);
+        click("Bye");
+        runUntil(() => !CutScene.cutSceneIsRunning);
     }
 
     [Fact]

@@ -95,9 +95,23 @@ public class SimpleSlider : SimpleQuad
             return false;
 
         float change = controlStep != 0 ? step * controlStep : axis.getAxis() * SimpleGUI.instance.timeDeltaReal;
-        updateSlider(elemFloat + change);
+        updateSlider(snapToStep(elemFloat + change));
         btnHandlers.sendEvent(this);
         return true;
+    }
+
+    /// <summary>
+    /// Rounds away what adding steps loses in precision, so that the value after k steps is k times the step, the same
+    /// number that the handlers compare against. A value that the mouse set between steps stays as it is.
+    /// </summary>
+    private float snapToStep(float value)
+    {
+        const float DRIFT = 1e-4f;
+        if (controlStep == 0)
+            return value;
+
+        float onStep = MathF.Round(value / controlStep) * controlStep;
+        return MathF.Abs(onStep - value) < DRIFT ? onStep : value;
     }
 
     private bool follow(Vector2 pos)

@@ -188,10 +188,11 @@ public sealed class GuiDialogOptionPanel : SimpleEventHandler, ContainerListener
     {
         if (measureOptions() is { } area)
         {
-            backdrop.setPositionScreenAbsolute(area.getUpperLeft());
+            // Sized first: the quad grows about its middle, and the anchor is found from the size it has.
             backdrop.setSize(
                 backdrop.screenSizeToWorldSize(new Vector2(BACKDROP_SCREEN_WIDTH * Screen.width, area.height))
             );
+            backdrop.setPositionScreenAbsolute(area.getUpperLeft());
             backdrop.setColors(Color.white.withAlpha(BACKDROP_LEFT_ALPHA), Color.white.withAlpha(BACKDROP_RIGHT_ALPHA));
         }
         else

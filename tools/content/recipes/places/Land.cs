@@ -42,12 +42,16 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
     /// <summary>Above 0, the woods are that many streamed scenes across and deep.</summary>
     public int nodesAcross { get; init; }
 
+    /// <summary>The corners of what the map shows, which the scene's map region must match; the whole land without.</summary>
+    public (Vector2 from, Vector2 to)? mapArea { get; init; }
+
     public void addTo(Pack pack)
     {
         pack.write($"places/{name}/Ground.xml", new XElement("Object", addChunks(pack)));
         var plants = plant().ToList();
         pack.write($"places/{name}/Woods.xml", new XElement("Object", nodesAcross > 0 ? addNodes(pack, plants) : plants.Select(each => each.element)));
-        pack.add($"maps/{name}_map", Picture.fromPixels(MAP_PIXELS, MAP_PIXELS, (u, w) => mapColor(from + (to - from) * new Vector2(u, 1 - w))));
+        (Vector2 low, Vector2 high) = mapArea ?? (from, to);
+        pack.add($"maps/{name}_map", Picture.fromPixels(MAP_PIXELS, MAP_PIXELS, (u, w) => mapColor(low + (high - low) * new Vector2(u, 1 - w))));
     }
 
     private float heightAt(float x, float z)

@@ -46,6 +46,7 @@ internal static class Lands
             clearings = [new(0, 0, 50, 0), new(0, 0, 14, 0, Palette.paleStone)],
             roads = [[new(0, -40), new(0, 20)], [new(-32, 0), new(32, 0)]],
             wooded = _ => 0.4f,
+            mapArea = (new(-75), new(75)),
         }.addTo(pack);
 
     [Recipe]

@@ -1,0 +1,73 @@
+using Ostral.Actors;
+using Ostral.Framework;
+using Ostral.Screens;
+using Ostral.Story;
+
+namespace Ostral.Desktop.Tests;
+
+// The panels of the story: a tutorial's page, a conversation's answers, a reward and a bed's rest.
+public sealed partial class ScreenAlbumTests
+{
+    private const float HERALD_DISTANCE = 1.5f;
+
+    private static readonly Vector3 BED = new(15, 0, 18.3f);
+
+    /// <summary>Steps into the opening's first tutorial, whose page explains the game, and reads it away.</summary>
+    private void photographTutorial()
+    {
+        Vector3 volume = SceneObject
+            .findComponents<Tutorial>()
+            .First(tutorial => tutorial.tutorialId == "Intro")
+            .transform.position;
+        float ground = 0;
+        runUntil(
+            () =>
+            {
+                player.setWorldPositionAndRotation(volume, Quaternion.Identity);
+                return game.getWorldHeight(volume, out ground);
+            },
+            seconds: 10,
+            what: "the ground of the first tutorial"
+        );
+        player.setWorldPositionAndRotation(volume with { Y = ground }, Quaternion.Identity);
+        runUntil(() => InfoPanel.instance.isShown() || readOn(), seconds: 30, what: "the first tutorial's page");
+        runSeconds(1);
+        photo("info");
+        click("OK");
+        runUntil(() => !InfoPanel.instance.isShown(), seconds: 5, what: "OK closes the page");
+    }
+
+    private void photographStory()
+    {
+        photographConversation();
+        photographReward();
+        useAt(BED, GuiRestPanel.TAG_GUI_REST, "rest");
+    }
+
+    /// <summary>Talks to the stage's herald, and takes leave at his answers.</summary>
+    private void photographConversation()
+    {
+        GameActorNpc herald = SceneObject.findComponents<GameActorNpc>().First(npc => npc.npcId == "Herald");
+        Vector3 before = herald.transform.position + herald.transform.forward * HERALD_DISTANCE;
+        player.setWorldPositionAndRotation(before, Quaternion.looking(-herald.transform.forward));
+        runSeconds(1);
+        for (int clicks = 0; clicks < 3 && !CutScene.cutSceneIsRunning; clicks++)
+        {
+            clickWorld(herald.transform.position + Vector3.UnitY);
+            runSeconds(1);
+        }
+        runUntil(() => isChoosing || readOn(), seconds: 30, what: "the herald's answers");
+        photoOf(MyGameMgr.TAG_GUI_DIALOG_OPTIONS, "conversation");
+        click("Bye");
+        runUntil(() => !CutScene.cutSceneIsRunning || readOn(), seconds: 30, what: "the conversation ends");
+    }
+
+    /// <summary>No play shows the reward panel, so it is shown as a quest's end would show it.</summary>
+    private void photographReward()
+    {
+        RewardPanel.instance.showRewardMessage("[Quest Complete]", "You gained experience", showOK: true);
+        photoOf(MyGameMgr.TAG_GUI_REWARD, "reward");
+        click("OK");
+        runUntil(() => !RewardPanel.instance.isShown(), seconds: 5, what: "OK closes the reward");
+    }
+}
