@@ -13,6 +13,7 @@ public sealed partial class Playthrough
     private const float CORNER_REACH = 0.6f;
     private const float CLEAR_SCREEN_SHARE = 0.5f;
     private const float STUCK_SECONDS = 1.5f;
+    private const float OUT_OF_REACH_ABOVE = 2;
 
     private readonly NavPath path = new();
     private Vector3 lastProgress;
@@ -99,14 +100,22 @@ public sealed partial class Playthrough
     private void walkTo(Vector3 goal, float within) =>
         playUntil(() => distanceTo(goal) < within, seconds: 200, $"arriving at {goal}", () => advanceOn(goal));
 
-    private void use(SceneObject thing)
+    /// <summary>Walks up to a thing and uses it; one that stands higher up is reached by the nearest ladder.</summary>
+    private void use(SceneObject thing, bool upLadder = false)
     {
         Vector3 goal = thing.transform.position;
         playUntil(
             () => SwipeLook.instance.isLookTarget(thing) && findAttacker() is null,
             seconds: 200,
             $"reaching {thing.name}",
-            () => advanceOn(goal)
+            () =>
+            {
+                // A fight up there can knock the player back down.
+                if (upLadder && goal.Y - position.Y > OUT_OF_REACH_ABOVE && findAttacker() is null)
+                    climbTo(thing);
+                else
+                    advanceOn(goal);
+            }
         );
         input.press(Key.E);
         runSeconds(2);

@@ -142,9 +142,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
 
     private void clearTheTemple()
     {
-        SceneObject lever = SceneObject.find("Lever")!;
-        climbTo(lever);
-        use(lever);
+        use(SceneObject.find("Lever")!, upLadder: true);
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20, "the gate is shown opening");
         if (!find<Gate>("Gate").isOpen)
             use(SceneObject.find("Gate")!);
