@@ -7,7 +7,6 @@ public sealed partial class PlayerDataMgr
 {
     private const string START_MODEL = "humanMale";
     private const string START_MAP = "ostral_continent";
-    private const string START_QUEST = "Q0_main";
     private const int START_ATTRIBUTE = 10;
     private const int ALL_RANKS = 0;
     private const int NO_BUTTON = -1;
@@ -51,7 +50,7 @@ public sealed partial class PlayerDataMgr
         setLevel(1);
         iapCurrency = 0;
         setStartingAbilities(START_ATTRIBUTE, attributePoints: 0, talentPoints: 1);
-        questMgr.addQuest(START_QUEST);
+        questMgr.addQuest(QuestMgr.MAIN_QUEST_ID);
         foreach (string id in startRecipes)
             recipeMgr.addRecipe(id);
     }

@@ -147,7 +147,7 @@ public sealed class ShippedTalentTests : GameTest
         GameActorNpc enemy = spawn(npcId, player.transform.position + Vector3.forward * 6);
 
         runUntil(
-            () => enemy.talentMgr.talents.Exists(talent => talent.gameTimeReset != TalentInstance.NEVER_USED),
+            () => enemy.talentMgr.talents.Exists(talent => talent.gameTimeReset != Cooldown.NEVER_USED),
             seconds: 40,
             "a talent is released"
         );
@@ -194,12 +194,12 @@ public sealed class ShippedTalentTests : GameTest
     {
         player.talentMgr.increaseTalentRank(talentId);
         TalentInstance talent = player.talentMgr.getTalentInstance(talentId)!;
-        for (float waited = 0; waited < 4 && talent.gameTimeReset == TalentInstance.NEVER_USED; waited += FRAME)
+        for (float waited = 0; waited < 4 && talent.gameTimeReset == Cooldown.NEVER_USED; waited += FRAME)
         {
             if (!player.isActivatingTalent())
                 player.prepareTalentActivation(talent.currentLevel!);
             runFrames(1);
         }
-        return talent.gameTimeReset != TalentInstance.NEVER_USED;
+        return talent.gameTimeReset != Cooldown.NEVER_USED;
     }
 }

@@ -99,6 +99,13 @@ public partial class GameActor
 
     public bool canAttack() => !isDead && !isDisabled;
 
+    /// <summary>Has the actor draw its weapon and keep it drawn for <see cref="timeCombatFlag"/> seconds.</summary>
+    public void stayCombatReady()
+    {
+        isCombatReady = true;
+        timeInCombat = Time.now + timeCombatFlag;
+    }
+
     /// <summary>The swing begins. The weapon's model keeps the attack until its release.</summary>
     public void onAttackStart(EquipSlot slot)
     {
@@ -172,12 +179,6 @@ public partial class GameActor
 
     /// <summary>The body has faded.</summary>
     public virtual void notifyFinishDeadRemove() { }
-
-    protected void stayCombatReady()
-    {
-        isCombatReady = true;
-        timeInCombat = Time.now + timeCombatFlag;
-    }
 
     /// <summary>Gives the attack that the item's model holds, or null when there is none to release.</summary>
     private CombatEvent? releaseWeapon(ItemInstance? item)

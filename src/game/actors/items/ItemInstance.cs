@@ -3,8 +3,6 @@ namespace Ostral.Actors;
 /// <summary>One owned stack of an item, made by <see cref="ItemDef.createItemInstance"/>.</summary>
 public sealed partial class ItemInstance
 {
-    private const float NEVER_USED = -9999;
-
     internal ItemInstance(ItemDef def) => this.def = def;
 
     public ItemDef def { get; }
@@ -12,7 +10,7 @@ public sealed partial class ItemInstance
     public int currentQuantity { get; private set; } = 1;
 
     /// <summary>The game time of the last use, in seconds.</summary>
-    public float gameTimeReset { get; private set; } = NEVER_USED;
+    public float gameTimeReset { get; private set; } = Cooldown.NEVER_USED;
 
     public bool isStolen { get; set; }
 
@@ -40,16 +38,13 @@ public sealed partial class ItemInstance
 
     public void setEnchantment(ItemEnchantment? value) => enchantment = value;
 
-    public bool isReady() => MyGameMgr.gameTimeSeconds > gameTimeReady;
+    public bool isReady() => Cooldown.isOver(gameTimeReady);
 
     /// <summary>Starts the cooldown.</summary>
     public void reset() => gameTimeReset = MyGameMgr.gameTimeSeconds;
 
     /// <summary>0 just after a use, rising to 1 when it can be used again.</summary>
-    public float getReadyFactor() =>
-        def.cooldownSeconds <= 0
-            ? 1
-            : 1 - Maths.clamp01((gameTimeReady - MyGameMgr.gameTimeSeconds) / def.cooldownSeconds);
+    public float getReadyFactor() => Cooldown.readyFactor(gameTimeReady, def.cooldownSeconds);
 
     public void addQuantity(int n) => currentQuantity += n;
 

@@ -4,7 +4,6 @@ namespace Ostral.Actors;
 public sealed class TalentInstance(TalentDef def)
 {
     public const int NOT_LEARNED = -1;
-    public const float NEVER_USED = -9999;
 
     public TalentDef def { get; } = def;
 
@@ -12,7 +11,7 @@ public sealed class TalentInstance(TalentDef def)
     public int rank { get; set; } = NOT_LEARNED;
 
     /// <summary>The game clock's seconds at the last use.</summary>
-    public float gameTimeReset { get; set; } = NEVER_USED;
+    public float gameTimeReset { get; set; } = Cooldown.NEVER_USED;
 
     public TalentLevel? currentLevel => def.getTalentLevel(rank);
 
@@ -23,10 +22,10 @@ public sealed class TalentInstance(TalentDef def)
 
     private int cooldown => currentLevel?.getCooldownSeconds() ?? 0;
 
-    public bool isReady() => MyGameMgr.gameTimeSeconds > gameTimeReady;
+    public bool isReady() => Cooldown.isOver(gameTimeReady);
 
     /// <summary>From 0, just used, to 1, ready.</summary>
-    public float getReadyFactor() => cooldown > 0 ? 1 - Maths.clamp01(timeUntilReady / cooldown) : 1;
+    public float getReadyFactor() => Cooldown.readyFactor(gameTimeReady, cooldown);
 
     /// <summary>Starts the cooldown.</summary>
     public void reset() => gameTimeReset = MyGameMgr.gameTimeSeconds;

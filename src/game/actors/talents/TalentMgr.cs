@@ -116,7 +116,7 @@ public sealed class TalentMgr : Component, AttributeModifier
 
             int rank = table.getInt(getDataId(i, KEY_RANK), 0);
             talent.rank = Math.Clamp(rank, TalentInstance.NOT_LEARNED, talent.def.talentLevels.Count - 1);
-            talent.gameTimeReset = table.getFloat(getDataId(i, KEY_RESET), TalentInstance.NEVER_USED);
+            talent.gameTimeReset = table.getFloat(getDataId(i, KEY_RESET), Cooldown.NEVER_USED);
         }
     }
 

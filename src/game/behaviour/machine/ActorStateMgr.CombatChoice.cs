@@ -34,7 +34,7 @@ public abstract partial class ActorStateMgr
     {
         foreach (var option in listCombatAbilityInfo)
         {
-            if (option is not { isReady: true } || Rng.range(0, 100) >= option.percentChance)
+            if (option is not { isReady: true } || GameEventMgr.rollPercent() >= option.percentChance)
                 continue;
             if (!option.isSound)
             {

@@ -10,7 +10,7 @@ public sealed class SpawnArea : Spawner
     /// <summary>The area works only while the player is within this distance, in units.</summary>
     public float activeRange = 50;
 
-    /// <summary>Spawn points.</summary>
+    /// <summary>Where characters may appear. A point with an actor within a unit of it is passed over.</summary>
     public List<Transform?> tSpawnPositions = [];
 
     /// <summary>The most characters alive at once.</summary>

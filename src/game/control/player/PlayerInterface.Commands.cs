@@ -13,7 +13,6 @@ public sealed partial class PlayerInterface
         Ability = 6,
     }
 
-    private const float COMBAT_READY_SECONDS = 7;
     private const float MELEE_ATTACK_SECONDS = 0.7f;
     private const float BOW_ATTACK_SECONDS = 1.5f;
     private const int UNLIMITED_CHARGES = -1;
@@ -63,15 +62,9 @@ public sealed partial class PlayerInterface
         }
     }
 
-    private void readyForCombat()
-    {
-        currentActor.timeInCombat = Time.now + COMBAT_READY_SECONDS;
-        currentActor.isCombatReady = true;
-    }
-
     private void attack()
     {
-        readyForCombat();
+        currentActor.stayCombatReady();
         readyActionWheel();
         clearAutoMove();
         if (currentActor.hasFishingPoleEquipped())
@@ -133,7 +126,7 @@ public sealed partial class PlayerInterface
         {
             currentActor.equipItem(item);
             if (def.isWeapon())
-                readyForCombat();
+                currentActor.stayCombatReady();
         }
     }
 

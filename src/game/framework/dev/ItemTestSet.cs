@@ -3,8 +3,6 @@ namespace Ostral.Framework;
 /// <summary>Items that <see cref="TestItemSets"/> puts on together.</summary>
 public sealed class ItemTestSet(string? setName = null)
 {
-    private const float WEAPON_DRAWN_SECONDS = 7;
-
     public List<string> listItems { get; } = [];
 
     /// <summary>The first icon among the items, once they have been equipped.</summary>
@@ -33,8 +31,7 @@ public sealed class ItemTestSet(string? setName = null)
             Log.info($"Equip: {id} - {def.name}");
             actor.equipItem(item);
             actor.recordAttackTime();
-            actor.timeInCombat = Time.now + WEAPON_DRAWN_SECONDS;
-            actor.isCombatReady = true;
+            actor.stayCombatReady();
             if (icon is null)
                 (icon, iconName) = (def.getGuiIconTexture(), def.iconName);
         }

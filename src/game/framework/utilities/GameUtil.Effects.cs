@@ -65,14 +65,23 @@ public static partial class GameUtil
         player.crossFade(animName);
     }
 
+    /// <summary>
+    /// Gives the clip a curve for each of the seven numbers of a pose, three of the position and four of the rotation.
+    /// <paramref name="curveOf"/> makes each curve from a reader of that number; the clip plays them as local values.
+    /// </summary>
+    public static void setPoseCurves(AnimationClip clip, Func<Func<Transform, float>, Curve> curveOf)
+    {
+        for (int i = 0; i < 3; i++)
+            clip.setCurve($"localPosition.{"xyz"[i]}", curveOf(pose => pose.position[i]));
+        for (int i = 0; i < 4; i++)
+            clip.setCurve($"localRotation.{"xyzw"[i]}", curveOf(pose => pose.rotation[i]));
+        clip.ensureQuaternionContinuity();
+    }
+
     private static AnimationClip createMoveClip(Transform from, Transform to, float duration)
     {
         var clip = new AnimationClip { wrapMode = ClipWrap.Once };
-        for (int i = 0; i < 3; i++)
-            clip.setCurve($"localPosition.{"xyz"[i]}", Curve.easeInOut(0, from.position[i], duration, to.position[i]));
-        for (int i = 0; i < 4; i++)
-            clip.setCurve($"localRotation.{"xyzw"[i]}", Curve.easeInOut(0, from.rotation[i], duration, to.rotation[i]));
-        clip.ensureQuaternionContinuity();
+        setPoseCurves(clip, read => Curve.easeInOut(0, read(from), duration, read(to)));
         return clip;
     }
 

@@ -39,7 +39,7 @@ public partial class ActorModelLegacy : ActorModel
         if (getComponent<AudioSource>() is null || modelDef?.getAnimSound(name) is not { } sound)
             return;
 
-        if (Rng.range(0, 100) < sound.percent)
+        if (GameEventMgr.rollPercent() < sound.percent)
             SoundPoolMgr
                 .instance.getSoundPoolCombatSource(combatSourcePoolId)
                 ?.playPoolClip(sceneObject, sound.eventId, sound.delay);

@@ -5,7 +5,6 @@ namespace Ostral.Presentation;
 // The meshes and armour materials of equipped items, and whether the weapons are drawn.
 public partial class GameModel
 {
-    private const string ITEM_RESOURCE_DIR = "itemsEquip/";
     private const string DEFAULT_MATERIAL_SET = "default";
 
     private readonly List<ItemMeshInfo> listMeshInfo = [];
@@ -125,7 +124,10 @@ public partial class GameModel
     {
         if (listMeshInfo.Find(info => info.itemInstance == item && info.myDef == prefabDef) is { } shown)
             return shown;
-        if (ObjectPoolMgr.instance.retrieveAutoObject(ITEM_RESOURCE_DIR + prefabDef.prefabName) is not { } mesh)
+        if (
+            ObjectPoolMgr.instance.retrieveAutoObject(ItemDefMgr.RESOURCE_BASE_EQUIP + prefabDef.prefabName)
+            is not { } mesh
+        )
             return null;
 
         var created = new ItemMeshInfo(item, prefabDef, mesh.transform);

@@ -30,7 +30,6 @@ public partial class CutScene : Component, DialogOptionListener
     private const float AUTOSAVE_GRACE = 3;
 
     private const float CLOSING_DELAY = 0.3f;
-    private const string CAMERA_RIG = "CamControl";
 
     private bool hasHiddenPlayer;
 
@@ -150,7 +149,7 @@ public partial class CutScene : Component, DialogOptionListener
     /// <summary>Gives the camera back to the player behind a fade; <paramref name="covered"/> play unseen.</summary>
     protected void addReturnToPlay(float fadeTime, params IEnumerable<CutSceneEvent> covered)
     {
-        addFinalEvent(EvtFade.create(fadeTime, false, CAMERA_RIG));
+        addFinalEvent(EvtFade.create(fadeTime, false, PlayerInterface.CAMERA_RIG_NAME));
         listFinalEvents.AddRange(covered);
         addFinalEvent(EvtDelay.create(CLOSING_DELAY));
     }

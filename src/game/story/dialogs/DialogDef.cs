@@ -3,8 +3,8 @@ namespace Ostral.Story;
 /// <summary>What a character says, section by section, and what the player may answer.</summary>
 public sealed class DialogDef(string? id)
 {
-    /// <summary>The folder of the voice clips.</summary>
-    public const string RESOURCE_BASE = "voiceDialog/";
+    /// <summary>The folder of the voice clips, which their mouth scans lie beside.</summary>
+    public const string RESOURCE_BASE = VoiceScan.RESOURCE_BASE;
 
     /// <summary>A dialog written inside an option needs none.</summary>
     public string? id { get; } = id;

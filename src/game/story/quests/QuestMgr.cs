@@ -3,8 +3,10 @@ namespace Ostral.Story;
 /// <summary>The player's quest book. <see cref="PlayerDataMgr"/> clears, saves and loads it.</summary>
 public sealed partial class QuestMgr : GameBehaviour
 {
+    /// <summary>The main quest, which a new game starts with and the quest list puts first.</summary>
+    public const string MAIN_QUEST_ID = "Q0_main";
+
     private const string DEFAULT_TRACKED_ID = "Main";
-    private const string MAIN_QUEST_ID = "Q0_main";
 
     private readonly List<QuestInstance> listQuests = [];
 

@@ -20,11 +20,7 @@ public static class PathClip
     {
         MultiAnimInfo[] path = [new(objToAnimate.transform, 0), .. keys.Where(static key => key.t.exists())];
         var clip = new AnimationClip();
-        for (int i = 0; i < 3; i++)
-            clip.setCurve($"localPosition.{"xyz"[i]}", createCurveKeys(path, pose => pose.position[i]));
-        for (int i = 0; i < 4; i++)
-            clip.setCurve($"localRotation.{"xyzw"[i]}", createCurveKeys(path, pose => pose.rotation[i]));
-        clip.ensureQuaternionContinuity();
+        GameUtil.setPoseCurves(clip, read => createCurveKeys(path, read));
         return objToAnimate.getOrAddComponent<ClipPlayer>().addClip(clip, animName);
     }
 
