@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Ostral.Data;
 using Ostral.Desktop;
 using Ostral.Framework;
@@ -9,7 +10,8 @@ namespace Ostral.Benchmarks;
 
 /// <summary>
 /// Waiting for the game, against starting a program that only opens the window: this executable with
-/// <see cref="BARE_WINDOW"/>. Each is started as the player starts the game, with folders of its own.
+/// <see cref="BARE_WINDOW"/>. Each is started as the player starts the game, with folders of its own; the game from its
+/// own build.
 /// </summary>
 internal static class StartBenchmarks
 {
@@ -23,13 +25,20 @@ internal static class StartBenchmarks
 
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(120);
 
+    private static string game =>
+        Path.Combine(
+            typeof(StartBenchmarks)
+                .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .Single(metadata => metadata.Key == "GameFolder")
+                .Value!,
+            Path.GetFileName(typeof(GameWindow).Assembly.Location)
+        );
+
     [Benchmark("start-ratio", 15)]
     private static double startRatio()
     {
         return Measure.median(
-            Enumerable
-                .Range(0, STARTS)
-                .Select(_ => secondsUntil(typeof(GameWindow), [], MENU_MESSAGE) / secondsToOpenWindow())
+            Enumerable.Range(0, STARTS).Select(_ => secondsUntil(game, [], MENU_MESSAGE) / secondsToOpenWindow())
         );
     }
 
@@ -65,7 +74,12 @@ internal static class StartBenchmarks
 
     // Compiled as the game is, rather than as the benchmarks are.
     private static double secondsToOpenWindow() =>
-        secondsUntil(typeof(StartBenchmarks), [BARE_WINDOW], SHOWN_MESSAGE, ("DOTNET_TieredCompilation", "1"));
+        secondsUntil(
+            typeof(StartBenchmarks).Assembly.Location,
+            [BARE_WINDOW],
+            SHOWN_MESSAGE,
+            ("DOTNET_TieredCompilation", "1")
+        );
 
     private static double secondsThrough(Stage stage, string door)
     {
@@ -80,16 +94,16 @@ internal static class StartBenchmarks
         return seconds;
     }
 
-    /// <summary>Starts the executable that holds the type, and waits until it prints the line.</summary>
+    /// <summary>Starts the executable, and waits until it prints the line.</summary>
     private static double secondsUntil(
-        Type program,
+        string program,
         string[] options,
         string message,
         params (string name, string value)[] environment
     )
     {
         DirectoryInfo home = Directory.CreateTempSubdirectory("ostral-");
-        var start = new ProcessStartInfo("dotnet", [program.Assembly.Location, .. options])
+        var start = new ProcessStartInfo("dotnet", [program, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -122,6 +136,6 @@ internal static class StartBenchmarks
         home.Delete(recursive: true);
         return isShown
             ? seconds
-            : throw new TimeoutException($"{program.Assembly.GetName().Name} never printed \"{message}\".");
+            : throw new TimeoutException($"{Path.GetFileNameWithoutExtension(program)} never printed \"{message}\".");
     }
 }
