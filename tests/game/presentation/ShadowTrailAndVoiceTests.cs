@@ -225,6 +225,23 @@ public sealed class ShadowTrailAndVoiceTests : GameTest
         Assert.Null(CaptureRenderTex.instance.transform.parent);
     }
 
+    [Fact]
+    public void aScreenshotHasTheMainCamerasSkyAndAPortraitItsOwnBackdrop()
+    {
+        newGame();
+        Camera main = CameraMgr.instance.camMain;
+        Camera lens = CaptureRenderTex.instance.getComponent<Camera>()!;
+        CaptureRenderTex.instance.capture(player.transform, true, true);
+        (ClearMode mode, Color colour) backdrop = (lens.clearMode, lens.backgroundColor);
+        (main.clearMode, main.backgroundColor) = (ClearMode.SolidColor, new Color(0.3f, 0.5f, 0.9f));
+
+        CaptureRenderTex.instance.capture(main.transform, false, false);
+        Assert.Equal((main.clearMode, main.backgroundColor), (lens.clearMode, lens.backgroundColor));
+
+        CaptureRenderTex.instance.capture(player.transform, true, true);
+        Assert.Equal(backdrop, (lens.clearMode, lens.backgroundColor));
+    }
+
     private static void assertAimedAtPlayer(CharacterShadow caster)
     {
         Transform lens = caster.transform.findChild("ChildCamProjector")!;

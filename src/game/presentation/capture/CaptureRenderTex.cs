@@ -19,6 +19,7 @@ public sealed class CaptureRenderTex : Component
 
     private Camera camera = null!;
     private (float fov, float near, float far) portraitLens;
+    private (ClearMode mode, Color colour) portraitBackdrop;
 
     public static CaptureRenderTex instance { get; private set; } = null!;
 
@@ -28,9 +29,13 @@ public sealed class CaptureRenderTex : Component
     public byte[] capture(Transform t, bool enableCaptureLight, bool enableFrame)
     {
         camera.cullingMask = enableFrame ? layerMaskPortrait : layerMaskScreenshot;
-        (camera.fieldOfView, camera.nearPlane, camera.farPlane) = enableFrame
-            ? portraitLens
-            : lensOf(CameraMgr.instance.camMain);
+        Camera main = CameraMgr.instance.camMain;
+        (camera.fieldOfView, camera.nearPlane, camera.farPlane) = enableFrame ? portraitLens : lensOf(main);
+
+        // A screenshot shows the sky behind the view, as the main camera does; a portrait keeps its own backdrop.
+        (camera.clearMode, camera.backgroundColor) = enableFrame ? portraitBackdrop : backdropOf(main);
+        if (!enableFrame)
+            main.getComponent<CameraSky>()?.drawFor(camera);
 
         // It takes the pose but never hangs from t, which may be destroyed long before the next capture.
         transform.position = t.position;
@@ -49,11 +54,14 @@ public sealed class CaptureRenderTex : Component
         camera = sceneObject.getOrAddComponent<Camera>();
         camera.enabled = false;
         portraitLens = lensOf(camera);
+        portraitBackdrop = backdropOf(camera);
         setStage(isLit: false, isFramed: false);
     }
 
     private static (float fov, float near, float far) lensOf(Camera view) =>
         (view.fieldOfView, view.nearPlane, view.farPlane);
+
+    private static (ClearMode mode, Color colour) backdropOf(Camera view) => (view.clearMode, view.backgroundColor);
 
     private void setStage(bool isLit, bool isFramed)
     {

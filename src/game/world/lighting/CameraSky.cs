@@ -29,9 +29,14 @@ public sealed class CameraSky : Component
     {
         GameActor? player = PlayerDataMgr.instance.orNull()?.mainActor.orNull();
         pos = transform.position with { Y = player is null ? pos.Y : player.transform.position.Y + yOffset };
+        drawFor(camera);
+    }
 
+    /// <summary>Puts the sky behind <paramref name="view"/> for its next picture, as this camera sees it.</summary>
+    public void drawFor(Camera? view)
+    {
         Matrix4x4 placement = Matrix4x4.CreateFromQuaternion(Quaternion.euler(MESH_PITCH, 0, 0));
         placement.Translation = pos;
-        Graphics.drawMesh(skyMesh, placement, skyMaterial, camera: camera);
+        Graphics.drawMesh(skyMesh, placement, skyMaterial, camera: view);
     }
 }
