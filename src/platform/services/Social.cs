@@ -1,6 +1,6 @@
 namespace Ostral.Platform;
 
-/// <summary>A local stand-in for a social service: signing in always works, and achievements are kept in a file.</summary>
+/// <summary>The social service, kept on this machine: signing in always works, and achievements are kept in a file.</summary>
 public static class Social
 {
     public const float COMPLETE = 100;
