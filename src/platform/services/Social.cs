@@ -8,7 +8,7 @@ public static class Social
 
     private static readonly OrderedDictionary<string, string> titles = [];
 
-    public static bool isSignedIn { get; private set; }
+    private static bool isSignedIn;
 
     public static void signIn(Action<bool> onDone)
     {
