@@ -23,7 +23,7 @@ internal static class StartBenchmarks
     private const int TRIPS_EACH_WAY = 3;
     private const float PAUSE_SECONDS = 2;
 
-    private static readonly TimeSpan patience = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan longestStart = TimeSpan.FromSeconds(120);
 
     private static string game =>
         Path.Combine(
@@ -94,7 +94,7 @@ internal static class StartBenchmarks
         return seconds;
     }
 
-    /// <summary>Starts the executable, and waits until it prints the line.</summary>
+    /// <summary>Starts the executable, and answers how long it took to print the line.</summary>
     private static double secondsUntil(
         string program,
         string[] options,
@@ -102,40 +102,8 @@ internal static class StartBenchmarks
         params (string name, string value)[] environment
     )
     {
-        DirectoryInfo home = Directory.CreateTempSubdirectory("ostral-");
-        var start = new ProcessStartInfo("dotnet", [program, .. options])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment =
-            {
-                ["SDL_VIDEO_DRIVER"] = "x11",
-                ["SDL_AUDIO_DRIVER"] = "dummy",
-                ["XDG_DATA_HOME"] = Path.Combine(home.FullName, "data"),
-                ["XDG_CACHE_HOME"] = Path.Combine(home.FullName, "cache"),
-            },
-        };
-        foreach ((string name, string value) in environment)
-            start.Environment[name] = value;
-
-        using var shown = new ManualResetEventSlim();
-        long started = Stopwatch.GetTimestamp();
-        using Process process = Process.Start(start)!;
-        process.OutputDataReceived += (_, line) =>
-        {
-            if (line.Data?.Contains(message) == true)
-                shown.Set();
-        };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        bool isShown = shown.Wait(patience);
-        double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-
-        process.Kill();
-        process.WaitForExit();
-        home.Delete(recursive: true);
-        return isShown
-            ? seconds
-            : throw new TimeoutException($"{Path.GetFileNameWithoutExtension(program)} never printed \"{message}\".");
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        using var process = new GameProcess(program, display, options, environment) { patience = longestStart };
+        return process.waitForLog(message).TotalSeconds;
     }
 }

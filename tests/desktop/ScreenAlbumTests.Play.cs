@@ -19,9 +19,7 @@ public sealed partial class ScreenAlbumTests
     [InlineData("de", 960, 720)]
     public void thePanelsOfPlayArePhotographed(string language, int width, int height)
     {
-        openWindow(width, height);
-        album = $"{language}-{(width * 3 == height * 4 ? "4x3" : "16x9")}";
-        LanguageMgr.setCurrentLanguage(language);
+        openAlbum(language, width, height);
 
         newGame("harlow_ridge", new Vector3(-6, 0.1f, 3.5f));
         runSeconds(2);

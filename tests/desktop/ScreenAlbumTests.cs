@@ -54,9 +54,7 @@ public sealed partial class ScreenAlbumTests() : GameTest(shipped: true)
     [InlineData("de", 960, 720)]
     public void everyScreenIsPhotographed(string language, int width, int height)
     {
-        openWindow(width, height);
-        album = $"{language}-{(width * 3 == height * 4 ? "4x3" : "16x9")}";
-        LanguageMgr.setCurrentLanguage(language);
+        openAlbum(language, width, height);
 
         photographMenus();
         photographCreation();
@@ -199,11 +197,14 @@ public sealed partial class ScreenAlbumTests() : GameTest(shipped: true)
         runSeconds(0.5f);
     }
 
-    private void openWindow(int width, int height)
+    /// <summary>Opens a window of that size, and names the pictures after it and the language, which it switches to.</summary>
+    private void openAlbum(string language, int width, int height)
     {
         hidden = new HiddenWindow(width, height);
         Screen.setSize(width, height);
         Graphics.device = new GlDevice(hidden.window.gl);
+        album = $"{language}-{(width * 3 == height * 4 ? "4x3" : "16x9")}";
+        LanguageMgr.setCurrentLanguage(language);
     }
 
     /// <summary>Draws a frame and keeps it as it stands in the window, whatever drew it.</summary>

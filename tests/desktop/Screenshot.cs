@@ -46,8 +46,7 @@ public sealed class Screenshot(int width, int height, byte[] rgb)
     /// <summary>Writes the picture to artifacts/screens.</summary>
     public void save(string name)
     {
-        // The tests run in artifacts/bin/PROJECT/CONFIGURATION.
-        DirectoryInfo folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../screens"));
+        DirectoryInfo folder = Directory.CreateDirectory(Path.Combine(Repository.root, "artifacts", "screens"));
         using FileStream file = File.Create(Path.Combine(folder.FullName, name + ".png"));
         new ImageWriter().WritePng(rgb, width, height, ColorComponents.RedGreenBlue, file);
     }

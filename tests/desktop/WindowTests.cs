@@ -65,7 +65,12 @@ public class WindowTests
     {
         using var display = new TestDisplay();
         Skip.IfNot(display.isPrivate, "Only Mesa, which Xvfb uses, can pretend to be older.");
-        using var game = new GameProcess(display.name, inputTest, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        using var game = new GameProcess(
+            typeof(GameWindow),
+            display.name,
+            inputTest,
+            ("MESA_GL_VERSION_OVERRIDE", "2.1")
+        );
 
         Assert.Equal(1, game.waitForExit());
         Assert.Contains("OpenGL 3.3", Assert.Single(game.log));
@@ -80,7 +85,7 @@ public class WindowTests
     [InlineData("--scene InputTest", "no display")]
     public void aBadLaunchIsOneLine(string options, string complaint)
     {
-        using var game = new GameProcess(display: null, options.Split(' '));
+        using var game = new GameProcess(typeof(GameWindow), display: null, options.Split(' '));
 
         Assert.Equal(1, game.waitForExit());
         Assert.Contains(complaint, Assert.Single(game.log));

@@ -16,7 +16,7 @@ public sealed class WindowedGame : IDisposable
 
     public WindowedGame(string[] options, params (string name, string value)[] environment)
     {
-        process = new GameProcess(display.name, options, environment);
+        process = new GameProcess(typeof(GameWindow), display.name, options, environment);
         try
         {
             process.waitForLog(GameLoop.RUNNING_MESSAGE);

@@ -22,6 +22,21 @@ public abstract partial class GameTest
         ?? shownElements.FirstOrDefault(element => element.elemData1 == key)
         ?? shownElements.FirstOrDefault(element => element is not SimpleText && element.getTextElement()?.text == key);
 
+    /// <summary>Boots to the main menu and taps its title away.</summary>
+    public void openMainMenu()
+    {
+        bootToMenu();
+        tapTitle();
+    }
+
+    /// <summary>Waits for the main menu's title to ask for a tap, taps it, and waits for the menu's buttons.</summary>
+    public void tapTitle()
+    {
+        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), seconds: 10, "the title asks for a tap");
+        input.click(new Vector2(Screen.width, Screen.height) / 2);
+        runUntil(() => findShown("NewGame") is not null, seconds: 5, "a tap shows the menu's buttons");
+    }
+
     /// <summary>Waits for the element of <see cref="findShown"/> to appear and come to rest, and clicks it.</summary>
     public void click(string key)
     {

@@ -81,15 +81,6 @@ public sealed class Animator : Component
     /// <summary>The goal of a hand or a foot, to be set during <see cref="Component.onAnimatorIK"/>.</summary>
     public IKGoal getIKGoal(HumanBone limb) => bind()?.goals[(int)limb] ?? new IKGoal(transform, null, limb);
 
-    /// <summary>Starts over and looks the bones up anew, for when the skeleton has been exchanged.</summary>
-    public void rebind()
-    {
-        binding?.restoreRestPose();
-        binding = null;
-        if (isLive)
-            bind()?.pose();
-    }
-
     /// <summary>Moves on by hand, as each frame does by its scaled time: for a model that must move while the game is paused.</summary>
     public void update(float deltaTime)
     {
@@ -116,6 +107,15 @@ public sealed class Animator : Component
     protected override void onEnable() => bind()?.pose();
 
     private protected override void onAnimate() => update(Time.delta);
+
+    /// <summary>Starts over from the rest pose and looks the bones up anew for the new controller.</summary>
+    private void rebind()
+    {
+        binding?.restoreRestPose();
+        binding = null;
+        if (isLive)
+            bind()?.pose();
+    }
 
     private Binding? bind() => binding ??= assigned is null ? null : new Binding(assigned, transform);
 

@@ -1,6 +1,6 @@
 namespace Ostral.Platform;
 
-/// <summary>A local stand-in for a social service: signing in always works, and achievements are kept in a file.</summary>
+/// <summary>The social service, kept on this machine: signing in always works, and achievements are kept in a file.</summary>
 public static class Social
 {
     public const float COMPLETE = 100;
@@ -8,7 +8,7 @@ public static class Social
 
     private static readonly OrderedDictionary<string, string> titles = [];
 
-    public static bool isSignedIn { get; private set; }
+    private static bool isSignedIn;
 
     public static void signIn(Action<bool> onDone)
     {

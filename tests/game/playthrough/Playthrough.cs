@@ -55,16 +55,9 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
         }
     }
 
-    private void launch()
-    {
-        bootToMenu();
-        runUntil(() => shownTexts.Any(text => text.Contains("to begin")));
-        input.click(new Vector2(Screen.width, Screen.height) / 2);
-    }
-
     private void createCharacter(string classId)
     {
-        launch();
+        openMainMenu();
         click("NewGame");
         runUntil(() => isScreenShown("GuiChooseRace"));
         click("Next");
@@ -122,7 +115,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
         Vector3 savedAt = position;
 
         restart();
-        launch();
+        openMainMenu();
         click("Continue");
         waitForArrival();
 

@@ -13,9 +13,7 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
 
     private void chooseClass(string classId)
     {
-        bootToMenu();
-        runUntil(() => shownTexts.Any(text => text.Contains("to begin")));
-        input.click(new Vector2(Screen.width, Screen.height) / 2);
+        openMainMenu();
         click("NewGame");
         runUntil(() => isScreenShown("GuiChooseRace"));
         click("Next");

@@ -233,20 +233,6 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
         File.WriteAllBytes(pathOf(save), bytes[..(bytes.Length / 2)]);
     }
 
-    private void openMainMenu()
-    {
-        bootToMenu();
-        tapTitle();
-    }
-
-    private void tapTitle()
-    {
-        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), seconds: 10, "the title asks for a tap");
-        input.click(new Vector2(Screen.width, Screen.height) / 2);
-        runUntil(() => findShown("NewGame") is not null, seconds: 5, "a tap shows the menu's buttons");
-        runSeconds(1);
-    }
-
     private void openSaveScreen()
     {
         if (!isScreenShown("GuiGameMenu"))

@@ -21,6 +21,16 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
         ("GameTab", "GuiGameMenu"),
     ];
 
+    /// <summary>Starts a new game at that place of the proving ground, played with a gamepad alone.</summary>
+    private void newGamepadGame(Vector3 position, float facing = 0)
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        newGame("ProvingGround", position, facing);
+        input.connectGamepad();
+        runSeconds(1);
+    }
+
     [Fact]
     public void theMouseOpensEveryPageAndTheCrossClosesThem()
     {
@@ -44,11 +54,7 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     [Fact]
     public void theGamepadStepsThroughEveryPageAndBackOutOfThem()
     {
-        settings = settings with { inputScheme = InputScheme.Gamepad };
-        restart();
-        newGame("ProvingGround", MARKET);
-        input.connectGamepad();
-        runSeconds(1);
+        newGamepadGame(MARKET);
 
         input.press(GamepadButton.BtnRight);
         foreach ((_, string page) in pages)
@@ -68,11 +74,7 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     [Fact]
     public void theGamepadSavesFromTheGameMenuAndLoadsAndDeletesFromTheMainMenu()
     {
-        settings = settings with { inputScheme = InputScheme.Gamepad };
-        restart();
-        newGame("ProvingGround", MARKET);
-        input.connectGamepad();
-        runSeconds(1);
+        newGamepadGame(MARKET);
 
         input.press(GamepadButton.BtnRight);
         while (!isScreenShown("GuiGameMenu"))
@@ -107,11 +109,7 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     [Fact]
     public void theGamepadReadsTheStagesLinesAwayAndAnswers()
     {
-        settings = settings with { inputScheme = InputScheme.Gamepad };
-        restart();
-        newGame("ProvingGround", new(-27, 0, 2), facing: 270);
-        input.connectGamepad();
-        runSeconds(1);
+        newGamepadGame(new(-27, 0, 2), facing: 270);
 
         input.tilt(GamepadAxis.LStickY, 1);
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 10, "the stage starts");

@@ -147,8 +147,9 @@ public sealed class WorldObjectTests : CharacterTest
         runSeconds(0.5f);
         Assert.True(isScreenShown("GuiCraftingStation"));
 
-        SimpleGUI.instance.showOnlyElementsWithTag(MyGameMgr.TAG_GUI_GAME);
+        click("Close");
         runSeconds(1.1f);
+        Assert.False(GameMgr.isGamePaused());
         fire.onActivate();
         runFrames(2);
         Assert.True(isScreenShown("GuiCraftingStation"));

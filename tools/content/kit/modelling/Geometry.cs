@@ -40,13 +40,6 @@ public static class Geometry
         return t * t * (3 - 2 * t);
     }
 
-    public static float distanceToSegment(Vector3 point, Vector3 start, Vector3 end)
-    {
-        Vector3 along = end - start;
-        float t = along == Vector3.Zero ? 0 : Vector3.Dot(point - start, along) / along.LengthSquared();
-        return Vector3.Distance(point, start + along * Math.Clamp(t, 0, 1));
-    }
-
     /// <summary>Unlike the platform's, this copes with the tiny vectors of a small triangle's area.</summary>
     internal static Vector3 unit(Vector3 vector) => vector.LengthSquared() > 0 ? Vector3.Normalize(vector) : default;
 
