@@ -24,7 +24,10 @@ public static class Graphics
 
     internal static CullingTree culling { get; } = new();
 
-    internal static List<(DrawItem item, Camera? onlyFor)> oneFrameDraws { get; } = [];
+    internal static List<(DrawItem item, Camera? onlyFor)> oneFrameDraws { get; private set; } = [];
+
+    // The one-frame draws of the last frame drawn, for a picture taken before the next one is.
+    private static List<(DrawItem item, Camera? onlyFor)> shownDraws = [];
 
     /// <summary>Draws a mesh in this frame only, for one camera or (null) for all that see the layer.</summary>
     public static void drawMesh(Mesh? mesh, Matrix4x4 matrix, Material? material, int layer = 0, Camera? camera = null)
@@ -74,6 +77,7 @@ public static class Graphics
     internal static void start()
     {
         Scenes.replacing += Lighting.reset;
+        Scenes.replacing += () => shownDraws.Clear();
         Resources.unloaded += () => device?.releaseUnused();
     }
 
@@ -81,8 +85,34 @@ public static class Graphics
     internal static void drawFrame()
     {
         drawScreen();
+        (oneFrameDraws, shownDraws) = (shownDraws, oneFrameDraws);
         oneFrameDraws.Clear();
     }
+
+    /// <summary>
+    /// Draws the screen now. Code that runs between frames may not yet have made this frame's one-frame draws (a sky,
+    /// say), so the last frame's stand in for those of the same mesh and material that have not been made again.
+    /// </summary>
+    internal static void redrawScreen()
+    {
+        List<(DrawItem item, Camera? onlyFor)> thisFrame = oneFrameDraws;
+        oneFrameDraws =
+        [
+            .. shownDraws.Where(shown => !thisFrame.Exists(draw => isRedrawOf(draw, shown))),
+            .. thisFrame,
+        ];
+        try
+        {
+            drawScreen();
+        }
+        finally
+        {
+            oneFrameDraws = thisFrame;
+        }
+    }
+
+    private static bool isRedrawOf((DrawItem item, Camera? onlyFor) draw, (DrawItem item, Camera? onlyFor) shown) =>
+        draw.item.mesh == shown.item.mesh && draw.item.material == shown.item.material && draw.onlyFor == shown.onlyFor;
 
     internal static void drawScreen()
     {

@@ -13,7 +13,7 @@ public static class Screen
     /// <summary>Draws the enabled cameras and the overlays now, and returns the picture.</summary>
     public static Texture capture()
     {
-        Graphics.drawScreen();
+        Graphics.redrawScreen();
         var picture = new Texture(width, height);
         picture.readPicture(null, Camera.main?.backgroundColor ?? Color.black);
         return picture;

@@ -223,6 +223,23 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void twoLineLogEntriesStackWithoutOverlapping()
+    {
+        newGame();
+        GameEventLog log = GameEventLog.instance;
+        Texture? icon = MyGameMgr.getInstance().iconTexQuest;
+        log.onGameEvent("[New Quest]\nThe Ward Stone", icon);
+        log.onGameEvent("[Quest Update: The Ward Stone]\nUse the Ward Stone at the barrier.", icon);
+        runSeconds(1.5f);
+
+        RectLL[] rects =
+        [
+            .. log.elemEvents.Take(2).Select(slot => textRect(slot.getComponentInChildren<SimpleText>()!)),
+        ];
+        Assert.True(rects[1].top <= rects[0].bottom, $"{rects[1].top} over {rects[0].bottom}");
+    }
+
+    [Fact]
     public void overlappingFadesEachReportInOrder()
     {
         newGame();
@@ -284,6 +301,12 @@ public sealed class HudTests : GameTest
         restart();
         newGame();
         connectGamepad();
+    }
+
+    private static RectLL textRect(SimpleText label)
+    {
+        label.calcScreenRect();
+        return label.r;
     }
 
     private void connectGamepad()

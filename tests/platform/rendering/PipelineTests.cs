@@ -158,6 +158,23 @@ public class PipelineTests : RenderingTest
     }
 
     [Fact]
+    public void aCaptureBetweenFramesShowsTheLastFramesOneFrameDrawsUntilTheyAreMadeAgain()
+    {
+        Mesh cube = Shapes.cube();
+        Material sky = material("sky");
+        Graphics.drawMesh(cube, Matrix4x4.CreateTranslation(0, 0, 5), sky, camera: camera);
+        Graphics.drawMesh(cube, Matrix4x4.CreateTranslation(0, 0, 6), material("marker"), camera: camera);
+        drawFrame();
+        Graphics.drawMesh(cube, Matrix4x4.CreateTranslation(0, 0, 7), sky, camera: camera);
+
+        draws.Clear();
+        Screen.capture();
+
+        Assert.Equal(["marker 1", "sky 1"], draws.Select(draw => $"{draw.material} {draw.instances}").Order());
+        Assert.Equal("sky", drawFrame());
+    }
+
+    [Fact]
     public void listenersMayChangeLayersAndEffectsRunBeforeLaterCameras()
     {
         camera.cullingMask = 1 << 31;

@@ -1,0 +1,32 @@
+using Ostral.Framework;
+using Ostral.World;
+
+namespace Ostral.Game.Tests;
+
+public sealed class IntroTests() : GameTest(shipped: true)
+{
+    private static readonly Vector3 farmyard = new(-28.2f, -41.8f, -25.8f);
+
+    [Theory]
+    [InlineData(24, -47)] // the pond
+    [InlineData(-85, -20)] // the sea off the headland
+    public void walkersWadeAUnitDeepAtMost(float x, float z)
+    {
+        newGame("Intro", farmyard);
+        var path = new NavPath();
+        Vector3 ground(float x, float z) =>
+            game.getWorldHeight(0, new(x, -30, z), 60, MyGameMgr.layerMaskWorld, out float y, out _)
+                ? new(x, y, z)
+                : default;
+        float depthAt(Vector3 point) => game.isWater(point + Vector3.up * 0.1f, out float depth, out _) ? depth : 0;
+        Vector3 deep = ground(x, z);
+        Assert.True(depthAt(deep) > 2, $"the water is {depthAt(deep)} deep at {deep}");
+
+        Assert.False(Navigation.findPath(farmyard, deep, path) && path.isComplete);
+        Assert.False(Navigation.samplePosition(deep, 2, out _));
+        var along = path
+            .corners.Zip(path.corners.Skip(1))
+            .SelectMany(leg => Enumerable.Range(0, 20).Select(i => Vector3.Lerp(leg.First, leg.Second, i / 20f)));
+        Assert.All(along, point => Assert.InRange(depthAt(ground(point.X, point.Z)), 0, 1.2f));
+    }
+}
