@@ -9,6 +9,10 @@ namespace Ostral.Game.Tests;
 
 public sealed class HudTests : GameTest
 {
+    private const string MAP_REGION = """
+        <Object name="Map"><BoxCollider isTrigger="true" size="80 20 80" /><MapLocalRegion groupId="Fixtures" /></Object>
+        """;
+
     private static ActionWheel wheel => PlayerInterface.instance.actionWheel;
 
     [Theory]
@@ -45,11 +49,7 @@ public sealed class HudTests : GameTest
     [Fact]
     public void theMapIsCentredOnThePlayerAndLabelledAndItsKeyClosesIt()
     {
-        newGameWith(
-            """
-            <Object name="Map"><BoxCollider isTrigger="true" size="80 20 80" /><MapLocalRegion groupId="Fixtures" /></Object>
-            """
-        );
+        newGameWith(MAP_REGION);
         player.setWorldPositionAndRotation(new(-20, 0, -20), Quaternion.Identity);
         runSeconds(1);
 
@@ -65,6 +65,30 @@ public sealed class HudTests : GameTest
         input.press(Key.M);
         runSeconds(1);
         Assert.False(isScreenShown("GuiMap"));
+    }
+
+    [Fact]
+    public void aMapLabelFirstUsedAfterAChangeOfLanguageShowsItsText()
+    {
+        newGameWith(MAP_REGION);
+        runUntil(() => Time.now > ((GameActorPlayer)player).timeGuiReady);
+        input.press(Key.Escape);
+        runSeconds(1);
+        click("Options");
+        runSeconds(1);
+        click("Language");
+        runSeconds(1);
+        input.press(Key.Escape);
+        runSeconds(1);
+
+        input.press(Key.M);
+        runSeconds(1);
+
+        // Each screen layer has a camera of its own; a text on another layer than its plate is hidden behind the map.
+        SimpleGUIElement label = findShown("The Yard")!;
+        Renderer text = label.getTextElement()!.getMeshRenderer()!;
+        Assert.Equal("de", LanguageMgr.currentLanguage);
+        Assert.NotEqual(0, SimpleGUI.instance.getCamera(label.guiLayer).cullingMask & (1 << text.sceneObject.layer));
     }
 
     [Fact]

@@ -8,8 +8,15 @@ public partial class SimpleGUIElement
 
     public virtual SimpleText? getTextElement() => textLabel.orNull();
 
+    /// <summary>
+    /// Reads the label's text again. An element not yet initialised is left alone: placing its label would initialise
+    /// the label before the element adopts it, on the wrong screen layer, and its own start reads the text anyway.
+    /// </summary>
     public virtual void onLangChange()
     {
+        if (!initialized)
+            return;
+
         textLabel.orNull()?.onLangChange();
         positionLabel();
     }
