@@ -96,8 +96,9 @@ public partial class SimpleGUIContainer
             hilightNavElement(quadHilight, elem);
     }
 
+    /// <summary>The first child that is neither the cursor nor the background.</summary>
     public virtual SimpleGUIElement? getDefaultNavElement() =>
-        listChildren.Find(child => child.exists() && child != quadHilight);
+        listChildren.Find(child => child.exists() && child != quadHilight && !followsContents(child));
 
     public SimpleGUIElement? getCurrentNavElement() => currentNavElem.orNull();
 

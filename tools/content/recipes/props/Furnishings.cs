@@ -68,10 +68,26 @@ internal static class Furnishings
                 + Shape.box(1.1f, 0.2f, 1.6f, 0.06f).at(0, 0.35f, 0.25f).paint(Palette.wine)
                 + Shape.box(0.8f, 0.18f, 0.4f, 0.07f).at(0, 0.35f, -0.8f).paint(Palette.snow)
         );
+        pack.addProp("Hearth", hearth());
         pack.addProp("Door", Buildings.door());
         pack.addProp("Book", Shape.box(0.3f, 0.08f, 0.4f, 0.015f).paint(Palette.red), isSolid: false);
         pack.addProp("ChestBody", timber(Shape.box(1, 0.5f, 0.65f, 0.03f)) + Shape.box(0.08f, 0.51f, 0.68f).row(2, x: 0.7f).paint(Palette.gold), isSolid: false);
         pack.addProp("ChestLid", (timber(Shape.box(1.02f, 0.22f, 0.67f, 0.08f)) + Shape.box(0.08f, 0.24f, 0.7f, 0.03f).row(3, x: 0.35f).paint(Palette.gold)).at(0, 0, 0.33f), isSolid: false);
+    }
+
+    // A cooking fire on a raised stone floor, walled at the back and sides and hooded by a chimney breast. Its front
+    // faces +z; the back stands against a wall.
+    private static Shape hearth()
+    {
+        Shape plinth = Shape.box(2.4f, 0.3f, 1.6f, 0.04f);
+        Shape back = Shape.box(2.4f, 2.6f, 0.5f, 0.04f).at(0, 0, -1.05f);
+        Shape cheeks = Shape.box(0.35f, 1.6f, 0.9f, 0.03f).at(1.02f, 0.3f, -0.35f).symmetric();
+        Shape flue = Shape.box(1.4f, 1.4f, 0.6f, 0.03f).at(0, 2.6f, -1);
+        Shape soot = Shape.box(1.7f, 1.5f, 0.04f).at(0, 0.3f, -0.8f).paint(Palette.ink);
+        Shape mantel = timber(Shape.box(2.7f, 0.22f, 1.05f, 0.03f).at(0, 1.9f, -0.38f)).paint(Palette.darkWood);
+        Shape logs = Shape.beam(v(0, 0, 0.32f), v(0, 0.32f, 0), 0.08f).ring(5).at(0, 0.3f, -0.1f).paint(Palette.darkWood);
+        Shape embers = Shape.ball(0.28f, 0).scaled(1, 0.25f, 1).at(0, 0.3f, -0.1f).glowing(Palette.flame);
+        return (plinth + back + cheeks + flue).paint(Palette.stone).mottled() + soot + mantel + logs + embers;
     }
 
     [Recipe]
