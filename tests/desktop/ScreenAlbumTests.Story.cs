@@ -15,21 +15,7 @@ public sealed partial class ScreenAlbumTests
     /// <summary>Steps into the opening's first tutorial, whose page explains the game, and reads it away.</summary>
     private void photographTutorial()
     {
-        Vector3 volume = SceneObject
-            .findComponents<Tutorial>()
-            .First(tutorial => tutorial.tutorialId == "Intro")
-            .transform.position;
-        float ground = 0;
-        runUntil(
-            () =>
-            {
-                player.setWorldPositionAndRotation(volume, Quaternion.Identity);
-                return game.getWorldHeight(volume, out ground);
-            },
-            seconds: 10,
-            what: "the ground of the first tutorial"
-        );
-        player.setWorldPositionAndRotation(volume with { Y = ground }, Quaternion.Identity);
+        enterTutorial("Intro");
         runUntil(() => InfoPanel.instance.isShown() || readOn(), seconds: 30, what: "the first tutorial's page");
         runSeconds(1);
         photo("info");

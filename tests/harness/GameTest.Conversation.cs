@@ -37,4 +37,24 @@ public abstract partial class GameTest
             click("Bye");
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 30, "the scene ends");
     }
+
+    /// <summary>Places the player on the ground in the middle of a tutorial's volume, once that ground is there.</summary>
+    public void enterTutorial(string tutorialId, float seconds = 10)
+    {
+        Vector3 centre = SceneObject
+            .findComponents<Tutorial>()
+            .First(volume => volume.tutorialId == tutorialId)
+            .transform.position;
+        float ground = 0;
+        runUntil(
+            () =>
+            {
+                player.setWorldPositionAndRotation(centre, Quaternion.Identity);
+                return game.getWorldHeight(centre, out ground);
+            },
+            seconds,
+            $"the ground at {tutorialId}"
+        );
+        player.setWorldPositionAndRotation(centre with { Y = ground }, Quaternion.Identity);
+    }
 }

@@ -4,41 +4,17 @@ using Ostral.Gui;
 
 namespace Ostral.Game.Tests;
 
-/// <summary>Works the item screens with the mouse or with the gamepad, so that one test serves for both.</summary>
-public abstract class ItemScreenTest : GameTest
+/// <summary>The item screens, with items of their own.</summary>
+public abstract class ItemScreenTest : BothInputsTest
 {
-    protected bool byGamepad { get; private set; }
+    protected ItemScreenTest() => writeDefinitions();
 
     protected static Inventory bag => player.inventory;
-
-    protected void start(bool byGamepad, string elements = "")
-    {
-        this.byGamepad = byGamepad;
-        if (byGamepad)
-        {
-            settings = settings with { inputScheme = InputScheme.Gamepad };
-            restart();
-        }
-        writeDefinitions();
-        newGameWith(elements);
-        input.connectGamepad(byGamepad);
-        runSeconds(3);
-    }
 
     protected static int carried(string itemId) => bag.getItemCount(itemId);
 
     protected static IEnumerable<string> labelsOf(string list) =>
         rowsOf(list).Select(row => row.getTextElement()!.text);
-
-    protected void press(string button, GamepadButton pad = GamepadButton.BtnDown)
-    {
-        Assert.NotNull(findShown(button));
-        if (byGamepad)
-            input.press(pad);
-        else
-            click(button);
-        runSeconds(0.5f);
-    }
 
     protected void select(string list, string label, GamepadAxis axis = GamepadAxis.DpadY)
     {

@@ -5,7 +5,7 @@ using Ostral.Screens;
 namespace Ostral.Game.Tests;
 
 /// <summary>The rest screen of a bed and the message panels, worked with the mouse or with the gamepad.</summary>
-public sealed class RestAndMessageTests : GameTest
+public sealed class RestAndMessageTests : BothInputsTest
 {
     private const string BED = """<Object name="Bed" template="objects/Bed" position="0 0 1.8" />""";
 
@@ -22,8 +22,6 @@ public sealed class RestAndMessageTests : GameTest
         );
 
     private static GuiRestPanel rest => GuiRestPanel.instance;
-
-    private bool byGamepad;
 
     [Theory]
     [InlineData(false)]
@@ -123,29 +121,6 @@ public sealed class RestAndMessageTests : GameTest
             Assert.False(panel.isShown(), tag);
             Assert.False(isScreenShown(tag));
         }
-    }
-
-    private void start(bool byGamepad, string elements = "")
-    {
-        this.byGamepad = byGamepad;
-        if (byGamepad)
-        {
-            settings = settings with { inputScheme = InputScheme.Gamepad };
-            restart();
-        }
-        newGameWith(elements);
-        input.connectGamepad(byGamepad);
-        runSeconds(3);
-    }
-
-    private void press(string button, GamepadButton pad = GamepadButton.BtnDown)
-    {
-        Assert.NotNull(findShown(button));
-        if (byGamepad)
-            input.press(pad);
-        else
-            click(button);
-        runSeconds(0.5f);
     }
 
     private void flickRight(int times)

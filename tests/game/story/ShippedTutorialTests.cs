@@ -151,21 +151,7 @@ public sealed class ShippedTutorialTests : GameTest
 
     private void enter(string tutorial)
     {
-        Vector3 centre = SceneObject
-            .findComponents<Tutorial>()
-            .First(volume => volume.tutorialId == tutorial)
-            .transform.position;
-        float ground = 0;
-        runUntil(
-            () =>
-            {
-                player.setWorldPositionAndRotation(centre, Quaternion.Identity);
-                return game.getWorldHeight(centre, out ground);
-            },
-            seconds: 5,
-            $"the ground at {tutorial}"
-        );
-        player.setWorldPositionAndRotation(centre with { Y = ground }, Quaternion.Identity);
+        enterTutorial(tutorial, seconds: 5);
         runSeconds(0.5f);
     }
 
