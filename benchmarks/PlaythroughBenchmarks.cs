@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ostral.Actors;
 using Ostral.Game.Tests;
 using Xunit.Abstractions;
 
@@ -14,7 +15,7 @@ internal static class PlaythroughBenchmarks
     {
         using var window = new Window();
         using (var playthrough = new Playthrough(new Diary()) { frameRunner = window.runFrame })
-            playthrough.everyClassFinishesTheAdventure("Warrior", "STRENGTH", "power_attack");
+            playthrough.everyClassFinishesTheAdventure(CharClassDef.WARRIOR, "STRENGTH", "power_attack");
         return Process.GetCurrentProcess().PeakWorkingSet64 / MEBIBYTE;
     }
 

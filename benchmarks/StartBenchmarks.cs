@@ -18,7 +18,7 @@ internal static class StartBenchmarks
     public const string BARE_WINDOW = "--bare-window";
 
     private const string SHOWN_MESSAGE = "The window is shown.";
-    private const string MENU_MESSAGE = "loaded: " + MyGameMgr.SCENE_MAIN_MENU;
+    private const string MENU_MESSAGE = $"{GameLoop.SHOWN_MESSAGE} {MyGameMgr.SCENE_MAIN_MENU}";
     private const int STARTS = 5;
     private const int TRIPS_EACH_WAY = 3;
     private const float PAUSE_SECONDS = 2;
@@ -34,6 +34,7 @@ internal static class StartBenchmarks
             Path.GetFileName(typeof(GameWindow).Assembly.Location)
         );
 
+    /// <summary>Until the main menu's first picture is on the screen: its first frame is the slowest of the start.</summary>
     [Benchmark("start-ratio", 15)]
     private static double startRatio()
     {

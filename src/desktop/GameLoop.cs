@@ -10,6 +10,9 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
 {
     public const string RUNNING_MESSAGE = "Running at";
 
+    /// <summary>Said, with the scene's name, once the first picture of a newly loaded scene is on the screen.</summary>
+    public const string SHOWN_MESSAGE = "shown:";
+
     private const uint BACKGROUND_NAP_MILLISECONDS = 50;
 
     private readonly KeyboardAndPointer keyboardAndPointer = new(window);
@@ -19,6 +22,7 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
     private readonly GlDevice graphics = new(window.gl);
     private volatile bool isClosing;
     private bool isMinimised;
+    private string shownScene = "";
 
     public void run()
     {
@@ -61,6 +65,11 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
         graphics.endFrame();
         window.followGame();
         window.swap();
+        if (Scenes.currentName != shownScene)
+        {
+            shownScene = Scenes.currentName;
+            Log.info($"{SHOWN_MESSAGE} {shownScene}");
+        }
     }
 
     private void idle()

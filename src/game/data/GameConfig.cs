@@ -12,7 +12,7 @@ public static partial class GameConfig
     public static Vector3 DEBUG_GAME_START_POS { get; set; } = new(-749.5f, 7.71f, 178.5f);
     public static float DEBUG_GAME_START_FACING { get; set; } = 132;
     public static int DEBUG_GAME_START_LEVEL { get; set; } = 30;
-    public static string DEBUG_GAME_CLASS_ID { get; set; } = "Warrior";
+    public static string DEBUG_GAME_CLASS_ID { get; set; } = CharClassDef.WARRIOR;
     public static string DEBUG_GAME_MODEL_NAME { get; set; } = "humanMale";
     public static IReadOnlyList<QuestDebug>? debugQuestData { get; set; }
     public static IReadOnlyList<string>? debugItems { get; set; }

@@ -81,8 +81,8 @@ public sealed partial class PlayerDataMgr
         int tier = Math.Min(level / LEVELS_PER_LOOT_TIER + 1, MAX_LOOT_TIER);
         return classId switch
         {
-            "Mage" => $"NpcCaster{tier}",
-            "Rogue" => $"NpcRogue{tier}",
+            CharClassDef.MAGE => $"NpcCaster{tier}",
+            CharClassDef.ROGUE => $"NpcRogue{tier}",
             _ => $"NpcWarrior{tier}",
         };
     }
@@ -121,7 +121,7 @@ public sealed partial class PlayerDataMgr
         groups.Clear();
         groups.AddRange(ClassDefMgr.getCharClassDef(classId)?.abilityGroups ?? []);
         groups.Add("Debug");
-        if (classId != "Warrior")
+        if (classId != CharClassDef.WARRIOR)
             return;
 
         autoTrainTalent("power_attack", ALL_RANKS, 0);

@@ -106,7 +106,7 @@ public sealed partial class PlayerDataMgr
             model.animatorGameModel.orNull()?.resetAnimationState();
         }
 
-        mainActor.classId = table.getString(PROP_CLASS_ID, "Warrior");
+        mainActor.classId = table.getString(PROP_CLASS_ID, CharClassDef.WARRIOR);
         mainActor.listTalentGroupIds.Clear();
         mainActor.listTalentGroupIds.AddRange(table.getDataStringList(PROP_TALENT_GROUPS));
     }

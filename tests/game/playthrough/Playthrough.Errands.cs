@@ -15,7 +15,7 @@ public sealed partial class Playthrough
         keepDiary(() =>
         {
             (favouriteAttribute, favouriteTalent) = ("STRENGTH", "power_attack");
-            createCharacter("Warrior");
+            createCharacter(CharClassDef.WARRIOR);
             defendEmberhold();
             crossTheSeaCave();
 
@@ -49,7 +49,7 @@ public sealed partial class Playthrough
     public void aPlayerWhoDoesNotFightBackDiesAndCanContinue() =>
         keepDiary(() =>
         {
-            createCharacter("Mage");
+            createCharacter(CharClassDef.MAGE);
             playUntil(() => findAttacker() is not null, 30, "a bandit attacks", () => stepTowards(whereIs("Bandit")));
             runUntil(() => isScreenShown(MyGameMgr.TAG_GUI_GAME_OVER) || readOn(), seconds: 120);
             click("Continue");

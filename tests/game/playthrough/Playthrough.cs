@@ -20,11 +20,11 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
     private static string? questStep => quests.getQuestInstance(MAIN_QUEST)?.getCurrentStep()?.stepName;
 
     [Theory]
-    [InlineData("Warrior", "STRENGTH", "power_attack")]
-    [InlineData("Paladin", "STRENGTH", "holy_wrath")]
-    [InlineData("Ranger", "AGILITY", "steady_shot")]
-    [InlineData("Rogue", "STRENGTH", "evasion")]
-    [InlineData("Mage", "INTELLECT", "fireball")]
+    [InlineData(CharClassDef.WARRIOR, "STRENGTH", "power_attack")]
+    [InlineData(CharClassDef.PALADIN, "STRENGTH", "holy_wrath")]
+    [InlineData(CharClassDef.RANGER, "AGILITY", "steady_shot")]
+    [InlineData(CharClassDef.ROGUE, "STRENGTH", "evasion")]
+    [InlineData(CharClassDef.MAGE, "INTELLECT", "fireball")]
     public void everyClassFinishesTheAdventure(string classId, string attribute, string talentId)
     {
         (favouriteAttribute, favouriteTalent) = (attribute, talentId);
@@ -70,7 +70,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
         wait(3);
         Assert.Equal(classId, player.classId);
         Assert.True(player.hasWeaponEquipped());
-        Assert.Equal(classId == "Ranger", player.hasBowEquipped());
+        Assert.Equal(classId == CharClassDef.RANGER, player.hasBowEquipped());
         Assert.InRange(health, 0.8f, 1);
     }
 

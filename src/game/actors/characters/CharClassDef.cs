@@ -3,6 +3,13 @@ namespace Ostral.Actors;
 /// <summary>A class that the player can choose.</summary>
 public sealed class CharClassDef(string id, string name)
 {
+    // The ids of the shipped classes, for the rules that treat one class apart from the others.
+    public const string WARRIOR = "Warrior";
+    public const string PALADIN = "Paladin";
+    public const string RANGER = "Ranger";
+    public const string ROGUE = "Rogue";
+    public const string MAGE = "Mage";
+
     public string id { get; } = id;
 
     public string name { get; } = name;

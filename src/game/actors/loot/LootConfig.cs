@@ -22,10 +22,10 @@ public sealed class LootConfig : Component
 
         chest.lootId = PlayerInterface.instance.currentActor.classId switch
         {
-            "Warrior" or "Paladin" => lootWarrior,
-            "Rogue" => lootRogue,
-            "Ranger" => lootRanger,
-            "Mage" => lootMage,
+            CharClassDef.WARRIOR or CharClassDef.PALADIN => lootWarrior,
+            CharClassDef.ROGUE => lootRogue,
+            CharClassDef.RANGER => lootRanger,
+            CharClassDef.MAGE => lootMage,
             _ => chest.lootId,
         };
     }

@@ -10,7 +10,7 @@ public sealed class DebugGame : Component
     public int startLevel = 10;
 
     /// <summary>The id of the character's class.</summary>
-    public string classId = "Warrior";
+    public string classId = CharClassDef.WARRIOR;
 
     /// <summary>The id of the character's model.</summary>
     public string modelName = "humanMale";

@@ -5,11 +5,11 @@ public sealed class PanelChooseClass() : ChoicePanel<CharClassDef>("Class")
 {
     private static readonly Dictionary<string, StartingAttributes> startingAttributes = new()
     {
-        ["Warrior"] = new(15, 10, 13, 10, 10),
-        ["Ranger"] = new(10, 15, 12, 11, 10),
-        ["Rogue"] = new(14, 14, 10, 10, 10),
-        ["Mage"] = new(10, 10, 10, 15, 13),
-        ["Paladin"] = new(14, 10, 12, 10, 12),
+        [CharClassDef.WARRIOR] = new(15, 10, 13, 10, 10),
+        [CharClassDef.RANGER] = new(10, 15, 12, 11, 10),
+        [CharClassDef.ROGUE] = new(14, 14, 10, 10, 10),
+        [CharClassDef.MAGE] = new(10, 10, 10, 15, 13),
+        [CharClassDef.PALADIN] = new(14, 10, 12, 10, 12),
     };
 
     /// <summary>A class without starting attributes leaves the player's as they are.</summary>

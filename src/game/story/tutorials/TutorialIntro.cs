@@ -78,11 +78,11 @@ public sealed class TutorialIntro : Tutorial
     private static string[] getStartingTalents(string? classId) =>
         classId switch
         {
-            "Warrior" => ["power_attack", "charge"],
-            "Paladin" => ["holy_wrath", "divine_aura"],
-            "Mage" => ["fireball", "frostbolt"],
-            "Ranger" => ["steady_shot", "entangle"],
-            "Rogue" => ["stealth", "backstab"],
+            CharClassDef.WARRIOR => ["power_attack", "charge"],
+            CharClassDef.PALADIN => ["holy_wrath", "divine_aura"],
+            CharClassDef.MAGE => ["fireball", "frostbolt"],
+            CharClassDef.RANGER => ["steady_shot", "entangle"],
+            CharClassDef.ROGUE => ["stealth", "backstab"],
             _ => [],
         };
 }

@@ -98,7 +98,7 @@ public sealed class EvtCapturePortrait : CutSceneEvent
             return;
 
         capture(player.gameModel.orNull());
-        if (player.classId == "Rogue")
+        if (player.classId == CharClassDef.ROGUE)
         {
             foreach (string recipe in ROGUE_RECIPES)
                 PlayerDataMgr.instance.recipeMgr.addRecipe(recipe, allowMessage: false);
