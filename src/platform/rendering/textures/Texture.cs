@@ -51,7 +51,8 @@ public class Texture : Asset
         if (decode(png) is not { Width: > 0, Height: > 0 } image)
             return false;
         (width, height) = (image.Width, image.Height);
-        data = flipRows(image.Data);
+        data = image.Data;
+        flipRows(data);
         version++;
         return true;
     }
@@ -60,7 +61,7 @@ public class Texture : Asset
     {
         using var stream = new MemoryStream();
         new ImageWriter().WritePng(
-            flipRows(bytes),
+            flippedCopy(),
             width,
             height,
             StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha,
@@ -155,12 +156,25 @@ public class Texture : Asset
     private int wrapped(int index, int count) =>
         wrap == TextureWrap.Clamp ? Math.Clamp(index, 0, count - 1) : (index % count + count) % count;
 
-    private byte[] flipRows(byte[] source)
+    private byte[] flippedCopy()
+    {
+        byte[] copy = bytes.ToArray();
+        flipRows(copy);
+        return copy;
+    }
+
+    /// <summary>Turns the picture upside down where it lies: images are stored top row first, textures bottom first.</summary>
+    private void flipRows(Span<byte> pixels)
     {
         int stride = width * BYTES_PER_PIXEL;
-        var flipped = new byte[source.Length];
-        for (int row = 0; row < height; row++)
-            Array.Copy(source, row * stride, flipped, (height - 1 - row) * stride, stride);
-        return flipped;
+        Span<byte> spare = new byte[stride];
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            Span<byte> upper = pixels.Slice(top * stride, stride);
+            Span<byte> lower = pixels.Slice(bottom * stride, stride);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
     }
 }
