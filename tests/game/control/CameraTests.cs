@@ -64,6 +64,19 @@ public sealed class CameraTests : ControlTest
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0.25f, 4)]
+    [InlineData(-1 / 3f, 3)]
+    public void aNotchOfTheWheelZoomsOneStepWhetherItComesWholeOrInParts(float part, int parts)
+    {
+        control.targetCameraDistance = 3;
+        for (int i = 0; i < parts; i++)
+            input.scroll(part);
+        runFrames(1);
+        Assert.Equal(3 - MathF.Sign(part) * 0.25f, control.targetCameraDistance, 0.001f);
+    }
+
+    [Theory]
     [InlineData(350)]
     [InlineData(15)]
     public void zoomingIntoFirstPersonKeepsThePitchOfTheView(float rigPitch)
