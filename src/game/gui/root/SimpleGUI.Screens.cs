@@ -25,6 +25,20 @@ public sealed partial class SimpleGUI
         notifyShowTag(guiTag);
     }
 
+    /// <summary>Whether a tagged top-level element is shown whose tag is none of these.</summary>
+    public bool isScreenShownBesides(IReadOnlyCollection<string> tags)
+    {
+        bool found = false;
+        forEachElement(elem =>
+            found |=
+                elem is { isEnabled: true }
+                && elem.getParent() is null
+                && elem.sceneObject.tag != SceneObject.UNTAGGED
+                && !tags.Contains(elem.sceneObject.tag)
+        );
+        return found;
+    }
+
     /// <summary>Shows the top-level elements with that tag and hides all other top-level ones.</summary>
     public void showOnlyElementsWithTag(string guiTag, bool immediate = false) => showOnlyTags([guiTag], immediate);
 
