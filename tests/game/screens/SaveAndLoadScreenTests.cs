@@ -219,6 +219,29 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
         Assert.InRange(Vector3.Distance(MARKET, player.transform.position), 0, 0.5f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void continueTakesTheNewestSaveThatTheLoadScreenWouldList(bool fromGameOver)
+    {
+        newGame("ProvingGround", MARKET);
+        save();
+        // Newer than the saves, but its header cannot be read, so the load screen leaves it out.
+        File.WriteAllBytes(pathOf("unreadable.sav"), [.. Enumerable.Repeat((byte)0xFF, 64)]);
+        if (fromGameOver)
+        {
+            player.setCurrentHealth(0);
+            runUntil(() => isScreenShown("GuiGameOver"), seconds: 10);
+        }
+        else
+            openMainMenu();
+
+        click("Continue");
+        waitForArrival();
+        Assert.False(player.isDead);
+        Assert.InRange(Vector3.Distance(MARKET, player.transform.position), 0, 0.5f);
+    }
+
     private static IEnumerable<SimpleGUIElement> rowsOf(string list) =>
         findShown(list)?.listChildren.Where(row => row.useAutoLayout && row.isEnabled) ?? [];
 
