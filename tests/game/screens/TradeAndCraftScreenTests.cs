@@ -217,8 +217,9 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         Assert.True(GameMgr.isGamePaused());
         Assert.False(PlayerInterface.instance.actionWheel.isEnabled);
         Assert.Equal(["Potion"], labelsOf("StationRecipes"));
-        Assert.Contains("WorkTable", shownTexts);
+        Assert.Contains("Work Table", shownTexts);
         Assert.Equal(["Pearl (2)"], labelsOf("StationNeeds"));
+        Assert.Contains("Alchemy 1", shownTexts);
         press("Craft");
         Assert.Equal((1, 1), (carried("Pearl"), carried("Potion")));
         Assert.Null(findShown("Craft"));
