@@ -104,6 +104,8 @@ public sealed class InventoryScreenTests : ItemScreenTest
         give("Dud");
         openInventory();
         select(LIST, "Dud");
+        // Its rank is the eighth, counted from 0 in the definition.
+        Assert.Equal("Fizz 8", ItemInfoPanel.instance.elemIcon2.getTextElement()!.text);
         press("Use");
         Assert.Equal(1, carried("Dud"));
 
@@ -113,6 +115,7 @@ public sealed class InventoryScreenTests : ItemScreenTest
         link.calcScreenRect();
         Assert.Equal(hit, (link.r.left, link.r.bottom));
         press("LINK", GamepadButton.BtnUp);
+        Assert.Contains(GuiTalentDetailsPanel.LINK_HINT, shownTexts);
         if (pad)
         {
             flick(GamepadAxis.DpadX, 1);
