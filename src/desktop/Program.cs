@@ -25,6 +25,10 @@ internal static class Program
 
     private static void play(LaunchOptions options)
     {
+        // Without one nothing would answer the controls: the gamepad's screens have no pointer to fall back on.
+        if (options.input == InputScheme.Gamepad && !GamepadReader.isAnyConnected())
+            throw new LaunchException("--input gamepad was chosen, but no gamepad is connected.");
+
         Log.written += print;
         Engine.start(
             new EngineSettings

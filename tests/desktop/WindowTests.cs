@@ -83,6 +83,7 @@ public class WindowTests
     [InlineData("--content nowhere", "no content pack")]
     [InlineData("--scene Nowhere", "no scene")]
     [InlineData("--scene InputTest", "no display")]
+    [InlineData("--input gamepad --scene InputTest", "no gamepad")]
     public void aBadLaunchIsOneLine(string options, string complaint)
     {
         using var game = new GameProcess(typeof(GameWindow), display: null, options.Split(' '));
