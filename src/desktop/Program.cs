@@ -1,4 +1,5 @@
 using System.Reflection;
+using Ostral.Framework;
 
 namespace Ostral.Desktop;
 
@@ -44,8 +45,8 @@ internal static class Program
         );
 
         string scene = options.scene ?? FIRST_SCENE;
-        if (!Scenes.exists(scene))
-            throw new LaunchException($"The content pack has no scene called '{scene}'.");
+        if (DebugGame.whyNotFirst(scene) is { } refusal)
+            throw new LaunchException(refusal);
 
         (int width, int height) = options.size ?? (options.isFullscreen ? GameWindow.displaySize() : defaultSize);
         using var window = GameWindow.open(width, height, options.isFullscreen);
