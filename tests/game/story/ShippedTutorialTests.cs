@@ -1,3 +1,4 @@
+using Ostral.Actors;
 using Ostral.Control;
 using Ostral.Data;
 using Ostral.Gui;
@@ -105,6 +106,28 @@ public sealed class ShippedTutorialTests : GameTest
             Assert.False(isPageShown, $"{tutorial} shows again");
             Assert.DoesNotContain(SceneObject.findComponents<Tutorial>(), volume => volume.isStarted);
         }
+    }
+
+    [Fact]
+    public void noPageBeginsOverAnOpenScreenNorInAFight()
+    {
+        enter("Combat");
+        runUntil(() => isPageShown, seconds: 5, "the attack page");
+        input.press(Key.J);
+        runSeconds(3);
+        Assert.Null(tutorialOverScreen());
+        Assert.False(controls.btnDodge!.isEnabled, "the roll's button is drawn over the quest book");
+
+        input.press(Key.Escape);
+        runUntil(() => isPageShown, seconds: 5, "the roll page once the book is closed");
+        Assert.Null(tutorialOverScreen());
+        click("OK");
+
+        player.recordHitTime();
+        enter("Inventory");
+        runSeconds(3);
+        Assert.False(isPageShown, "a page comes up in the middle of a fight");
+        runUntil(() => isPageShown, seconds: GameActor.timeCombatFlag, "the portrait page once the fight is over");
     }
 
     [Fact]

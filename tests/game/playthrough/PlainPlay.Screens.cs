@@ -7,22 +7,22 @@ using Ostral.Story;
 namespace Ostral.Game.Tests;
 
 // Conversations, trade and the pages of the game menu.
-public sealed partial class Playthrough
+public abstract partial class PlainPlay
 {
-    private const float TALKING_DISTANCE = 2;
+    protected const float TALKING_DISTANCE = 2;
 
-    private string favouriteAttribute = "";
-    private string favouriteTalent = "";
+    protected string favouriteAttribute = "";
+    protected string favouriteTalent = "";
 
     /// <summary>Clicks a message or a spoken line away. Always false, so that it can end a waiting condition.</summary>
-    private bool readOn()
+    protected bool readOn()
     {
         if ((findShown("OK") ?? findShown("TapContinue")) is { } button)
             click(button);
         return false;
     }
 
-    private void greet(string npcId)
+    protected void greet(string npcId)
     {
         walkTo(whereIs(npcId), TALKING_DISTANCE);
         GameActorNpc npc = findNearest(other => other.npcId == npcId)!;
@@ -34,9 +34,9 @@ public sealed partial class Playthrough
         Assert.True(CutScene.cutSceneIsRunning, $"{npcId} does not speak.");
     }
 
-    private void listen() => runUntil(() => isChoosing || !CutScene.cutSceneIsRunning || readOn(), seconds: 60);
+    protected void listen() => runUntil(() => isChoosing || !CutScene.cutSceneIsRunning || readOn(), seconds: 60);
 
-    private void takeLeave()
+    protected void takeLeave()
     {
         listen();
         if (isChoosing)
@@ -45,7 +45,7 @@ public sealed partial class Playthrough
         wait(1);
     }
 
-    private void talkTo(string npcId, params string[] answers)
+    protected void talkTo(string npcId, params string[] answers)
     {
         greet(npcId);
         foreach (string answer in answers)
@@ -57,7 +57,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Sells the bread and buys the dearest stack of healing potions that the purse allows.</summary>
-    private void shopAt(string npcId)
+    protected void shopAt(string npcId)
     {
         greet(npcId);
         runUntil(() => isScreenShown("GuiTrade") || readOn());
@@ -86,7 +86,7 @@ public sealed partial class Playthrough
         static int priceOf(ItemInstance item) => item.getGoldValue(GuiInventory.GOLD_FACTOR_BUY);
     }
 
-    private void openMenu(Key key, string screen)
+    protected void openMenu(Key key, string screen)
     {
         halt();
         input.press(key);
@@ -94,7 +94,7 @@ public sealed partial class Playthrough
         runSeconds(0.5f);
     }
 
-    private void closeMenu()
+    protected void closeMenu()
     {
         click("Close");
         runUntil(() => !GameMgr.isGamePaused(), seconds: 2);
@@ -102,7 +102,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Drags the list until the item's row is in it, and clicks the row.</summary>
-    private void selectRow(string listName, ItemInstance item)
+    protected void selectRow(string listName, ItemInstance item)
     {
         runSeconds(0.5f);
         var list = (SimpleGUIContainer)findShown(listName)!;
@@ -120,7 +120,7 @@ public sealed partial class Playthrough
         Assert.Same(row, list.getSelection());
     }
 
-    private void useFromBag(ItemInstance item)
+    protected void useFromBag(ItemInstance item)
     {
         openMenu(Key.I, "GuiEquipment");
         selectRow("Equipment", item);
@@ -130,7 +130,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Spends the points of new levels and puts on whatever is better than what is worn.</summary>
-    private void prepare()
+    protected void prepare()
     {
         if (player.attMgr.attributePointsToSpend > 0)
             raiseAttribute();
@@ -143,7 +143,7 @@ public sealed partial class Playthrough
         }
     }
 
-    private static bool isUpgrade(ItemInstance item)
+    protected static bool isUpgrade(ItemInstance item)
     {
         ItemDef def = item.def;
         ItemDef? worn = player.inventory.getEquippedItem(def.slot)?.def;
@@ -153,7 +153,7 @@ public sealed partial class Playthrough
         return suitsStyle && item.canEquip(player) && def.power > (worn?.power ?? 0);
     }
 
-    private void raiseAttribute()
+    protected void raiseAttribute()
     {
         openMenu(Key.I, "GuiEquipment");
         click("CharacterTab");
@@ -164,7 +164,7 @@ public sealed partial class Playthrough
         closeMenu();
     }
 
-    private void trainTalent()
+    protected void trainTalent()
     {
         bool isNew = !player.talentMgr.hasTalent(favouriteTalent);
         openMenu(Key.I, "GuiEquipment");

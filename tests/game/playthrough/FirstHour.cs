@@ -1,0 +1,47 @@
+using Ostral.Actors;
+using Xunit.Abstractions;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>
+/// Plays from a new game to the first trade in Harlow Ridge as a stranger would, and fails on what such a player would
+/// call wrong on the way: a screen covering another, the camera inside the hero, a blow struck while turned away.
+/// </summary>
+public sealed class FirstHour(ITestOutputHelper output) : PlainPlay(output)
+{
+    /// <summary>How long a swing may go on before the hero must have turned to the enemy.</summary>
+    private const float TURNING_SECONDS = 0.5f;
+
+    private (GameActor? target, float since) swing;
+
+    [Theory]
+    [MemberData(nameof(classes))]
+    public void everyClassReachesTheFirstTrade(string classId, string attribute, string talentId)
+    {
+        (favouriteAttribute, favouriteTalent) = (attribute, talentId);
+        keepDiary(() =>
+        {
+            createCharacter(classId);
+            defendEmberhold();
+            crossTheSeaCave();
+            tradeInHarlowRidge();
+        });
+    }
+
+    protected override void watch()
+    {
+        Assert.Null(findTutorialOverScreen());
+        Assert.Null(findCameraInsideHero());
+        watchTheSwing();
+    }
+
+    /// <summary>Gives the hero a moment to turn whenever a swing begins or the target changes.</summary>
+    private void watchTheSwing()
+    {
+        GameActor? target = player.isAttacking ? player.actorTarget : null;
+        if (target != swing.target)
+            swing = (target, Time.now);
+        else if (target is not null && Time.now - swing.since > TURNING_SECONDS)
+            Assert.Null(findAttackAwayFromTarget());
+    }
+}
