@@ -1,3 +1,4 @@
+using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Story;
 
@@ -10,19 +11,29 @@ public sealed class ShippedStartTests() : GameTest(shipped: true)
     [InlineData(false)]
     public void aWorldSceneOpenedByItselfIsEnteredByTheQuickStartWithoutAPress(bool isDev)
     {
-        settings = settings with { isDev = isDev };
-        restart();
-
         Assert.Null(DebugGame.whyNotFirst("ProvingGround"));
-        Scenes.load("ProvingGround");
-        runUntil(() => Scenes.currentName == MyGameMgr.SCENE_MAIN_MENU);
-        waitForArrival();
-        runSeconds(2);
+        quickStartIn("ProvingGround", isDev);
 
         Assert.Equal("ProvingGround", Scenes.currentName);
         Assert.True(player.controller.isGrounded);
         Assert.False(CutScene.cutSceneIsRunning);
         Assert.DoesNotContain(shownTexts, text => text.Contains("to begin"));
+    }
+
+    /// <summary>The main quest stands at the step in which the player first comes to that place.</summary>
+    [Theory]
+    [InlineData("Intro", "Yard")]
+    [InlineData("coast_cave", "Cave")]
+    [InlineData("ostral_continent", "Captain")]
+    [InlineData("harlow_ridge", "Captain")]
+    [InlineData("harlow_shop", "Captain")]
+    [InlineData("ithrak_temple", "Barrier")]
+    public void theQuickStartBeginsTheStoryWhereThePlaceStandsInIt(string scene, string step)
+    {
+        quickStartIn(scene);
+
+        QuestInstance? quest = PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main");
+        Assert.Equal(step, quest?.getCurrentStep()?.stepName);
     }
 
     [Fact]
@@ -44,5 +55,16 @@ public sealed class ShippedStartTests() : GameTest(shipped: true)
         );
         Assert.Equal(16, refused.Length - 2);
         Assert.Contains("no scene called", DebugGame.whyNotFirst("Nowhere"));
+    }
+
+    private void quickStartIn(string scene, bool isDev = true)
+    {
+        settings = settings with { isDev = isDev };
+        restart();
+
+        Scenes.load(scene);
+        runUntil(() => Scenes.currentName == MyGameMgr.SCENE_MAIN_MENU);
+        waitForArrival();
+        runSeconds(2);
     }
 }
