@@ -120,7 +120,8 @@ public sealed partial class SwipeLook
         if (pickActor(ray) is not { } actor)
             return false;
 
-        if (actor != player.actorTarget)
+        // A target that the game picked for the player is only chosen by the first tap, not attacked, however near.
+        if (actor != player.actorTarget || !control.targetLock)
         {
             player.actorTarget = actor;
             lockOnTarget();
