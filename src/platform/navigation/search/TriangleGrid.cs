@@ -21,6 +21,20 @@ internal sealed class TriangleGrid
     private readonly int side = 1;
     private readonly int[][] squares;
 
+    /// <summary>For each island, the squares that its triangles lie in, as a range each way.</summary>
+    private readonly Dictionary<int, SquareRange> islandSquares = [];
+
+    private readonly record struct SquareRange(int west, int south, int east, int north)
+    {
+        public SquareRange including(SquareRange other) =>
+            new(
+                Math.Min(west, other.west),
+                Math.Min(south, other.south),
+                Math.Max(east, other.east),
+                Math.Max(north, other.north)
+            );
+    }
+
     public TriangleGrid(NavMesh mesh)
     {
         this.mesh = mesh;
@@ -46,18 +60,34 @@ internal sealed class TriangleGrid
 
         SurfacePoint target = new(new MapPoint(position.X, position.Z) * (1.0 / mesh.cellSize), position.Y);
         (int centreX, int centreZ) = squareOf(target.place);
+        (int west, int south, int east, int north) = reach.island is int island
+            ? islandSquares[island]
+            : new SquareRange(0, 0, side - 1, side - 1);
+
+        // Rings round the centre, from the first that reaches the squares looked at to the last.
+        int firstRing = Math.Max(Math.Max(west - centreX, centreX - east), Math.Max(south - centreZ, centreZ - north));
+        int lastRing = Math.Max(Math.Max(centreX - west, east - centreX), Math.Max(centreZ - south, north - centreZ));
         NavSpot? best = null;
-        for (int ring = 0; ring < side; ring++)
+        for (int ring = Math.Max(0, firstRing); ring <= lastRing; ring++)
         {
             double leastDistance = Math.Max(0, ring - 1) * squareSize * mesh.cellSize;
             if (!(leastDistance <= reach.sideways) || leastDistance >= best?.distance)
                 break;
 
-            for (int z = centreZ - ring; z <= centreZ + ring; z++)
+            for (int z = Math.Max(south, centreZ - ring); z <= Math.Min(north, centreZ + ring); z++)
             {
-                int stride = Math.Abs(z - centreZ) == ring ? 1 : 2 * ring;
-                for (int x = centreX - ring; x <= centreX + ring; x += stride)
-                    searchSquare(x, z, target, reach, ref best);
+                if (Math.Abs(z - centreZ) == ring)
+                {
+                    for (int x = Math.Max(west, centreX - ring); x <= Math.Min(east, centreX + ring); x++)
+                        searchSquare(x, z, target, reach, ref best);
+                }
+                else
+                {
+                    if (centreX - ring >= west)
+                        searchSquare(centreX - ring, z, target, reach, ref best);
+                    if (centreX + ring <= east)
+                        searchSquare(centreX + ring, z, target, reach, ref best);
+                }
             }
         }
 
@@ -97,6 +127,11 @@ internal sealed class TriangleGrid
         );
         (int west, int south) = squareOf(new(Math.Min(a.x, Math.Min(b.x, c.x)), Math.Min(a.z, Math.Min(b.z, c.z))));
         (int east, int north) = squareOf(new(Math.Max(a.x, Math.Max(b.x, c.x)), Math.Max(a.z, Math.Max(b.z, c.z))));
+        SquareRange range = new(west, south, east, north);
+        int island = mesh.islands[triangle];
+        islandSquares[island] = islandSquares.TryGetValue(island, out SquareRange known)
+            ? known.including(range)
+            : range;
         for (int z = south; z <= north; z++)
         for (int x = west; x <= east; x++)
         {
