@@ -38,6 +38,8 @@ internal sealed class SightSearch(NavMesh mesh)
         beams.Clear();
         open.Clear();
         (goal, goalTriangle, lastTurn, shortest, steps) = (end.point.place, end.triangle, -1, double.MaxValue, 0);
+        if (seesStraight(start, maxSteps))
+            return true;
 
         turns.Add(new(-1, start.point.place, 0, -1));
         for (int edge = 3 * start.triangle; edge < 3 * start.triangle + 3; edge++)
@@ -57,6 +59,46 @@ internal sealed class SightSearch(NavMesh mesh)
         for (int turn = lastTurn; turn > 0; turn = turns[turn].previous)
             bends.Add(turns[turn].vertex);
         return lastTurn >= 0;
+    }
+
+    /// <summary>
+    /// Whether the goal is in plain sight of the start: the line between them is followed from triangle to triangle.
+    /// A line through a vertex is left to the full search, which knows how to graze one.
+    /// </summary>
+    private bool seesStraight(NavSpot start, int maxSteps)
+    {
+        MapPoint eye = start.point.place;
+        MapPoint heading = goal - eye;
+        int exit = -1;
+        for (int edge = 3 * start.triangle; edge < 3 * start.triangle + 3; edge++)
+        {
+            double rightOf = (mesh.startOf(edge) - eye).cross(heading);
+            double leftOf = heading.cross(mesh.endOf(edge) - eye);
+            if (rightOf == 0 || leftOf == 0)
+                return false;
+            if (rightOf > 0 && leftOf > 0)
+                exit = edge;
+        }
+
+        for (; exit >= 0 && steps < maxSteps; steps++)
+        {
+            // A goal short of the way out lies in this triangle, or on a floor above or below it.
+            if ((mesh.endOf(exit) - mesh.startOf(exit)).cross(goal - mesh.startOf(exit)) > 0)
+                return false;
+
+            int entry = mesh.twins[exit];
+            if (entry < 0)
+                return false;
+            if (entry / 3 == goalTriangle)
+                return true;
+
+            double side = heading.cross(mesh.startOf(NavMesh.previousEdge(entry)) - eye);
+            if (side == 0)
+                return false;
+            exit = side > 0 ? NavMesh.nextEdge(entry) : NavMesh.previousEdge(entry);
+        }
+
+        return false;
     }
 
     /// <summary>Casts a beam at the far edge of a triangle that its turn stands in.</summary>
