@@ -19,10 +19,55 @@ internal sealed class TriangleGrid
     private readonly MapPoint origin;
     private readonly double squareSize = SMALLEST_SQUARE;
     private readonly int side = 1;
-    private readonly int[][] squares;
+    private readonly Member[][] squares;
 
     /// <summary>For each island, the squares that its triangles lie in, as a range each way.</summary>
     private readonly Dictionary<int, SquareRange> islandSquares = [];
+
+    /// <summary>
+    /// A triangle in a square, with the box that holds it, a little widened, so that most triangles out of reach are
+    /// passed over without working out their nearest point.
+    /// </summary>
+    private readonly record struct Member(
+        int triangle,
+        float west,
+        float south,
+        float east,
+        float north,
+        float low,
+        float high
+    )
+    {
+        private const float MARGIN = 1e-3f;
+
+        public static Member of(NavMesh mesh, int triangle)
+        {
+            (SurfacePoint a, SurfacePoint b, SurfacePoint c) = (
+                mesh.points[mesh.corners[3 * triangle]],
+                mesh.points[mesh.corners[3 * triangle + 1]],
+                mesh.points[mesh.corners[3 * triangle + 2]]
+            );
+            return new(
+                triangle,
+                (float)Math.Min(a.place.x, Math.Min(b.place.x, c.place.x)) - MARGIN,
+                (float)Math.Min(a.place.z, Math.Min(b.place.z, c.place.z)) - MARGIN,
+                (float)Math.Max(a.place.x, Math.Max(b.place.x, c.place.x)) + MARGIN,
+                (float)Math.Max(a.place.z, Math.Max(b.place.z, c.place.z)) + MARGIN,
+                Math.Min(a.height, Math.Min(b.height, c.height)) - MARGIN,
+                Math.Max(a.height, Math.Max(b.height, c.height)) + MARGIN
+            );
+        }
+
+        /// <summary>The least distance on the ground plan, in cells, and the least difference in height.</summary>
+        public (double sideways, double vertical) gapTo(SurfacePoint target) =>
+            (
+                new MapPoint(
+                    Math.Max(0, Math.Max(west - target.place.x, target.place.x - east)),
+                    Math.Max(0, Math.Max(south - target.place.z, target.place.z - north))
+                ).length,
+                Math.Max(0, Math.Max(low - target.height, target.height - high))
+            );
+    }
 
     private readonly record struct SquareRange(int west, int south, int east, int north)
     {
@@ -50,7 +95,7 @@ internal sealed class TriangleGrid
         var members = new List<int>?[side * side];
         for (int triangle = 0; triangle < mesh.triangleCount; triangle++)
             enter(triangle, members);
-        squares = Array.ConvertAll(members, square => square?.ToArray() ?? []);
+        squares = Array.ConvertAll(members, square => square?.ConvertAll(t => Member.of(mesh, t)).ToArray() ?? []);
     }
 
     public NavSpot? nearest(Vector3 position, NavReach reach)
@@ -104,9 +149,13 @@ internal sealed class TriangleGrid
         if (gap > reach.sideways || gap >= best?.distance)
             return;
 
-        foreach (int triangle in squares[z * side + x])
+        foreach (Member member in squares[z * side + x])
         {
-            if (reach.island is int island && mesh.islands[triangle] != island)
+            int triangle = member.triangle;
+            if (
+                reach.island is int island && mesh.islands[triangle] != island
+                || isOutOfReach(member, target, reach, best)
+            )
                 continue;
 
             SurfacePoint point = mesh.nearestIn(triangle, target.place);
@@ -116,6 +165,15 @@ internal sealed class TriangleGrid
             if (sideways <= reach.sideways && vertical <= reach.vertical && !(distance >= best?.distance))
                 best = new(triangle, point, distance);
         }
+    }
+
+    private bool isOutOfReach(in Member member, SurfacePoint target, NavReach reach, NavSpot? best)
+    {
+        (double sideways, double vertical) = member.gapTo(target);
+        sideways *= mesh.cellSize;
+        return sideways > reach.sideways
+            || vertical > reach.vertical
+            || new MapPoint(sideways, vertical * reach.heightWeight).length >= best?.distance;
     }
 
     private void enter(int triangle, List<int>?[] members)
