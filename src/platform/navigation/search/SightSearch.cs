@@ -30,6 +30,7 @@ internal sealed class SightSearch(NavMesh mesh)
     private int lastTurn;
     private double shortest;
     private int steps;
+    private int stepLimit;
 
     /// <summary>Adds the vertices where the path turns, last first. False if it gave up after so many steps.</summary>
     public bool run(NavSpot start, NavSpot end, int maxSteps, List<int> bends)
@@ -38,14 +39,15 @@ internal sealed class SightSearch(NavMesh mesh)
         beams.Clear();
         open.Clear();
         (goal, goalTriangle, lastTurn, shortest, steps) = (end.point.place, end.triangle, -1, double.MaxValue, 0);
-        if (seesStraight(start, maxSteps))
+        stepLimit = maxSteps;
+        if (seesStraight(start))
             return true;
 
         turns.Add(new(-1, start.point.place, 0, -1));
         for (int edge = 3 * start.triangle; edge < 3 * start.triangle + 3; edge++)
             cast(new(0, edge, mesh.startOf(edge) - start.point.place, mesh.endOf(edge) - start.point.place));
 
-        while (steps < maxSteps && open.TryDequeue(out int index, out double estimate) && estimate < shortest)
+        while (steps < stepLimit && open.TryDequeue(out int index, out double estimate) && estimate < shortest)
         {
             Beam beam = beams[index];
             if (beam.turn > 0 && bestTurnAt[turns[beam.turn].vertex] != beam.turn)
@@ -65,7 +67,7 @@ internal sealed class SightSearch(NavMesh mesh)
     /// Whether the goal is in plain sight of the start: the line between them is followed from triangle to triangle.
     /// A line through a vertex is left to the full search, which knows how to graze one.
     /// </summary>
-    private bool seesStraight(NavSpot start, int maxSteps)
+    private bool seesStraight(NavSpot start)
     {
         MapPoint eye = start.point.place;
         MapPoint heading = goal - eye;
@@ -80,7 +82,7 @@ internal sealed class SightSearch(NavMesh mesh)
                 exit = edge;
         }
 
-        for (; exit >= 0 && steps < maxSteps; steps++)
+        for (; exit >= 0 && steps < stepLimit; steps++)
         {
             // A goal short of the way out lies in this triangle, or on a floor above or below it.
             if ((mesh.endOf(exit) - mesh.startOf(exit)).cross(goal - mesh.startOf(exit)) > 0)
@@ -130,16 +132,40 @@ internal sealed class SightSearch(NavMesh mesh)
             if (roomOnRight >= 0 && roomOnLeft >= 0)
                 graze(beam.turn, mesh.corners[leftEdge]);
 
+            int exit = roomOnRight > 0 ? rightEdge : leftEdge;
             if (roomOnRight > 0 && roomOnLeft > 0)
             {
-                enqueue(beam with { edge = rightEdge, left = toApex });
-                enqueue(beam with { edge = leftEdge, right = toApex });
-                return;
+                if (!goesOnSplit(ref beam, rightEdge, leftEdge, toApex))
+                    return;
+                exit = beam.edge;
             }
 
-            entry = mesh.twins[roomOnRight > 0 ? rightEdge : leftEdge];
+            entry = mesh.twins[exit];
         }
     }
+
+    /// <summary>
+    /// Splits a beam at a vertex. The more promising half goes on at once if nothing queued comes before it; the
+    /// rest is queued.
+    /// </summary>
+    private bool goesOnSplit(ref Beam beam, int rightEdge, int leftEdge, MapPoint toApex)
+    {
+        Beam rightPart = beam with { edge = rightEdge, left = toApex };
+        Beam leftPart = beam with { edge = leftEdge, right = toApex };
+        (double onRight, double onLeft) = (estimateOf(rightPart), estimateOf(leftPart));
+        (beam, Beam other, double estimate, double otherEstimate) =
+            onRight <= onLeft ? (rightPart, leftPart, onRight, onLeft) : (leftPart, rightPart, onLeft, onRight);
+        enqueue(other, otherEstimate);
+        if (comesFirst(estimate))
+            return true;
+
+        enqueue(beam, estimate);
+        return false;
+    }
+
+    /// <summary>Whether a beam with this estimate would be the next taken from the queue.</summary>
+    private bool comesFirst(double estimate) =>
+        estimate < shortest && steps < stepLimit && (!open.TryPeek(out _, out double least) || estimate <= least);
 
     /// <summary>Notes a vertex in sight, if it is a bend that hides some floor and no shorter way to it is known.</summary>
     private void graze(int from, int vertex)
@@ -205,14 +231,19 @@ internal sealed class SightSearch(NavMesh mesh)
             (lastTurn, shortest) = (turn, length);
     }
 
-    private void enqueue(Beam beam)
+    private void enqueue(Beam beam) => enqueue(beam, estimateOf(beam));
+
+    /// <summary>Queues a beam, unless it leads off the mesh or cannot beat the way already found.</summary>
+    private void enqueue(Beam beam, double estimate)
     {
-        if (mesh.twins[beam.edge] < 0)
+        if (mesh.twins[beam.edge] < 0 || estimate >= shortest)
             return;
 
-        open.Enqueue(beams.Count, turns[beam.turn].walked + estimateThrough(beam));
+        open.Enqueue(beams.Count, estimate);
         beams.Add(beam);
     }
+
+    private double estimateOf(in Beam beam) => turns[beam.turn].walked + estimateThrough(beam);
 
     /// <summary>The length of the best way from a beam's turn through its stretch of edge, were nothing in the way.</summary>
     private double estimateThrough(in Beam beam)
