@@ -83,10 +83,7 @@ public sealed partial class SwipeLook : TouchBand
         zoomByWheel(WHEEL_ZOOM_STEP);
         iteration++;
         if (keyActivate != Key.None && Input.wentDown(keyActivate))
-        {
-            findAutoTarget();
-            controllerActivate();
-        }
+            activateByKey();
     }
 
     public void resetInputDeltas()
