@@ -134,13 +134,15 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.All(worn, def => Assert.Equal((def.name, ItemDef.ItemCategory.ARMOR), (def.name, def.getCategory())));
     }
 
-    [Fact]
-    public void theCoastlandsAreAnnouncedOutsideTheSeaCave()
+    [Theory]
+    [InlineData(-749.5f, 7.8f, 178.5f, true)]
+    [InlineData(-620, 10.1f, 61, false)]
+    public void theCoastlandsAreAnnouncedOutsideTheSeaCaveButNotAtTheTownGate(float x, float y, float z, bool isThere)
     {
-        newGame("ostral_continent", new(-749.5f, 7.8f, 178.5f));
+        newGame("ostral_continent", new(x, y, z));
         runSeconds(6);
-        Assert.StartsWith("The Coastlands\n", game.txtGameMessage!.text);
-        Assert.True(isDiscovered("Coastlands"));
+        Assert.Equal(isThere, game.txtGameMessage!.text?.StartsWith("The Coastlands\n") == true);
+        Assert.Equal(isThere, isDiscovered("Coastlands"));
     }
 
     [Fact]
