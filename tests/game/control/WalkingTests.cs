@@ -1,0 +1,31 @@
+using Ostral.Actors;
+
+namespace Ostral.Game.Tests;
+
+public sealed class WalkingTests : GameTest
+{
+    /// <summary>The half-widths of two bodies with their arms at their sides, within a little.</summary>
+    private const float ARMS_LENGTH = 0.7f;
+
+    [Theory]
+    [InlineData("Trainer", 180)]
+    [InlineData("Innkeeper", 90)]
+    [InlineData("Grocer", 0)]
+    public void aCharacterToTalkToStopsTheHeroOutsideItsBody(string npcId, float facing)
+    {
+        newGame();
+        GameActorNpc npc = spawn(npcId, new(0, 0, 3), thinks: false);
+        npc.transform.rotation = Quaternion.euler(0, facing, 0);
+
+        input.hold(Key.W);
+        float closest = float.MaxValue;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            runFrames(1);
+            closest = MathF.Min(closest, (npc.transform.position - player.transform.position).flat.Length());
+        }
+        input.release(Key.W);
+
+        Assert.InRange(closest, ARMS_LENGTH, 3);
+    }
+}
