@@ -1,4 +1,5 @@
 using Ostral.Actors;
+using Ostral.Control;
 
 namespace Ostral.Game.Tests;
 
@@ -27,5 +28,31 @@ public sealed class WalkingTests : GameTest
         input.release(Key.W);
 
         Assert.InRange(closest, ARMS_LENGTH, 3);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void aFlickOfTheMouseTiltsTheViewNoFurtherThanStraightUpOrDownAndWGoesWhereItLooks(float upwards)
+    {
+        newGame();
+        Transform rig = PlayerInterface.instance.getCamControlTransform();
+        runSeconds(1);
+
+        input.hold(MouseButton.Right);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            input.nudgeMouse(new(0, 600 * upwards));
+            runFrames(1, frameSeconds: 0.1f);
+        }
+        input.release(MouseButton.Right);
+        runFrames(3);
+        Assert.True(rig.up.Y > 0, $"The view turned over, to {rig.eulerAngles}");
+        Assert.Equal(0, Maths.angleBetween(0, rig.eulerAngles.Y), 1);
+
+        input.hold(Key.W);
+        runSeconds(1);
+        input.release(Key.W);
+        Assert.True(player.transform.position.Z > 2, $"W walked to {player.transform.position}");
     }
 }
