@@ -12,6 +12,7 @@ internal static class Interiors
     private const int CELLS_A_MESH = 3;
     private const int MAP_PIXELS = 512;
     private const float CHASM_DEPTH = 8;
+    private const float UPRIGHT_ROCK = 3.7f;
 
     private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null, "FootstepsSand");
     private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 6, Palette.slate, "FootstepsStone");
@@ -182,9 +183,13 @@ internal static class Interiors
         return face + frame.at(0, 0, CELL / 2).paint(trim);
     }
 
-    // Depends on the point alone, so that neighbouring squares still meet; the floor stays level.
-    private static Vector3 roughen(Vector3 p) =>
-        p + 0.7f * new Vector3(Noise.smooth(p.Z / 2 + p.Y, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, p.Y + p.Z / 3));
+    // Depends on the point alone, so that neighbouring squares still meet; the floor stays level. Up to the second row
+    // of points, above the camera's rise over a character, the rock stands straight and never hangs over a standing spot.
+    private static Vector3 roughen(Vector3 p)
+    {
+        float lean = MathF.Max(p.Y - UPRIGHT_ROCK, 0);
+        return p + 0.7f * new Vector3(Noise.smooth(p.Z / 2 + lean, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, lean + p.Z / 3));
+    }
 
     /// <param name="trim">The colour of posts and beams; none for bare rock.</param>
     /// <param name="footsteps">The tag by which the floor chooses the sound of steps.</param>
