@@ -100,6 +100,25 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
+    public void theChasmLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
+    {
+        newGame("ithrak_temple", new(24.3f, 0.1f, -33.4f), facing: 90);
+        GameActorNpc archer = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "SkeletonArcher");
+        GameActorNpc.listAllNpc.Where(npc => npc != archer).ToList().ForEach(npc => npc.sceneObject.destroy());
+        teleport(archer, new(24.3f, 0.1f, -34.6f));
+        runFrames(2);
+        archer.applyHealthChange(-(archer.getMaxHealth() + 1), player);
+        runUntil(() => SceneObject.findComponents<LootContainer>().Any(bag => bag.sceneObject.activeInHierarchy));
+        runSeconds(0.5f);
+        Assert.Equal("Chasm Lever", SwipeLook.instance.getLookLabelText());
+
+        input.press(Key.E);
+        runSeconds(1);
+
+        Assert.True(find<WorldSwitch>("Chasm Lever").state);
+    }
+
+    [Fact]
     public void theTemplesWayOutCannotBeFoundUntilMorvathIsDeadAndThenLeadsOut()
     {
         newGame("ithrak_temple", new(3.4f, 0.1f, -6), facing: 270);
