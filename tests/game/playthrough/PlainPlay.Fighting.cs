@@ -57,9 +57,19 @@ public abstract partial class PlainPlay
         for (GameActorNpc? enemy = first; enemy is not null; enemy = findAttacker() ?? recover())
         {
             GameActorNpc foe = enemy;
+            int lowest = player.currentHealth;
             note($"fights {foe.npcId}, level {foe.level}, health {foe.currentHealth}");
-            playUntil(() => foe.isDead, seconds: 120, $"{foe.npcId} falls", () => strike(findAttacker() ?? foe));
-            note($"beat {foe.npcId}");
+            playUntil(
+                () => foe.isDead,
+                seconds: 120,
+                $"{foe.npcId} falls",
+                () =>
+                {
+                    lowest = Math.Min(lowest, player.currentHealth);
+                    strike(findAttacker() ?? foe);
+                }
+            );
+            note($"beat {foe.npcId}, with {lowest} health at the lowest");
         }
     }
 

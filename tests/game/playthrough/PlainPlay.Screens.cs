@@ -14,10 +14,24 @@ public abstract partial class PlainPlay
     protected string favouriteAttribute = "";
     protected string favouriteTalent = "";
 
-    /// <summary>Clicks a message or a spoken line away. Always false, so that it can end a waiting condition.</summary>
+    /// <summary>How long the player reads a message or a spoken line before clicking it away, in real seconds.</summary>
+    protected virtual float readingSeconds => 0;
+
+    private (string texts, float since) reading;
+
+    /// <summary>
+    /// Clicks a message or a spoken line away once it has been read. Always false, so that it can end a waiting
+    /// condition.
+    /// </summary>
     protected bool readOn()
     {
-        if ((findShown("OK") ?? findShown("TapContinue")) is { } button)
+        if ((findShown("OK") ?? findShown("TapContinue")) is not { } button)
+            return false;
+
+        string texts = string.Join('\n', shownTexts);
+        if (texts != reading.texts)
+            reading = (texts, Time.realNow);
+        if (Time.realNow - reading.since >= readingSeconds)
             click(button);
         return false;
     }
@@ -86,9 +100,11 @@ public abstract partial class PlainPlay
         static int priceOf(ItemInstance item) => item.getGoldValue(GuiInventory.GOLD_FACTOR_BUY);
     }
 
+    /// <summary>Reads whatever messages are up, and opens a screen with its key.</summary>
     protected void openMenu(Key key, string screen)
     {
         halt();
+        runUntil(() => findShown("OK") is null || readOn(), seconds: 60, "the messages have been read");
         input.press(key);
         runUntil(() => isScreenShown(screen), seconds: 2, $"{key} opens {screen}");
         runSeconds(0.5f);

@@ -32,7 +32,6 @@ public abstract partial class PlainPlay
         {
             Assert.True(left > 0, $"Not within {seconds} s: {what}");
             Assert.False(player.isDead, $"Died before this: {what}");
-            watch();
             if (CutScene.cutSceneIsRunning || GameMgr.isGamePaused() || findShown("OK") is not null)
             {
                 halt();
@@ -44,9 +43,6 @@ public abstract partial class PlainPlay
         }
         halt();
     }
-
-    /// <summary>Looks at the screen between two decisions, as a player would.</summary>
-    protected virtual void watch() { }
 
     protected void wait(float seconds)
     {

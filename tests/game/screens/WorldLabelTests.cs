@@ -1,4 +1,6 @@
+using Ostral.Actors;
 using Ostral.Control;
+using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.World;
 
@@ -35,6 +37,33 @@ public sealed class WorldLabelTests : GameTest
     }
 
     [Fact]
+    public void theHintAndTheBannerLeaveTheTutorialPageAndTheNameAheadClear()
+    {
+        newGame();
+        GameActorNpc neighbour = spawn("Neighbour", new(0.5f, 0, 1.5f), thinks: false);
+        player.actorTarget = neighbour;
+        InfoPanel.instance.showInfoMessage("Tutorial", "Press Space to perform a roll.");
+        game.showMessage("A lever in the east wing unlocks this gate.", duration: 5);
+        game.showMessageWithFade("Level Up", duration: 5);
+        runSeconds(1);
+
+        var name = Assert.Single(worldLabels()).rect;
+        (string what, (Vector2 min, Vector2 max) rect)[] shown =
+        [
+            ("page", drawnRect(InfoPanel.instance.getComponentsInChildren<SimpleQuad>()[0])!.Value),
+            ("hint", drawnRect(game.elemGameMessage!)!.Value),
+            ("banner", drawnRect(game.txtGameMessage!)!.Value),
+        ];
+        foreach (var (what, rect) in shown)
+        {
+            // The page explains the controls at the top of the view, and waits for the player to close it.
+            Assert.False(what != "page" && overlap(rect, name), $"the {what} covers the name");
+            foreach (var (other, otherRect) in shown.Where(each => each.what != what))
+                Assert.False(overlap(rect, otherRect), $"the {what} covers the {other}");
+        }
+    }
+
+    [Fact]
     public void theLookLabelFollowsWhatItNames()
     {
         newGameWith(
@@ -49,4 +78,7 @@ public sealed class WorldLabelTests : GameTest
         Assert.Equal("Goat", SwipeLook.instance.getLookLabelText());
         Assert.True(Vector3.Distance(label, goat.position) < 0.3f, $"the label stays at {label}");
     }
+
+    private static bool overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
 }

@@ -27,6 +27,9 @@ public sealed class GuiTalentDetailsPanel : MenuPanel
     /// <summary>Says what the player does once the wheel is open.</summary>
     public const string LINK_HINT = "Now choose a button of your action bar.";
 
+    /// <summary>Long enough to find the bar at the bottom of the screen.</summary>
+    public const float LINK_HINT_SECONDS = 4;
+
     public static GuiTalentDetailsPanel instance { get; private set; } = null!;
 
     public string id { get; private set; } = "";
@@ -48,7 +51,7 @@ public sealed class GuiTalentDetailsPanel : MenuPanel
             case EVENT_LINK:
                 wheel.releaseHandler = linkToSlot;
                 wheel.show(immediate: false);
-                MyGameMgr.getInstance().showMessage(LINK_HINT);
+                MyGameMgr.getInstance().showMessage(LINK_HINT, LINK_HINT_SECONDS);
                 break;
             case "Back":
                 MenuScreens.showWithTabs(MenuScreens.TALENTS);
