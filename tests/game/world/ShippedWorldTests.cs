@@ -119,6 +119,33 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
+    public void everyHouseOfTheTownEitherLetsThePlayerInOrHasItsDoorBoardedUp()
+    {
+        string[] houses = ["Inn", "HouseRed", "HouseBlue", "HouseGreen", "Barn", "Cottage", "GuardHouse"];
+        newGame("harlow_ridge", new(0, 0.1f, 10));
+        var seen = SceneObject
+            .findComponents<MeshCollider>()
+            .Where(wall => houses.Contains(wall.sceneObject.name))
+            .ToList();
+        Assert.True(seen.Count >= 10, $"{seen.Count} houses");
+
+        foreach (MeshCollider house in seen)
+        {
+            Transform t = house.transform;
+            var towardsDoor = new Ray(t.position + t.forward * 20 + Vector3.up, -t.forward);
+            Assert.True(house.castRay(towardsDoor, out CastHit door, 20), $"{house.sceneObject.name} at {t.position}");
+            bool isBoarded = t.children.ToArray().Any(child => child.sceneObject.name == "DoorBoards");
+            bool leadsIn = SceneObject
+                .findComponents<ZoneConnection>()
+                .Any(way => Vector3.Distance(way.transform.position, door.point) < 2);
+            Assert.True(
+                isBoarded != leadsIn,
+                $"{house.sceneObject.name} at {t.position}: boarded {isBoarded}, a way in {leadsIn}"
+            );
+        }
+    }
+
+    [Fact]
     public void theTemplesWayOutCannotBeFoundUntilMorvathIsDeadAndThenLeadsOut()
     {
         newGame("ithrak_temple", new(3.4f, 0.1f, -6), facing: 270);
