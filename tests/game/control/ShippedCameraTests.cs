@@ -40,7 +40,10 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
                     teleport(player, spot);
                     rig.rotation = Quaternion.euler(pitch, yaw, 0);
                     CameraMgr.instance.cameraMode.onReset();
-                    if ((findCameraInsideModel(HERO_CLEARANCE) ?? findHeroOutOfView()) is { } fault)
+                    if (
+                        (findCameraInsideHero(HERO_CLEARANCE) ?? findCameraBehindScenery() ?? findHeroOutOfView()) is
+                        { } fault
+                    )
                         faults.Add($"standing at {spot:0.00}, looking {yaw}, {pitch}: {fault}");
                 }
             }
