@@ -8,6 +8,9 @@ public sealed class EvtDialogOptions : CutSceneEvent
     private DialogDef? def;
     private float? timeDone;
 
+    /// <summary>Whether the line that asked is kept in view while the player chooses.</summary>
+    private bool keepsLine;
+
     public static EvtDialogOptions create(DialogDef? def) => new() { def = def };
 
     public override void onActivate(CutScene cs)
@@ -19,6 +22,14 @@ public sealed class EvtDialogOptions : CutSceneEvent
         if (!offersAnything())
             panel.setEnableBye(true);
         SimpleGUI.instance.showOnlyElementsWithTag(MyGameMgr.TAG_GUI_DIALOG_OPTIONS);
+
+        // The answers replace every other screen, but the player still needs to read what they answer.
+        if (lastLineOf(cs) is { } line)
+        {
+            CutSceneText.typingDelay = 0;
+            GuiCutSequence.instance.showText(line.speaker, line.text);
+            keepsLine = true;
+        }
     }
 
     public override void onUpdate(CutScene cs)
@@ -31,10 +42,31 @@ public sealed class EvtDialogOptions : CutSceneEvent
             setComplete();
     }
 
-    public override void onDeactivate(CutScene cs) =>
+    public override void onDeactivate(CutScene cs)
+    {
         SimpleGUI.instance.hideElementsWithTag(MyGameMgr.TAG_GUI_DIALOG_OPTIONS);
+        if (keepsLine)
+            GuiCutSequence.instance.hideText();
+        keepsLine = false;
+    }
 
     public override void onSkip(CutScene cs) => onDeactivate(cs);
+
+    /// <summary>The line spoken since the last choice, if any, however many rewards and notes came after it.</summary>
+    private static EvtSpeech.Line? lastLineOf(CutScene cs)
+    {
+        for (int i = Math.Min(cs.currentEventIndex, cs.listEvents.Count) - 1; i >= 0; i--)
+        {
+            switch (cs.listEvents[i])
+            {
+                case EvtSpeech { spoken: { } line }:
+                    return line;
+                case EvtDialogOptions or EvtSpeech:
+                    return null;
+            }
+        }
+        return null;
+    }
 
     private bool offersAnything() =>
         def is not null

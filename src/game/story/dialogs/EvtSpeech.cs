@@ -10,6 +10,11 @@ public abstract class EvtSpeech : CutSceneEvent
 
     protected GameActor? actor { get; set; }
 
+    /// <summary>What was said and by whom, once it has been.</summary>
+    public Line? spoken { get; private set; }
+
+    public sealed record Line(string speaker, string? text);
+
     public override void onUpdate(CutScene cs)
     {
         if (Time.now > timeFinished)
@@ -28,6 +33,7 @@ public abstract class EvtSpeech : CutSceneEvent
     {
         float voiceLength = actor?.onVoiceDialog(voiceClipName, emoteGroup) ?? 0;
         timeFinished = Time.now + (fixedDuration ?? (voiceLength > 0 ? voiceLength : UNVOICED_SECONDS)) + PAUSE_AFTER;
-        CutSceneText.show(actor?.sceneObject.name ?? "", text);
+        spoken = new Line(actor?.sceneObject.name ?? "", text);
+        CutSceneText.show(spoken.speaker, text);
     }
 }
