@@ -163,6 +163,11 @@ public sealed class ConversationTests : GameTest
         hearOut();
         Assert.Contains("Fine weather for it.", shownTexts);
         Assert.Contains("Neighbour", shownTexts);
+        var (box, bye) = (drawnRect(GuiCutSequence.instance.elemCutText)!.Value, drawnRect(findShown("Bye")!)!.Value);
+        Assert.False(
+            box.min.X < bye.max.X && bye.min.X < box.max.X && box.min.Y < bye.max.Y && bye.min.Y < box.max.Y,
+            "Goodbye lies over the line"
+        );
 
         click(ERRAND);
         hearOut();

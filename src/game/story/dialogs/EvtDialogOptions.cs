@@ -24,12 +24,9 @@ public sealed class EvtDialogOptions : CutSceneEvent
         SimpleGUI.instance.showOnlyElementsWithTag(MyGameMgr.TAG_GUI_DIALOG_OPTIONS);
 
         // The answers replace every other screen, but the player still needs to read what they answer.
-        if (lastLineOf(cs) is { } line)
-        {
-            CutSceneText.typingDelay = 0;
-            GuiCutSequence.instance.showText(line.speaker, line.text);
-            keepsLine = true;
-        }
+        keepsLine = hasLineToAnswer(cs);
+        if (keepsLine)
+            GuiCutSequence.instance.showTextAgain();
     }
 
     public override void onUpdate(CutScene cs)
@@ -52,20 +49,20 @@ public sealed class EvtDialogOptions : CutSceneEvent
 
     public override void onSkip(CutScene cs) => onDeactivate(cs);
 
-    /// <summary>The line spoken since the last choice, if any, however many rewards and notes came after it.</summary>
-    private static EvtSpeech.Line? lastLineOf(CutScene cs)
+    /// <summary>Whether a line has been spoken since the last choice, however many rewards and notes came after it.</summary>
+    private static bool hasLineToAnswer(CutScene cs)
     {
         for (int i = Math.Min(cs.currentEventIndex, cs.listEvents.Count) - 1; i >= 0; i--)
         {
             switch (cs.listEvents[i])
             {
-                case EvtSpeech { spoken: { } line }:
-                    return line;
-                case EvtDialogOptions or EvtSpeech:
-                    return null;
+                case EvtSpeech speech:
+                    return speech.hasSpoken;
+                case EvtDialogOptions:
+                    return false;
             }
         }
-        return null;
+        return false;
     }
 
     private bool offersAnything() =>

@@ -10,10 +10,8 @@ public abstract class EvtSpeech : CutSceneEvent
 
     protected GameActor? actor { get; set; }
 
-    /// <summary>What was said and by whom, once it has been.</summary>
-    public Line? spoken { get; private set; }
-
-    public sealed record Line(string speaker, string? text);
+    /// <summary>Whether its line has been shown, so that it is the last thing said.</summary>
+    public bool hasSpoken { get; private set; }
 
     public override void onUpdate(CutScene cs)
     {
@@ -33,7 +31,7 @@ public abstract class EvtSpeech : CutSceneEvent
     {
         float voiceLength = actor?.onVoiceDialog(voiceClipName, emoteGroup) ?? 0;
         timeFinished = Time.now + (fixedDuration ?? (voiceLength > 0 ? voiceLength : UNVOICED_SECONDS)) + PAUSE_AFTER;
-        spoken = new Line(actor?.sceneObject.name ?? "", text);
-        CutSceneText.show(spoken.speaker, text);
+        hasSpoken = true;
+        CutSceneText.show(actor?.sceneObject.name ?? "", text);
     }
 }
