@@ -19,6 +19,12 @@ public sealed class UserFolder(string path)
     /// <summary>Logs, and whatever else may be thrown away.</summary>
     public static UserFolder cache => new(App.settings.cacheFolder);
 
+    /// <summary>
+    /// Raised with a file's name while it is written, once its bytes are in the unfinished copy and before that takes
+    /// the place of the old one. On the writing thread.
+    /// </summary>
+    public static event Action<string>? writing;
+
     public string path { get; } = path;
 
     public bool exists(string name) => find(name) is not null;
@@ -65,6 +71,7 @@ public sealed class UserFolder(string path)
                 using (var stream = File.Create(unfinished))
                 {
                     stream.Write(bytes);
+                    writing?.Invoke(name);
                     stream.Flush(flushToDisk: true);
                 }
 

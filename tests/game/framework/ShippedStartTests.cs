@@ -1,24 +1,70 @@
+using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Story;
 
 namespace Ostral.Game.Tests;
 
 public sealed class ShippedStartTests() : GameTest(shipped: true)
 {
-    [Fact]
-    public void aWorldSceneOpenedByItselfIsEnteredByTheQuickStart()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void aWorldSceneOpenedByItselfIsEnteredByTheQuickStartWithoutAPress(bool isDev)
     {
-        settings = settings with { isDev = true };
-        restart();
-
-        Scenes.load("ProvingGround");
-        runUntil(() => Scenes.currentName == MyGameMgr.SCENE_MAIN_MENU);
-        runSeconds(2);
-        input.click(new(10, 10));
-        click("Quickstart");
-        waitForArrival();
-        runSeconds(2);
+        Assert.Null(DebugGame.whyNotFirst("ProvingGround"));
+        quickStartIn("ProvingGround", isDev);
 
         Assert.Equal("ProvingGround", Scenes.currentName);
         Assert.True(player.controller.isGrounded);
+        Assert.False(CutScene.cutSceneIsRunning);
+        Assert.DoesNotContain(shownTexts, text => text.Contains("to begin"));
+    }
+
+    /// <summary>The main quest stands at the step in which the player first comes to that place.</summary>
+    [Theory]
+    [InlineData("Intro", "Yard")]
+    [InlineData("coast_cave", "Cave")]
+    [InlineData("ostral_continent", "Captain")]
+    [InlineData("harlow_ridge", "Captain")]
+    [InlineData("harlow_shop", "Captain")]
+    [InlineData("ithrak_temple", "Barrier")]
+    public void theQuickStartBeginsTheStoryWhereThePlaceStandsInIt(string scene, string step)
+    {
+        quickStartIn(scene);
+
+        QuestInstance? quest = PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main");
+        Assert.Equal(step, quest?.getCurrentStep()?.stepName);
+    }
+
+    [Fact]
+    public void aRunBeginsOnlyInAScenesThatCanStandAlone()
+    {
+        string folder = Path.Combine(settings.packFolders[^1], "scenes");
+        string[] refused =
+        [
+            .. from file in Directory.GetFiles(folder, "*.xml")
+            let scene = Path.GetFileNameWithoutExtension(file)
+            where DebugGame.whyNotFirst(scene) is not null
+            select scene,
+        ];
+
+        // The start-up's later scenes, and the woods that are streamed into the mainland.
+        Assert.Equal(
+            ["GameLoader", "MainMenu"],
+            refused.Where(scene => !scene.StartsWith("NodeStreamRoot_")).Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(16, refused.Length - 2);
+        Assert.Contains("no scene called", DebugGame.whyNotFirst("Nowhere"));
+    }
+
+    private void quickStartIn(string scene, bool isDev = true)
+    {
+        settings = settings with { isDev = isDev };
+        restart();
+
+        Scenes.load(scene);
+        runUntil(() => Scenes.currentName == MyGameMgr.SCENE_MAIN_MENU);
+        waitForArrival();
+        runSeconds(2);
     }
 }

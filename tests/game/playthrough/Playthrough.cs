@@ -7,24 +7,11 @@ using Xunit.Abstractions;
 
 namespace Ostral.Game.Tests;
 
-/// <summary>
-/// Plays the shipped adventure from the main menu to the ending with mouse and keyboard. It reads the game's state to
-/// steer, and changes it by input alone. This file is the route; the others are the player's habits.
-/// </summary>
-public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shipped: true)
+/// <summary>Plays the shipped adventure from the main menu to the ending, as a stranger would.</summary>
+public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(output)
 {
-    private const string MAIN_QUEST = "Q0_main";
-
-    private static QuestMgr quests => PlayerDataMgr.instance.questMgr;
-
-    private static string? questStep => quests.getQuestInstance(MAIN_QUEST)?.getCurrentStep()?.stepName;
-
     [Theory]
-    [InlineData(CharClassDef.WARRIOR, "STRENGTH", "power_attack")]
-    [InlineData(CharClassDef.PALADIN, "STRENGTH", "holy_wrath")]
-    [InlineData(CharClassDef.RANGER, "AGILITY", "steady_shot")]
-    [InlineData(CharClassDef.ROGUE, "STRENGTH", "evasion")]
-    [InlineData(CharClassDef.MAGE, "INTELLECT", "fireball")]
+    [MemberData(nameof(classes))]
     public void everyClassFinishesTheAdventure(string classId, string attribute, string talentId)
     {
         (favouriteAttribute, favouriteTalent) = (attribute, talentId);
@@ -41,66 +28,9 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
         });
     }
 
-    private void keepDiary(Action play)
-    {
-        try
-        {
-            play();
-        }
-        finally
-        {
-            note("the end of play");
-            output.WriteLine($"On screen: {string.Join(" | ", shownTexts)}");
-            output.WriteLine(string.Join('\n', logLines.TakeLast(15)));
-        }
-    }
-
-    private void createCharacter(string classId)
-    {
-        openMainMenu();
-        click("NewGame");
-        runUntil(() => isScreenShown("GuiChooseRace"));
-        click("Next");
-        click(classId);
-        click("Next");
-        runUntil(() => isScreenShown("GuiCustomize"));
-        click("Next");
-        click("Done");
-        runUntil(() => hasRecord("CutScene_Opening") || readOn(), seconds: 60);
-        wait(3);
-        Assert.Equal(classId, player.classId);
-        Assert.True(player.hasWeaponEquipped());
-        Assert.Equal(classId == CharClassDef.RANGER, player.hasBowEquipped());
-        Assert.InRange(health, 0.8f, 1);
-    }
-
-    private void defendEmberhold()
-    {
-        expectStep("Yard");
-        prepare();
-        hunt("Bandit", kills: 2);
-        expectStep("Father");
-        openNearestChest();
-        talkTo("Father", "Why would anyone steal a flame?", "I will bring it back.");
-        expectStep("Cave");
-        travel("Sea Cave", "coast_cave");
-    }
-
-    private void crossTheSeaCave()
-    {
-        hunt("GoblinShaman");
-        openNearestChest();
-        travel("Mainland", "ostral_continent");
-        expectStep("Captain");
-    }
-
     private void visitHarlowRidge()
     {
-        travel("Harlow Ridge", "harlow_ridge");
-        talkTo("Captain", "Bandits have stolen the Ember from Emberhold.");
-        expectStep("Maddock");
-        travel("General Store", "harlow_shop");
-        shopAt("Grocer");
+        tradeInHarlowRidge();
         travel("Harlow Ridge", "harlow_ridge");
         travel("Ostral Kingdom", "ostral_continent");
     }
@@ -163,27 +93,4 @@ public sealed partial class Playthrough(ITestOutputHelper output) : GameTest(shi
         Assert.False(CutScene.cutSceneIsRunning);
         Assert.True(isScreenShown("GuiGame"));
     }
-
-    private static bool hasRecord(string id) => PlayerDataMgr.instance.achievementMgr.verifyAchievement(id);
-
-    private static int carried(string itemId) => player.inventory.getTotalQuantity(itemId);
-
-    private static string describeCharacter() =>
-        $"{Scenes.currentName}, step {questStep}, level {player.level} {player.classId}, {player.inventory.gold} gold, "
-        + string.Join(' ', player.inventory.getAllItems().Select(describe));
-
-    private static string describe(ItemInstance item) =>
-        $"{item.def.id}:{(player.inventory.isEquipped(item) ? "worn" : item.currentQuantity)}";
-
-    private void expectStep(string name)
-    {
-        playUntil(() => questStep == name, seconds: 15, $"the quest reaches {name}");
-        note(describeCharacter());
-    }
-
-    /// <summary>A line of the diary, which is shown when the test fails and is the record to tune the rules by.</summary>
-    private void note(string what) =>
-        output.WriteLine(
-            $"{Time.now, 4:0} s {position:0.0} health {player.currentHealth}/{player.getMaxHealth()}: {what}"
-        );
 }

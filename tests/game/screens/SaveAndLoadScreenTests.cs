@@ -194,7 +194,27 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
         Assert.True(isScreenShown("GuiMainMenu"));
         Assert.Null(findShown("BackgroundFade"));
         takeErrors();
+
+        // On the menu, the title and the buttons leave the message in the clear.
+        if (fromGameOver)
+            return;
+        SimpleText message = shownElements.OfType<SimpleText>().Single(label => label.text.Contains("damaged"));
+        foreach (string other in new[] { "Name", "MainMenu" })
+        {
+            RectLL a = screenRect(message),
+                b = screenRect(findShown(other)!);
+            Assert.False(overlap(a, b), $"the message at {a} is over {other} at {b}");
+        }
     }
+
+    private static RectLL screenRect(SimpleGUIElement element)
+    {
+        element.calcScreenRect();
+        return element.r;
+    }
+
+    private static bool overlap(RectLL a, RectLL b) =>
+        a.left < b.right && b.left < a.right && a.bottom < b.top && b.bottom < a.top;
 
     [Theory]
     [InlineData(true)]

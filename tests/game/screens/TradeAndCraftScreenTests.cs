@@ -219,8 +219,9 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         Assert.Equal(["Potion"], labelsOf("StationRecipes"));
         assertNothingChosen("StationRecipes", "StationNeeds");
         select("StationRecipes", "Potion");
-        Assert.Contains("WorkTable", shownTexts);
+        Assert.Contains("Work Table", shownTexts);
         Assert.Equal(["Pearl (2)"], labelsOf("StationNeeds"));
+        Assert.Contains("Alchemy 1", shownTexts);
         press("Craft");
         Assert.Equal((3, 1), (carried("Pearl"), carried("Potion")));
         // Enough is left for another, yet the list asks for a choice again.

@@ -118,6 +118,21 @@ public class StorageTests : PlatformTest
     }
 
     [Fact]
+    public void aRecordThatCannotBeReadNorSetAsideIsLeftAsItIs()
+    {
+        byte[] damaged = """{ "ints": { "Karma": 5 }, }"""u8.ToArray();
+        userData.write(Preferences.FILE_NAME, damaged);
+        foreach (string aside in Enumerable.Range(1, 100).Select(i => i == 1 ? "" : $".{i}"))
+            userData.write($"{Preferences.FILE_NAME}.damaged{aside}", [1]);
+
+        Preferences.setInt("Karma", 6);
+        Preferences.save();
+
+        Assert.Equal(damaged, userData.read(Preferences.FILE_NAME));
+        Assert.Equal(6, Preferences.getInt("Karma"));
+    }
+
+    [Fact]
     public void achievementsKeepTheirBestProgressAndAreListedUntilAClick()
     {
         var results = new List<bool>();

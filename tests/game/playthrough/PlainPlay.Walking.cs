@@ -6,27 +6,27 @@ using Ostral.Story;
 namespace Ostral.Game.Tests;
 
 // Getting about: W to walk, the right mouse button to steer, and E to use things.
-public sealed partial class Playthrough
+public abstract partial class PlainPlay
 {
-    private const int FRAMES_PER_DECISION = 4;
-    private const float PIXELS_PER_DEGREE = 6;
-    private const float CORNER_REACH = 0.6f;
-    private const float CLEAR_SCREEN_SHARE = 0.5f;
-    private const float STUCK_SECONDS = 1.5f;
-    private const float OUT_OF_REACH_ABOVE = 2;
+    protected const int FRAMES_PER_DECISION = 4;
+    protected const float PIXELS_PER_DEGREE = 6;
+    protected const float CORNER_REACH = 0.6f;
+    protected const float CLEAR_SCREEN_SHARE = 0.5f;
+    protected const float STUCK_SECONDS = 1.5f;
+    protected const float OUT_OF_REACH_ABOVE = 2;
 
-    private readonly NavPath path = new();
-    private Vector3 lastProgress;
-    private float timeLastProgress;
+    protected readonly NavPath path = new();
+    protected Vector3 lastProgress;
+    protected float timeLastProgress;
 
-    private static Vector3 position => player.transform.position;
+    protected static Vector3 position => player.transform.position;
 
-    private static float distanceTo(Vector3 point) => (point - position).flat.Length();
+    protected static float distanceTo(Vector3 point) => (point - position).flat.Length();
 
-    private static Vector3 centerOf(SceneObject thing) => thing.getComponent<Collider>()!.bounds.center;
+    protected static Vector3 centerOf(SceneObject thing) => thing.getComponent<Collider>()!.bounds.center;
 
     /// <summary>Repeats <paramref name="act"/> until the goal is met, reading whatever interrupts.</summary>
-    private void playUntil(Func<bool> isDone, float seconds, string what, Action? act = null)
+    protected void playUntil(Func<bool> isDone, float seconds, string what, Action? act = null)
     {
         for (float left = seconds; !isDone(); left -= FRAMES_PER_DECISION * FRAME)
         {
@@ -44,20 +44,20 @@ public sealed partial class Playthrough
         halt();
     }
 
-    private void wait(float seconds)
+    protected void wait(float seconds)
     {
         float end = Time.now + seconds;
         playUntil(() => Time.now >= end, seconds + 60, "time passes");
     }
 
-    private void halt()
+    protected void halt()
     {
         input.release(Key.W);
         input.release(MouseButton.Right);
         timeLastProgress = Time.now;
     }
 
-    private void lookAt(Vector3 point)
+    protected void lookAt(Vector3 point)
     {
         Vector3 heading = PlayerInterface.instance.getCamControlTransform().forward;
         Vector3 wanted = point - position;
@@ -67,7 +67,7 @@ public sealed partial class Playthrough
         input.nudgeMouse(new Vector2(degrees * PIXELS_PER_DEGREE, 0));
     }
 
-    private void stepTowards(Vector3 goal)
+    protected void stepTowards(Vector3 goal)
     {
         Navigation.findPath(position, goal, path);
         lookAt(path.corners.Skip(1).FirstOrDefault(corner => distanceTo(corner) > CORNER_REACH, goal));
@@ -79,7 +79,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>The navigation mesh knows nothing of the people in the way.</summary>
-    private void sidestep()
+    protected void sidestep()
     {
         note("stuck");
         Key side = (int)Time.now % 2 == 0 ? Key.A : Key.D;
@@ -89,7 +89,7 @@ public sealed partial class Playthrough
         input.release(side);
     }
 
-    private void advanceOn(Vector3 goal)
+    protected void advanceOn(Vector3 goal)
     {
         if (findAttacker() is { } enemy)
             fight(enemy);
@@ -97,11 +97,11 @@ public sealed partial class Playthrough
             stepTowards(goal);
     }
 
-    private void walkTo(Vector3 goal, float within) =>
+    protected void walkTo(Vector3 goal, float within) =>
         playUntil(() => distanceTo(goal) < within, seconds: 200, $"arriving at {goal}", () => advanceOn(goal));
 
     /// <summary>Walks up to a thing and uses it; one that stands higher up is reached by the nearest ladder.</summary>
-    private void use(SceneObject thing, bool upLadder = false)
+    protected void use(SceneObject thing, bool upLadder = false)
     {
         Vector3 goal = thing.transform.position;
         playUntil(
@@ -122,7 +122,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Takes the ladder nearest to something that stands higher up.</summary>
-    private void climbTo(SceneObject thing)
+    protected void climbTo(SceneObject thing)
     {
         Vector3 goal = thing.transform.position;
         SceneObject ladder = SceneObject
@@ -134,7 +134,7 @@ public sealed partial class Playthrough
         note($"climbed {ladder.name}");
     }
 
-    private void clickOn(SceneObject thing)
+    protected void clickOn(SceneObject thing)
     {
         lookAt(centerOf(thing));
         runFrames(2);
@@ -144,7 +144,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Towards the edges of the screen a click would press a button of the display.</summary>
-    private void clickIfClear(SceneObject thing)
+    protected void clickIfClear(SceneObject thing)
     {
         if (!thing.exists())
             return;
@@ -154,7 +154,7 @@ public sealed partial class Playthrough
             input.click(seen.xy);
     }
 
-    private void openNearestChest()
+    protected void openNearestChest()
     {
         LootChestAuto chest = SceneObject
             .findComponents<LootChestAuto>()
@@ -166,7 +166,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Takes a door or a passage to another scene.</summary>
-    private void travel(string wayName, string scene)
+    protected void travel(string wayName, string scene)
     {
         SceneObject way = SceneObject
             .findComponents<World.ZoneConnection>()

@@ -6,39 +6,39 @@ using Ostral.Framework;
 namespace Ostral.Game.Tests;
 
 // A plain way to fight: stand and strike, use one talent, and drink when hurt. It never dodges.
-public sealed partial class Playthrough
+public abstract partial class PlainPlay
 {
-    private const float DRINK_BELOW = 0.5f;
-    private const float RESTED_ABOVE = 0.85f;
-    private const float THREAT_RANGE = 20;
-    private const float SHOOTING_RANGE = 12;
-    private const float MELEE_RANGE = 1.2f;
-    private const float ARROW_CLEARANCE = 0.2f;
-    private const float LOOT_APPEARS_SECONDS = 3.5f;
+    protected const float DRINK_BELOW = 0.5f;
+    protected const float RESTED_ABOVE = 0.85f;
+    protected const float THREAT_RANGE = 20;
+    protected const float SHOOTING_RANGE = 12;
+    protected const float MELEE_RANGE = 1.2f;
+    protected const float ARROW_CLEARANCE = 0.2f;
+    protected const float LOOT_APPEARS_SECONDS = 3.5f;
 
-    private static readonly string[] healingPotions = ["I271", "I239", "I0_minor_healin"];
+    protected static readonly string[] healingPotions = ["I271", "I239", "I0_minor_healin"];
 
-    private static float health => (float)player.currentHealth / player.getMaxHealth();
+    protected static float health => (float)player.currentHealth / player.getMaxHealth();
 
-    private TalentInstance? talent => player.talentMgr.getTalentInstance(favouriteTalent);
+    protected TalentInstance? talent => player.talentMgr.getTalentInstance(favouriteTalent);
 
-    private static GameActorNpc? findNearest(Func<GameActorNpc, bool> isWanted) =>
+    protected static GameActorNpc? findNearest(Func<GameActorNpc, bool> isWanted) =>
         GameActorNpc
             .listAllNpc.Where(npc => npc.exists() && !npc.isDead && isWanted(npc))
             .MinBy(npc => distanceTo(npc.transform.position));
 
-    private static GameActorNpc? findAttacker() =>
+    protected static GameActorNpc? findAttacker() =>
         findNearest(npc =>
             npc.actorTarget == player && player.isEnemy(npc) && distanceTo(npc.transform.position) < THREAT_RANGE
         );
 
     /// <summary>Where such a character stands, or else will appear when the player comes near.</summary>
-    private static Vector3 whereIs(string npcId) =>
+    protected static Vector3 whereIs(string npcId) =>
         (findNearest(npc => npc.npcId == npcId)?.sceneObject ?? SceneObject.find(npcId + "Spawn"))?.transform.position
         ?? throw new InvalidOperationException($"There is no {npcId} in {Scenes.currentName}.");
 
     /// <summary>Seeks out one of that kind, unless the way here has already settled it.</summary>
-    private void hunt(string npcId, int kills = 1) =>
+    protected void hunt(string npcId, int kills = 1) =>
         playUntil(
             () => PlayerDataMgr.instance.achievementMgr.verifyAchievement("KILL_" + npcId, kills),
             seconds: 200,
@@ -52,18 +52,28 @@ public sealed partial class Playthrough
             }
         );
 
-    private void fight(GameActorNpc first)
+    protected void fight(GameActorNpc first)
     {
         for (GameActorNpc? enemy = first; enemy is not null; enemy = findAttacker() ?? recover())
         {
             GameActorNpc foe = enemy;
+            int lowest = player.currentHealth;
             note($"fights {foe.npcId}, level {foe.level}, health {foe.currentHealth}");
-            playUntil(() => foe.isDead, seconds: 120, $"{foe.npcId} falls", () => strike(findAttacker() ?? foe));
-            note($"beat {foe.npcId}");
+            playUntil(
+                () => foe.isDead,
+                seconds: 120,
+                $"{foe.npcId} falls",
+                () =>
+                {
+                    lowest = Math.Min(lowest, player.currentHealth);
+                    strike(findAttacker() ?? foe);
+                }
+            );
+            note($"beat {foe.npcId}, with {lowest} health at the lowest");
         }
     }
 
-    private void strike(GameActorNpc enemy)
+    protected void strike(GameActorNpc enemy)
     {
         if (health < DRINK_BELOW && tryDrink())
             return;
@@ -85,7 +95,7 @@ public sealed partial class Playthrough
             input.press(usesTalent ? Key.Digit1 : Key.F);
     }
 
-    private static bool isInSight(GameActorNpc enemy)
+    protected static bool isInSight(GameActorNpc enemy)
     {
         Vector3 line = enemy.transform.position - position;
         return !Physics.castSphere(
@@ -98,13 +108,13 @@ public sealed partial class Playthrough
         );
     }
 
-    private bool isTalentReady() =>
+    protected bool isTalentReady() =>
         talent is { currentLevel: { } level }
         && !talent.def.isPassive()
         && talent.isReady()
         && player.currentMana >= level.getManaCost();
 
-    private bool tryDrink()
+    protected bool tryDrink()
     {
         if (
             healingPotions.Select(player.inventory.findItembyId).FirstOrDefault(item => item is not null)
@@ -124,7 +134,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Loots the fallen and gets ready for more. Gives the enemy that cut this short, if one did.</summary>
-    private GameActorNpc? recover()
+    protected GameActorNpc? recover()
     {
         float end = Time.now + LOOT_APPEARS_SECONDS;
         playUntil(() => Time.now > end || findAttacker() is not null, seconds: 60, "the loot appears");
@@ -143,7 +153,7 @@ public sealed partial class Playthrough
         return findAttacker();
     }
 
-    private void loot(LootContainer bag)
+    protected void loot(LootContainer bag)
     {
         // Of two bags side by side only the nearer can be opened.
         if (findLoot() is { } nearest && SwipeLook.instance.isLookTarget(nearest.sceneObject))
@@ -155,15 +165,15 @@ public sealed partial class Playthrough
             stepTowards(bag.transform.position);
     }
 
-    private static bool isWorthLooting(LootContainer bag) =>
+    protected static bool isWorthLooting(LootContainer bag) =>
         bag.sceneObject.activeInHierarchy && bag.inventory.exists() && !bag.inventory.isLootEmpty();
 
-    private static LootContainer? findLoot() =>
+    protected static LootContainer? findLoot() =>
         SceneObject
             .findComponents<LootContainer>()
             .Where(bag => isWorthLooting(bag) && distanceTo(bag.transform.position) < THREAT_RANGE)
             .MinBy(bag => distanceTo(bag.transform.position));
 
-    private void rest() =>
+    protected void rest() =>
         playUntil(() => health > RESTED_ABOVE || findAttacker() is not null, seconds: 120, "health returns");
 }

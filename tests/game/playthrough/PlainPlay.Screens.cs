@@ -7,36 +7,59 @@ using Ostral.Story;
 namespace Ostral.Game.Tests;
 
 // Conversations, trade and the pages of the game menu.
-public sealed partial class Playthrough
+public abstract partial class PlainPlay
 {
-    private const float TALKING_DISTANCE = 2;
+    protected const float TALKING_DISTANCE = 2;
 
-    private string favouriteAttribute = "";
-    private string favouriteTalent = "";
+    protected string favouriteAttribute = "";
+    protected string favouriteTalent = "";
 
-    /// <summary>Clicks a message or a spoken line away. Always false, so that it can end a waiting condition.</summary>
-    private bool readOn()
+    /// <summary>How long the player reads a message or a spoken line before clicking it away, in real seconds.</summary>
+    protected virtual float readingSeconds => 0;
+
+    private (string texts, float since) reading;
+
+    /// <summary>
+    /// Clicks a message or a spoken line away once it has been read. Always false, so that it can end a waiting
+    /// condition.
+    /// </summary>
+    protected bool readOn()
     {
-        if ((findShown("OK") ?? findShown("TapContinue")) is { } button)
+        if ((findShown("OK") ?? findShown("TapContinue")) is not { } button)
+            return false;
+
+        string texts = string.Join('\n', shownTexts);
+        if (texts != reading.texts)
+            reading = (texts, Time.realNow);
+        if (Time.realNow - reading.since >= readingSeconds)
             click(button);
         return false;
     }
 
-    private void greet(string npcId)
+    protected void greet(string npcId)
     {
-        walkTo(whereIs(npcId), TALKING_DISTANCE);
-        GameActorNpc npc = findNearest(other => other.npcId == npcId)!;
-        for (int clicks = 0; clicks < 3 && !CutScene.cutSceneIsRunning; clicks++)
+        for (int tries = 0; tries < 3 && speakerId != npcId; tries++)
         {
-            clickOn(npc.sceneObject);
-            runSeconds(1);
+            walkTo(whereIs(npcId), TALKING_DISTANCE);
+            GameActorNpc npc = findNearest(other => other.npcId == npcId)!;
+            for (int clicks = 0; clicks < 3 && !CutScene.cutSceneIsRunning; clicks++)
+            {
+                clickOn(npc.sceneObject);
+                runSeconds(1);
+            }
+            // Someone who walked into the way took the click, as a player finds: bid them goodbye and try again.
+            if (speakerId is { } other && other != npcId)
+                takeLeave();
         }
-        Assert.True(CutScene.cutSceneIsRunning, $"{npcId} does not speak.");
+        Assert.True(speakerId == npcId, $"{npcId} does not speak.");
     }
 
-    private void listen() => runUntil(() => isChoosing || !CutScene.cutSceneIsRunning || readOn(), seconds: 60);
+    private static string? speakerId =>
+        CutScene.cutSceneIsRunning ? CutSceneDialog.instance.orNull()?.currentNpc.orNull()?.npcId : null;
 
-    private void takeLeave()
+    protected void listen() => runUntil(() => isChoosing || !CutScene.cutSceneIsRunning || readOn(), seconds: 60);
+
+    protected void takeLeave()
     {
         listen();
         if (isChoosing)
@@ -45,7 +68,7 @@ public sealed partial class Playthrough
         wait(1);
     }
 
-    private void talkTo(string npcId, params string[] answers)
+    protected void talkTo(string npcId, params string[] answers)
     {
         greet(npcId);
         foreach (string answer in answers)
@@ -57,7 +80,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Sells the bread and buys the dearest stack of healing potions that the purse allows.</summary>
-    private void shopAt(string npcId)
+    protected void shopAt(string npcId)
     {
         greet(npcId);
         runUntil(() => isScreenShown("GuiTrade") || readOn());
@@ -86,15 +109,17 @@ public sealed partial class Playthrough
         static int priceOf(ItemInstance item) => item.getGoldValue(GuiInventory.GOLD_FACTOR_BUY);
     }
 
-    private void openMenu(Key key, string screen)
+    /// <summary>Reads whatever messages are up, and opens a screen with its key.</summary>
+    protected void openMenu(Key key, string screen)
     {
         halt();
+        runUntil(() => findShown("OK") is null || readOn(), seconds: 60, "the messages have been read");
         input.press(key);
         runUntil(() => isScreenShown(screen), seconds: 2, $"{key} opens {screen}");
         runSeconds(0.5f);
     }
 
-    private void closeMenu()
+    protected void closeMenu()
     {
         click("Close");
         runUntil(() => !GameMgr.isGamePaused(), seconds: 2);
@@ -102,7 +127,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Drags the list until the item's row is in it, and clicks the row.</summary>
-    private void selectRow(string listName, ItemInstance item)
+    protected void selectRow(string listName, ItemInstance item)
     {
         runSeconds(0.5f);
         var list = (SimpleGUIContainer)findShown(listName)!;
@@ -120,7 +145,7 @@ public sealed partial class Playthrough
         Assert.Same(row, list.getSelection());
     }
 
-    private void useFromBag(ItemInstance item)
+    protected void useFromBag(ItemInstance item)
     {
         openMenu(Key.I, "GuiEquipment");
         selectRow("Equipment", item);
@@ -130,7 +155,7 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Spends the points of new levels and puts on whatever is better than what is worn.</summary>
-    private void prepare()
+    protected void prepare()
     {
         if (player.attMgr.attributePointsToSpend > 0)
             raiseAttribute();
@@ -143,7 +168,7 @@ public sealed partial class Playthrough
         }
     }
 
-    private static bool isUpgrade(ItemInstance item)
+    protected static bool isUpgrade(ItemInstance item)
     {
         ItemDef def = item.def;
         ItemDef? worn = player.inventory.getEquippedItem(def.slot)?.def;
@@ -153,7 +178,7 @@ public sealed partial class Playthrough
         return suitsStyle && item.canEquip(player) && def.power > (worn?.power ?? 0);
     }
 
-    private void raiseAttribute()
+    protected void raiseAttribute()
     {
         openMenu(Key.I, "GuiEquipment");
         click("CharacterTab");
@@ -164,7 +189,7 @@ public sealed partial class Playthrough
         closeMenu();
     }
 
-    private void trainTalent()
+    protected void trainTalent()
     {
         bool isNew = !player.talentMgr.hasTalent(favouriteTalent);
         openMenu(Key.I, "GuiEquipment");

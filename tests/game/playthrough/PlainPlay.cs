@@ -1,0 +1,117 @@
+using Ostral.Actors;
+using Ostral.Data;
+using Ostral.Story;
+using Xunit.Abstractions;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>
+/// A stranger who plays the shipped adventure with mouse and keyboard: it reads the game's state to steer, and changes
+/// it by input alone. This file holds the road from the main menu to the first trade in Harlow Ridge and the diary kept
+/// on the way; the others are the player's habits.
+/// </summary>
+public abstract partial class PlainPlay(ITestOutputHelper output) : GameTest(shipped: true)
+{
+    protected const string MAIN_QUEST = "Q0_main";
+
+    /// <summary>The classes, each with the attribute it raises and the talent it trains and uses.</summary>
+    public static TheoryData<string, string, string> classes =>
+        new()
+        {
+            { CharClassDef.WARRIOR, "STRENGTH", "power_attack" },
+            { CharClassDef.PALADIN, "STRENGTH", "holy_wrath" },
+            { CharClassDef.RANGER, "AGILITY", "steady_shot" },
+            { CharClassDef.ROGUE, "STRENGTH", "evasion" },
+            { CharClassDef.MAGE, "INTELLECT", "fireball" },
+        };
+
+    protected static QuestMgr quests => PlayerDataMgr.instance.questMgr;
+
+    protected static string? questStep => quests.getQuestInstance(MAIN_QUEST)?.getCurrentStep()?.stepName;
+
+    protected void keepDiary(Action play)
+    {
+        try
+        {
+            play();
+        }
+        finally
+        {
+            note("the end of play");
+            output.WriteLine($"On screen: {string.Join(" | ", shownTexts)}");
+            output.WriteLine(string.Join('\n', logLines.TakeLast(15)));
+        }
+    }
+
+    protected void createCharacter(string classId)
+    {
+        openMainMenu();
+        click("NewGame");
+        runUntil(() => isScreenShown("GuiChooseRace"));
+        click("Next");
+        click(classId);
+        click("Next");
+        runUntil(() => isScreenShown("GuiCustomize"));
+        click("Next");
+        click("Done");
+        runUntil(() => hasRecord("CutScene_Opening") || readOn(), seconds: 60);
+        wait(3);
+        Assert.Equal(classId, player.classId);
+        Assert.True(player.hasWeaponEquipped());
+        Assert.Equal(classId == CharClassDef.RANGER, player.hasBowEquipped());
+        Assert.InRange(health, 0.8f, 1);
+    }
+
+    protected void defendEmberhold()
+    {
+        expectStep("Yard");
+        prepare();
+        hunt("Bandit", kills: 2);
+        expectStep("Father");
+        openNearestChest();
+        talkTo("Father", "Why would anyone steal a flame?", "I will bring it back.");
+        expectStep("Cave");
+        travel("Sea Cave", "coast_cave");
+    }
+
+    protected void crossTheSeaCave()
+    {
+        hunt("GoblinShaman");
+        openNearestChest();
+        travel("Mainland", "ostral_continent");
+        expectStep("Captain");
+    }
+
+    /// <summary>Reports to the captain at the gate, and trades at the general store.</summary>
+    protected void tradeInHarlowRidge()
+    {
+        travel("Harlow Ridge", "harlow_ridge");
+        talkTo("Captain", "Bandits have stolen the Ember from Emberhold.");
+        expectStep("Maddock");
+        travel("General Store", "harlow_shop");
+        shopAt("Grocer");
+    }
+
+    protected static bool hasRecord(string id) => PlayerDataMgr.instance.achievementMgr.verifyAchievement(id);
+
+    protected static int carried(string itemId) => player.inventory.getTotalQuantity(itemId);
+
+    protected static string describeCharacter() =>
+        $"{Scenes.currentName}, step {questStep}, level {player.level} {player.classId}, {player.inventory.gold} gold, "
+        + string.Join(' ', player.inventory.getAllItems().Select(describe));
+
+    protected static string describe(ItemInstance item) =>
+        $"{item.def.id}:{(player.inventory.isEquipped(item) ? "worn" : item.currentQuantity)}";
+
+    protected void expectStep(string name)
+    {
+        playUntil(() => questStep == name, seconds: 15, $"the quest reaches {name}");
+        note(describeCharacter());
+    }
+
+    /// <summary>A line of the diary, which is shown when the test fails and is the record to tune the rules by.</summary>
+    protected void note(string what) =>
+        output.WriteLine(
+            $"{Time.now, 4:0} s {position:0.0} health {player.currentHealth}/{player.getMaxHealth()}: {what}"
+        );
+}
