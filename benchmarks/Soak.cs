@@ -80,6 +80,11 @@ internal static class Soak
 
         foreach (var (kind, sum) in totals.OrderBy(total => total.Key, StringComparer.Ordinal))
             Console.WriteLine(report(kind, sum));
+        if (totals.TryGetValue("kills", out long[]? kills) && kills[1] * 2 < kills[0])
+        {
+            failures++;
+            Console.WriteLine("FAILED kills: fewer than half fell inside the file write.");
+        }
         Console.WriteLine($"soak took {clock.Elapsed.TotalMinutes:0.0} min, {failures} failed");
         return failures == 0 ? 0 : 1;
     }
@@ -107,7 +112,7 @@ internal static class Soak
     private static string report(string kind, long[] sum) =>
         kind switch
         {
-            "kills" => $"soak kills {sum[0]}, {sum[1]} of them within a save; {sum[2]} saves loaded after them",
+            "kills" => $"soak kills {sum[0]}, {sum[1]} of them inside the file write; {sum[2]} saves loaded after them",
             "play" => $"soak random-frames {sum[0]}: {sum[1]} saves, {sum[2]} loads, {sum[3]} trips to the main menu",
             _ => $"soak {kind} {sum[0] + sum[1]}: {sum[0]} loaded, {sum[1]} refused",
         };
@@ -161,15 +166,12 @@ internal static class Soak
                 ).run(part.count);
                 return [kills, midSave, loads];
             case "save-cuts":
-                return counts(
-                    new DamagedFiles(host).saves(
-                        Damage.cuts(new DamagedFiles(host).sampleSave(SAVED_SCENE), CUT_PARTS, part.seed - 1)
-                    )
-                );
+                return undrawn(host, (files, save) => files.saves(Damage.cuts(save, CUT_PARTS, part.seed - 1)));
             case "save-alterations":
-                var files = new DamagedFiles(host);
-                byte[] save = files.sampleSave(SAVED_SCENE);
-                return counts(files.saves(Damage.alterations(save, part.seed, part.count), DAMAGED_SAVES_PLAYED));
+                return undrawn(
+                    host,
+                    (files, save) => files.saves(Damage.alterations(save, part.seed, part.count), DAMAGED_SAVES_PLAYED)
+                );
             case "detail-pack-alterations":
                 host.bootToMenu();
                 byte[] pack = Resources.load<DataAsset>("DetailPacks/" + SAVED_SCENE)!.bytes;
@@ -191,6 +193,38 @@ internal static class Soak
     }
 
     private static long[] counts(DamageCount count) => [count.loaded, count.refused];
+
+    /// <summary>
+    /// Damages a save whose picture was taken in a hidden window, as a player's is, so that a damaged picture is
+    /// decoded too. The damaged saves are then tried without drawing.
+    /// </summary>
+    private static long[] undrawn(Host host, Func<DamagedFiles, byte[], DamageCount> tryDamaged)
+    {
+        using var window = new Window();
+        var files = new DamagedFiles(host);
+        host.frameRunner = window.runFrame;
+        byte[] save = files.sampleSave(SAVED_SCENE);
+        requirePicture(save);
+
+        DamageCount count = default;
+        window.undrawn(() => count = tryDamaged(files, save));
+        return counts(count);
+    }
+
+    private static void requirePicture(byte[] save)
+    {
+        Texture? picture = Texture.fromPng(
+            new SavedTables(save).value(Data.PlayerDataMgr.DATA_TABLE_NAME, Data.PlayerDataMgr.PROP_SCREENSHOT)
+                as byte[]
+        );
+        Color first = picture?.getPixel(0, 0) ?? default;
+        bool varied = false;
+        for (int y = 0; picture is not null && y < picture.height && !varied; y += 7)
+        for (int x = 0; x < picture.width && !varied; x += 7)
+            varied = picture.getPixel(x, y) != first;
+        if (!varied)
+            throw new InvalidDataException("The sample save has no picture of the view.");
+    }
 
     /// <summary>The game with the shipped pack, without a window.</summary>
     private sealed class Host() : GameTest(shipped: true);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Ostral.Framework;
 
 namespace Ostral.Desktop;
 
@@ -25,6 +26,10 @@ internal static class Program
 
     private static void play(LaunchOptions options)
     {
+        // Without one nothing would answer the controls: the gamepad's screens have no pointer to fall back on.
+        if (options.input == InputScheme.Gamepad && !GamepadReader.isAnyConnected())
+            throw new LaunchException("--input gamepad was chosen, but no gamepad is connected.");
+
         Log.written += print;
         Engine.start(
             new EngineSettings
@@ -40,8 +45,8 @@ internal static class Program
         );
 
         string scene = options.scene ?? FIRST_SCENE;
-        if (!Scenes.exists(scene))
-            throw new LaunchException($"The content pack has no scene called '{scene}'.");
+        if (DebugGame.whyNotFirst(scene) is { } refusal)
+            throw new LaunchException(refusal);
 
         (int width, int height) = options.size ?? (options.isFullscreen ? GameWindow.displaySize() : defaultSize);
         using var window = GameWindow.open(width, height, options.isFullscreen);

@@ -6,6 +6,7 @@ public static class Engine
     public static void start(EngineSettings settings)
     {
         App.settings = settings;
+        UserFolder.data.removeUnfinished();
         Rng.seed(settings.seed);
         Resources.mount(settings.packFolders);
         Graphics.overlays += DebugGui.draw;

@@ -46,6 +46,29 @@ public sealed class CheckTests : PlatformTest
         Assert.Contains(expected, Assert.Single(check()));
     }
 
+    [Theory]
+    [InlineData("<Item id='Key' type='AXES'/>", "<Loot id='Chest'><LootSlot><LootItem itemId='Key'/></LootSlot></Loot>", "itemsDatabase.xml:1: <Item>: type=\"AXES\" is not a member of ItemType")]
+    [InlineData("<Item id='Key' type='AXE'/>", "<Loot id='Chest'><LootSlot><LootItem itemId='Lock'/></LootSlot></Loot>", "lootDatabase.xml:1: <LootItem>: there is no item \"Lock\"")]
+    public void aFaultInADefinitionIsNamedOnceWithItsFileAndLine(string items, string loot, string expected)
+    {
+        write("Data/itemsDatabase.xml", items);
+        write("Data/lootDatabase.xml", loot);
+
+        Assert.Contains(expected, Assert.Single(check()));
+    }
+
+    [Theory]
+    [InlineData("a=1\nno pair\nb=2", "lang/de:2: the line has no \"=\"")]
+    [InlineData("a=1\na=2\nb=2", "lang/de:2: the key \"a\" is there already")]
+    public void aFaultInALanguageTableIsNamedOnceWithItsLine(string german, string expected)
+    {
+        foreach (string language in new[] { "es", "fr", "it" })
+            writeTable(language, "a=1\nb=2\n");
+        writeTable("de", german);
+
+        Assert.Equal([expected], check().Select(finding => finding.Split(';')[0]));
+    }
+
     [Fact]
     public void twoItemsDoNotShareAnIcon()
     {

@@ -3,13 +3,10 @@ namespace Ostral.Desktop.Tests;
 /// <summary>Each place of the adventure, opened by itself, at noon and at midnight.</summary>
 public sealed class PlacesTests : IDisposable
 {
-    private const int PAUSE_MILLISECONDS = 250;
     private const int SETTLING_MILLISECONDS = 2000;
 
     /// <summary>The presses of the developer's clock key that lead from noon to midnight.</summary>
     private const int PRESSES_TO_MIDNIGHT = 4;
-
-    private static readonly (int x, int y) quickstartButton = (569, 335);
 
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("ostral-");
 
@@ -28,8 +25,7 @@ public sealed class PlacesTests : IDisposable
             ("XDG_DATA_HOME", data.FullName),
             ("SDL_AUDIO_DRIVER", "none")
         );
-        game.process.waitForLog("loaded: MainMenu");
-        repeatUntil(game, $"loaded: {scene}, state: PLAY", () => game.click(quickstartButton.x, quickstartButton.y));
+        game.process.waitForLog($"loaded: {scene}, state: PLAY");
         takePicture(game, $"{scene}-day");
 
         for (int i = 0; i < PRESSES_TO_MIDNIGHT; i++)
@@ -69,18 +65,4 @@ public sealed class PlacesTests : IDisposable
         }
         return lit > SAMPLES * SAMPLES * 3 / 4;
     }
-
-    private static void repeatUntil(WindowedGame game, string text, Action input) =>
-        game.process.waitUntil(
-            () =>
-            {
-                if (game.process.log.Any(line => line.Contains(text)))
-                    return true;
-
-                input();
-                Thread.Sleep(PAUSE_MILLISECONDS);
-                return game.process.log.Any(line => line.Contains(text));
-            },
-            $"the line \"{text}\""
-        );
 }

@@ -83,6 +83,10 @@ public class WindowTests
     [InlineData("--content nowhere", "no content pack")]
     [InlineData("--scene Nowhere", "no scene")]
     [InlineData("--scene InputTest", "no display")]
+    [InlineData("--input gamepad --scene InputTest", "no gamepad")]
+    [InlineData("--scene MainMenu", "cannot be opened by itself")]
+    [InlineData("--scene GameLoader", "cannot be opened by itself")]
+    [InlineData("--scene NodeStreamRoot_Woods0", "cannot be opened by itself")]
     public void aBadLaunchIsOneLine(string options, string complaint)
     {
         using var game = new GameProcess(typeof(GameWindow), display: null, options.Split(' '));

@@ -41,7 +41,8 @@ public abstract partial class GameTest
     /// The camera that follows the hero has come so close that its near plane cuts into the hero's capsule, which shows
     /// the inside of the model.
     /// </summary>
-    public static string? findCameraInsideHero()
+    /// <param name="clearance">How near the camera may come to the capsule; by default the near plane's distance.</param>
+    public static string? findCameraInsideHero(float? clearance = null)
     {
         if (
             CutScene.cutSceneIsRunning
@@ -52,9 +53,9 @@ public abstract partial class GameTest
             return null;
 
         Vector3 eye = camera.transform.position;
-        float clearance = distanceToAxis(capsule, eye) - capsule.radius;
-        return clearance < camera.nearPlane
-            ? $"The camera at {eye:0.00} is {clearance:0.00} from the hero's capsule, inside its near plane"
+        float gap = distanceToAxis(capsule, eye) - capsule.radius;
+        return gap < (clearance ?? camera.nearPlane)
+            ? $"The camera at {eye:0.00} is only {gap:0.00} from the hero's capsule"
             : null;
     }
 

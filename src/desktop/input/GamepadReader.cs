@@ -21,6 +21,18 @@ internal sealed unsafe class GamepadReader : IDisposable
             Log.info($"Playing without gamepads: {SDL_GetError()}");
     }
 
+    /// <summary>Whether a gamepad is connected, asked before any reader exists.</summary>
+    public static bool isAnyConnected()
+    {
+        // As the window does, before anything of SDL starts.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
+            return false;
+        bool found = SDL_HasGamepad();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+        return found;
+    }
+
     public void handle(in SDL_Event report)
     {
         switch (report.Type)

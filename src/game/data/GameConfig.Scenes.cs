@@ -5,7 +5,7 @@ public static partial class GameConfig
     /// <summary>The world scenes by name. Saves store the ids, so an id must never change its meaning.</summary>
     public static readonly IReadOnlyDictionary<string, SceneInfo> dictSceneInfo = new SceneInfo[]
     {
-        new(1, "Intro", "Intro", indoors: false),
+        new(1, "Intro", "Emberhold", indoors: false),
         new(3, "ostral_continent", "Ostral Kingdom", indoors: false),
         new(4, "elf_continent", "Elven Kingdom", indoors: false),
         new(5, "snow_cliffs", "Grimreach Isle", indoors: false),
@@ -15,7 +15,7 @@ public static partial class GameConfig
         new(40, "ithrak_ruins", "Ithrak Ruins", indoors: false),
         new(42, "ocean_cave", "Ruby Noose", indoors: false),
         new(46, "bandit_fortress", "Cliffs", indoors: false),
-        new(2, "coast_cave", "Caves", indoors: true),
+        new(2, "coast_cave", "Sea Cave", indoors: true),
         new(8, "fox_and_grapes", "Fox and Grapes", indoors: true),
         new(9, "plough_and_harrow", "Plough and Harrow", indoors: true),
         new(10, "wyvern_arms", "Wyvern Arms", indoors: true),

@@ -20,6 +20,12 @@ public static partial class GameConfig
     /// <summary>Makes the next new game a quick start.</summary>
     public static bool enableDebug { get; set; }
 
+    /// <summary>
+    /// Set when a world scene was opened by itself: the main menu then begins the quick start at once, without its tour,
+    /// and clears it as it leaves.
+    /// </summary>
+    public static bool isQuickStartWaiting { get; set; }
+
     /// <summary>Whether the player is to be placed at <see cref="linkTargetName"/> after the next scene load.</summary>
     public static bool linkToTarget { get; private set; }
 

@@ -35,8 +35,10 @@ public partial class MyGameMgr
     /// <summary>Fades the text in, holds it until <paramref name="duration"/> has passed, and fades it out.</summary>
     public void showMessageWithFade(string? text, float duration)
     {
-        if (txtGameMessage.exists())
-            startTask(fadeMessage(txtGameMessage, text, duration));
+        SimpleText? label =
+            globalState == GlobalState.PLAY ? txtGameMessage : txtMenuMessage.orNull() ?? txtGameMessage;
+        if (label.exists())
+            startTask(fadeMessage(label, text, duration));
     }
 
     /// <summary>Slow motion for that many seconds of unpaused real time.</summary>

@@ -123,9 +123,18 @@ public partial class MyGameMgr
     /// <summary>Changes nothing: scenery that is already loaded keeps its detail.</summary>
     public void updateDetailLevel() { }
 
-    private static int readIntOption(string key) => Preferences.getInt(key, getOptionDefaultInt(key));
+    /// <summary>A stored option, or its default; a level is held to the levels there are, whatever the file says.</summary>
+    public static int readIntOption(string key)
+    {
+        int value = Preferences.getInt(key, getOptionDefaultInt(key));
+        return key is OPTION_LIGHTING_QUALITY or OPTION_DETAIL_LEVEL
+            ? Math.Clamp(value, (int)LightingQuality.Very_Low, (int)LightingQuality.Very_High)
+            : value;
+    }
 
-    private static float readFloatOption(string key) => Preferences.getFloat(key, getOptionDefaultFloat(key));
+    /// <summary>A stored option from 0 to 1, or its default.</summary>
+    public static float readFloatOption(string key) =>
+        Maths.clamp01(Preferences.getFloat(key, getOptionDefaultFloat(key)));
 
     private static void applySensitivity(float option)
     {

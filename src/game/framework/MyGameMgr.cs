@@ -16,6 +16,9 @@ public partial class MyGameMgr
     /// <summary>The text of centre-screen messages that fade.</summary>
     public SimpleText? txtGameMessage;
 
+    /// <summary>The same outside play, placed clear of the main menu's title and buttons.</summary>
+    public SimpleText? txtMenuMessage;
+
     /// <summary>The icon over the thing that the player looks at.</summary>
     public WorldIcon? worldIcon;
 

@@ -42,7 +42,7 @@ public static partial class Input
             case InputEventKind.Finger:
                 return fingers.tryApply(report);
             case InputEventKind.Wheel:
-                wheelNotches += report.amount;
+                turnWheel(report.amount);
                 break;
             case InputEventKind.GamepadAxis:
                 Gamepad.setAxis((int)report.code, report.amount);
@@ -69,8 +69,21 @@ public static partial class Input
         return true;
     }
 
+    // A fine wheel or a touchpad reports a notch in parts, often over several frames. The parts count once they make
+    // a whole notch, so that a notch is one notch on every device, and a turn the other way starts afresh.
+    private static void turnWheel(float amount)
+    {
+        if (MathF.Sign(amount) != MathF.Sign(wheelParts))
+            wheelParts = 0;
+        wheelParts += amount;
+        float whole = MathF.Truncate(wheelParts + MathF.Sign(wheelParts) * WHEEL_ROUNDING);
+        wheelNotches += whole;
+        wheelParts -= whole;
+    }
+
     private static void releaseEverything()
     {
+        wheelParts = 0;
         keys.releaseAll();
         mouseButtons.releaseAll();
         fingers.cancelAll();

@@ -13,11 +13,15 @@ public static partial class Input
     private const float UNIT_MOUSE_SPEED = 600;
     private const float WHEEL_NOTCH = 0.1f;
 
+    /// <summary>How far short of a whole notch the parts of one may add up, in floating point.</summary>
+    private const float WHEEL_ROUNDING = 0.001f;
+
     private static readonly ButtonSet keys = new(Enum.GetValues<Key>().Length);
     private static readonly ButtonSet mouseButtons = new(Enum.GetValues<MouseButton>().Length);
     private static readonly TouchTracker fingers = new();
     private static Vector2 mouseAxes;
     private static float wheelNotches;
+    private static float wheelParts;
 
     /// <summary>Pixels from the lower left.</summary>
     public static Vector2 mousePosition { get; private set; }

@@ -139,6 +139,18 @@ public sealed partial class SceneObject : Entity
         transform.unlink();
     }
 
+    // No query finds the subtree's colliders from the call on; the rest of it goes at the end of the frame.
+    private protected override void onDoomed()
+    {
+        using var subtree = ScratchList<SceneObject>.rent();
+        collectSubtree(subtree.items);
+        foreach (SceneObject member in subtree.items)
+        {
+            foreach (Component component in member.attached)
+                (component as Collider)?.withdraw();
+        }
+    }
+
     private static void refreshInOrder(List<Component> components)
     {
         // One pass for each run order in use keeps document order within it, and there are only a few.

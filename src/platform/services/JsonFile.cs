@@ -4,7 +4,6 @@ using System.Text.Json.Serialization;
 namespace Ostral.Platform;
 
 /// <summary>The platform's own small records in the data folder.</summary>
-[ProcessWide]
 internal static class JsonFile
 {
     private static readonly JsonSerializerOptions options = new()
@@ -14,23 +13,46 @@ internal static class JsonFile
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    /// <summary>A missing or damaged file gives an empty record.</summary>
+    /// <summary>Records whose unreadable file is still in place, and so must not be written over in this run.</summary>
+    private static readonly HashSet<string> stuck = [];
+
+    /// <summary>
+    /// A missing file gives an empty record. So does one that cannot be read, which is first set aside so that the
+    /// next save does not write over it; where even that fails, the record is not saved for the rest of the run.
+    /// </summary>
     public static T load<T>(string name)
-        where T : new()
+        where T : class, new()
+    {
+        UserFolder folder = UserFolder.data;
+        if (!folder.exists(name))
+            return new T();
+        if (folder.read(name) is { } bytes && parse<T>(name, bytes) is { } record)
+            return record;
+
+        if (folder.setAside(name) is { } aside)
+            Log.warning($"{name} could not be used and is kept as {aside}; a new one is begun.");
+        else
+        {
+            stuck.Add(name);
+            Log.warning($"{name} could not be used, nor set aside, and is not written in this run.");
+        }
+        return new T();
+    }
+
+    public static bool save<T>(string name, T record) =>
+        !stuck.Contains(name) && UserFolder.data.write(name, JsonSerializer.SerializeToUtf8Bytes(record, options));
+
+    private static T? parse<T>(string name, byte[] bytes)
+        where T : class
     {
         try
         {
-            return UserFolder.data.read(name) is { } bytes
-                ? JsonSerializer.Deserialize<T>(bytes, options) ?? new T()
-                : new T();
+            return JsonSerializer.Deserialize<T>(bytes, options);
         }
         catch (JsonException error)
         {
             Log.warning($"{name} is damaged and is ignored: {error.Message}");
-            return new T();
+            return default;
         }
     }
-
-    public static bool save<T>(string name, T record) =>
-        UserFolder.data.write(name, JsonSerializer.SerializeToUtf8Bytes(record, options));
 }

@@ -23,15 +23,11 @@ public static class Social
     public static void reportProgress(string id, float percent, Action<bool> onDone) =>
         onDone(isSignedIn && store(id, Math.Clamp(percent, 0, COMPLETE)));
 
-    /// <summary>Lists the achievements over the game until the player presses anything.</summary>
+    /// <summary>Lists the defined achievements over the game until the player presses anything.</summary>
     public static void showAchievements()
     {
         Dictionary<string, float> progress = loadProgress();
-        AchievementList.open([
-            .. titles
-                .Keys.Union(progress.Keys)
-                .Select(id => (titles.GetValueOrDefault(id, id), progress.GetValueOrDefault(id))),
-        ]);
+        AchievementList.open([.. titles.Select(title => (title.Value, progress.GetValueOrDefault(title.Key)))]);
     }
 
     private static Dictionary<string, float> loadProgress() => JsonFile.load<Dictionary<string, float>>(FILE_NAME);

@@ -10,12 +10,20 @@ public readonly record struct StoredFile(string name, long length, DateTime last
 public sealed class UserFolder(string path)
 {
     private const string UNFINISHED_SUFFIX = ".part";
+    private const string ASIDE_SUFFIX = ".damaged";
+    private const int MOST_ASIDE = 100;
 
     /// <summary>Saves, preferences and achievements.</summary>
     public static UserFolder data => new(App.settings.dataFolder);
 
     /// <summary>Logs, and whatever else may be thrown away.</summary>
     public static UserFolder cache => new(App.settings.cacheFolder);
+
+    /// <summary>
+    /// Raised with a file's name while it is written, once its bytes are in the unfinished copy and before that takes
+    /// the place of the old one. On the writing thread.
+    /// </summary>
+    public static event Action<string>? writing;
 
     public string path { get; } = path;
 
@@ -47,18 +55,23 @@ public sealed class UserFolder(string path)
         return bytes;
     }
 
-    /// <summary>Creates or replaces a file. A failure or a crash midway leaves the earlier one whole.</summary>
-    public bool write(string name, byte[] bytes) =>
-        attempt(
+    /// <summary>
+    /// Creates or replaces a file. A failure or a crash midway leaves the earlier one whole; a failure also takes away
+    /// what was written of the new one.
+    /// </summary>
+    public bool write(string name, byte[] bytes)
+    {
+        string unfinished = pathOf(name) + UNFINISHED_SUFFIX;
+        bool written = attempt(
             "write",
             name,
             () =>
             {
-                string unfinished = pathOf(name) + UNFINISHED_SUFFIX;
                 Directory.CreateDirectory(path);
                 using (var stream = File.Create(unfinished))
                 {
                     stream.Write(bytes);
+                    writing?.Invoke(name);
                     stream.Flush(flushToDisk: true);
                 }
 
@@ -67,6 +80,37 @@ public sealed class UserFolder(string path)
                 File.Move(unfinished, pathOf(name), overwrite: true);
             }
         );
+        if (!written && isBareName(name))
+            removeQuietly(unfinished);
+        return written;
+    }
+
+    /// <summary>
+    /// Takes away the unfinished files of writes that a crash cut short. They are never needed: until its rename, the
+    /// earlier file stays in place.
+    /// </summary>
+    public void removeUnfinished()
+    {
+        foreach (StoredFile file in list("*" + UNFINISHED_SUFFIX))
+            removeQuietly(pathOf(file.name));
+    }
+
+    /// <summary>
+    /// Renames a file that could not be used to the first free name of the form "NAME.damaged", "NAME.damaged.2" and so
+    /// on, so that nothing written later replaces it. Null when it could not be moved.
+    /// </summary>
+    public string? setAside(string name)
+    {
+        for (int i = 1; i <= MOST_ASIDE; i++)
+        {
+            string aside = name + ASIDE_SUFFIX + (i == 1 ? "" : $".{i}");
+            if (File.Exists(pathOf(aside)) || Directory.Exists(pathOf(aside)))
+                continue;
+            return attempt("set aside", name, () => File.Move(pathOf(name), pathOf(aside))) ? aside : null;
+        }
+        Log.warning($"Could not set \"{name}\" aside in {path}: every name for it is taken.");
+        return null;
+    }
 
     /// <summary>True when the file is gone, or never was there.</summary>
     public bool delete(string name) => !exists(name) || attempt("delete", name, () => File.Delete(pathOf(name)));
@@ -99,6 +143,16 @@ public sealed class UserFolder(string path)
         name is not ("" or "." or "..") && name.AsSpan().IndexOfAny('/', '\\', '\0') < 0 && !Path.IsPathRooted(name);
 
     private string pathOf(string name) => Path.Combine(path, name);
+
+    private static void removeQuietly(string filePath)
+    {
+        try
+        {
+            if (File.Exists(filePath))
+                File.Delete(filePath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
+    }
 
     private bool attempt(string verb, string name, Action work)
     {

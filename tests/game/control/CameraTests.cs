@@ -63,6 +63,37 @@ public sealed class CameraTests : ControlTest
         Assert.Equal(yaw, player.transform.eulerAngles.Y, 0.5f);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0.25f, 4)]
+    [InlineData(-1 / 3f, 3)]
+    public void aNotchOfTheWheelZoomsOneStepWhetherItComesWholeOrInParts(float part, int parts)
+    {
+        control.targetCameraDistance = 3;
+        for (int i = 0; i < parts; i++)
+            input.scroll(part);
+        runFrames(1);
+        Assert.Equal(3 - MathF.Sign(part) * 0.25f, control.targetCameraDistance, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(350)]
+    [InlineData(15)]
+    public void zoomingIntoFirstPersonKeepsThePitchOfTheView(float rigPitch)
+    {
+        teleport(player, new(5, 0, 5));
+        control.getCamControlTransform().rotation = Quaternion.euler(rigPitch, 0, 0);
+        runFrames(1);
+        float before = pitch;
+
+        // The view pitches twice as far as the model, so the model takes half the rig's pitch.
+        control.targetCameraDistance = 0;
+        runUntil(() => cameras.cameraModeId == Mode.First, seconds: 2);
+        Assert.Equal(before, pitch, 0.5f);
+        runFrames(5);
+        Assert.Equal(before, pitch, 0.5f);
+    }
+
     [Fact]
     public void eachModeShowsThePlayerAfterAResetAndHandsBackToThirdPerson()
     {

@@ -76,6 +76,43 @@ public sealed class FightTests : GameTest
     }
 
     [Fact]
+    public void theFirstClickChoosesAnEnemyThatTheGamePickedAndTheSecondStrikes()
+    {
+        newGame();
+        equip("Sword");
+        GameActorNpc brute = spawn("Brute", new(0, 0, 3), thinks: false);
+        Assert.Same(brute, player.actorTarget);
+
+        clickWorld(brute.transform.position + Vector3.up);
+        Assert.True(PlayerInterface.instance.targetLock);
+        Assert.False(player.isAttacking);
+
+        clickWorld(brute.transform.position + Vector3.up);
+        Assert.True(player.isAttacking);
+        Assert.Same(brute, player.actorTarget);
+    }
+
+    [Fact]
+    public void fTurnsToTheChosenEnemyThoughAnotherStandsNearer()
+    {
+        newGame();
+        equip("Sword");
+        GameActorNpc chosen = spawn("Brute", new(4, 0, 5), thinks: false);
+        GameActorNpc nearer = spawn("Brute", new(-1.2f, 0, -0.5f), thinks: false);
+        clickWorld(chosen.transform.position + Vector3.up);
+        Assert.Same(chosen, player.actorTarget);
+
+        player.transform.rotation = Quaternion.looking(Vector3.left);
+        input.press(Key.F);
+        runSeconds(0.5f);
+
+        Assert.Same(chosen, player.actorTarget);
+        Vector3 toChosen = (chosen.transform.position - player.transform.position).flat.normalized;
+        Assert.True(Vector3.Dot(player.transform.forward, toChosen) > 0.98f, $"{player.transform.forward}");
+        Assert.NotSame(nearer, player.actorTarget);
+    }
+
+    [Fact]
     public void anUnarmedPlayerIsBeatenToDeath()
     {
         newGame();

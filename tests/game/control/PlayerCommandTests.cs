@@ -1,4 +1,5 @@
 using Ostral.Actors;
+using Ostral.Behaviour;
 using Ostral.Control;
 using Command = Ostral.Control.PlayerInterface.PlayerCommand;
 
@@ -47,6 +48,24 @@ public sealed class PlayerCommandTests : ControlTest
         runSeconds(0.4f);
         Assert.Null(player.actorTarget);
         Assert.False(control.targetLock);
+    }
+
+    [Fact]
+    public void eTalksToWhoeverStandsCloseEnoughWhicheverWayThePlayerFaces()
+    {
+        newGame();
+        spawn("Neighbour", new(0, 0, 3.5f), thinks: false);
+        input.press(Key.E);
+        runFrames(2);
+        Assert.Contains("You're too far away to talk.", shownTexts);
+
+        runSeconds(4);
+        GameActorNpc behind = spawn("Neighbour", new(0.5f, 0, -1), thinks: false);
+        input.press(Key.E);
+        runFrames(2);
+        Assert.Same(behind, player.actorTarget);
+        Assert.Equal(ActorState.StateId.GREET, behind.stateMgr!.nextStateId);
+        Assert.DoesNotContain("You're too far away to talk.", shownTexts);
     }
 
     [Fact]

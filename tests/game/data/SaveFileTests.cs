@@ -131,6 +131,8 @@ public sealed class SaveFileTests : GameTest
 
     [Theory]
     [InlineData("Ann_390_4_3", "Ann|Day 2, 1 AM|4|Ostral Kingdom")]
+    [InlineData("Ann_0_1_1", "Ann|Day 1, Noon|1|Emberhold")]
+    [InlineData("Ann_0_2_2", "Ann|Day 1, Noon|2|Sea Cave")]
     [InlineData("Ann_soon_4", "Ann|Day Unknown|4|Unknown Location")]
     [InlineData("Ann_0", "Ann|Day 1, Noon|Unknown|Unknown Location")]
     public void aDescriptionIsReadAsFarAsItGoes(string text, string expected) =>

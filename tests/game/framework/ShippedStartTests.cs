@@ -6,13 +6,18 @@ namespace Ostral.Game.Tests;
 
 public sealed class ShippedStartTests() : GameTest(shipped: true)
 {
-    [Fact]
-    public void aWorldSceneOpenedByItselfIsEnteredByTheQuickStart()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void aWorldSceneOpenedByItselfIsEnteredByTheQuickStartWithoutAPress(bool isDev)
     {
-        quickStartIn("ProvingGround");
+        Assert.Null(DebugGame.whyNotFirst("ProvingGround"));
+        quickStartIn("ProvingGround", isDev);
 
         Assert.Equal("ProvingGround", Scenes.currentName);
         Assert.True(player.controller.isGrounded);
+        Assert.False(CutScene.cutSceneIsRunning);
+        Assert.DoesNotContain(shownTexts, text => text.Contains("to begin"));
     }
 
     /// <summary>The main quest stands at the step in which the player first comes to that place.</summary>
@@ -31,16 +36,34 @@ public sealed class ShippedStartTests() : GameTest(shipped: true)
         Assert.Equal(step, quest?.getCurrentStep()?.stepName);
     }
 
-    private void quickStartIn(string scene)
+    [Fact]
+    public void aRunBeginsOnlyInAScenesThatCanStandAlone()
     {
-        settings = settings with { isDev = true };
+        string folder = Path.Combine(settings.packFolders[^1], "scenes");
+        string[] refused =
+        [
+            .. from file in Directory.GetFiles(folder, "*.xml")
+            let scene = Path.GetFileNameWithoutExtension(file)
+            where DebugGame.whyNotFirst(scene) is not null
+            select scene,
+        ];
+
+        // The start-up's later scenes, and the woods that are streamed into the mainland.
+        Assert.Equal(
+            ["GameLoader", "MainMenu"],
+            refused.Where(scene => !scene.StartsWith("NodeStreamRoot_")).Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(16, refused.Length - 2);
+        Assert.Contains("no scene called", DebugGame.whyNotFirst("Nowhere"));
+    }
+
+    private void quickStartIn(string scene, bool isDev = true)
+    {
+        settings = settings with { isDev = isDev };
         restart();
 
         Scenes.load(scene);
         runUntil(() => Scenes.currentName == MyGameMgr.SCENE_MAIN_MENU);
-        runSeconds(2);
-        input.click(new(10, 10));
-        click("Quickstart");
         waitForArrival();
         runSeconds(2);
     }

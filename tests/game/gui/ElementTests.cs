@@ -21,6 +21,13 @@ public sealed class ElementTests : GuiTest
     [InlineData(11, "one two three four", "one two \nthree four \n", 2)]
     [InlineData(20, "one two three four", "one two three four", 1)]
     [InlineData(5, "overlong it", "\noverlong \nit \n", 3)]
+    [InlineData(18, "<color=\"red\">Club</color>", "<color=\"red\">Club</color>", 1)]
+    [InlineData(
+        11,
+        "<b>one</b> two <color=red>three four</color>",
+        "<b>one</b> two \n<color=red>three four</color> \n",
+        2
+    )]
     public void textWrapsAtSpaces(int limit, string text, string wrapped, int lines) =>
         Assert.Equal((wrapped, lines), (SimpleText.splitText(limit, text, out int count), count));
 

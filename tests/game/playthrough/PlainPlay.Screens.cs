@@ -38,15 +38,24 @@ public abstract partial class PlainPlay
 
     protected void greet(string npcId)
     {
-        walkTo(whereIs(npcId), TALKING_DISTANCE);
-        GameActorNpc npc = findNearest(other => other.npcId == npcId)!;
-        for (int clicks = 0; clicks < 3 && !CutScene.cutSceneIsRunning; clicks++)
+        for (int tries = 0; tries < 3 && speakerId != npcId; tries++)
         {
-            clickOn(npc.sceneObject);
-            runSeconds(1);
+            walkTo(whereIs(npcId), TALKING_DISTANCE);
+            GameActorNpc npc = findNearest(other => other.npcId == npcId)!;
+            for (int clicks = 0; clicks < 3 && !CutScene.cutSceneIsRunning; clicks++)
+            {
+                clickOn(npc.sceneObject);
+                runSeconds(1);
+            }
+            // Someone who walked into the way took the click, as a player finds: bid them goodbye and try again.
+            if (speakerId is { } other && other != npcId)
+                takeLeave();
         }
-        Assert.True(CutScene.cutSceneIsRunning, $"{npcId} does not speak.");
+        Assert.True(speakerId == npcId, $"{npcId} does not speak.");
     }
+
+    private static string? speakerId =>
+        CutScene.cutSceneIsRunning ? CutSceneDialog.instance.orNull()?.currentNpc.orNull()?.npcId : null;
 
     protected void listen() => runUntil(() => isChoosing || !CutScene.cutSceneIsRunning || readOn(), seconds: 60);
 

@@ -1,4 +1,5 @@
 using Ostral.Actors;
+using Ostral.Control;
 using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Gui;
@@ -33,6 +34,29 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
 
         Assert.Equal(["Very High", "Low", "Medium", "High", "Very High"], labels);
         Assert.Equal(0, GameVarMgr.getInt("GraphicQuality"));
+    }
+
+    [Fact]
+    public void storedOptionsOutsideTheirRangesAreHeldToThem()
+    {
+        Preferences.setInt(MyGameMgr.OPTION_LIGHTING_QUALITY, -7);
+        Preferences.setInt(MyGameMgr.OPTION_DETAIL_LEVEL, int.MaxValue);
+        Preferences.setFloat(MyGameMgr.OPTION_MUSIC_VOLUME, 40);
+        Preferences.setFloat(MyGameMgr.OPTION_SENSITIVITY, -3);
+        openGameMenu();
+        click("Options");
+        runSeconds(1);
+
+        Assert.Equal(
+            ("Very Low", "Very High"),
+            (findShown("Lighting")!.getTextElement()?.text, findShown("Detail")!.getTextElement()?.text)
+        );
+        Assert.Equal((0, 4), (MyGameMgr.lightingQuality, MyGameMgr.detailLevel));
+        Assert.Equal(1, game.getComponent<AudioSource>()!.volume);
+        Assert.Equal(0.5f, SceneObject.findComponent<SwipeLook>()!.sensitivity);
+
+        click("Detail");
+        Assert.Equal("Very Low", findShown("Detail")!.getTextElement()?.text);
     }
 
     [Fact]

@@ -104,6 +104,8 @@ public sealed class InventoryScreenTests : ItemScreenTest
         give("Dud");
         openInventory();
         select(LIST, "Dud");
+        // Its rank is the eighth, counted from 0 in the definition.
+        Assert.Equal("Fizz 8", ItemInfoPanel.instance.elemIcon2.getTextElement()!.text);
         press("Use");
         Assert.Equal(1, carried("Dud"));
 
@@ -113,6 +115,7 @@ public sealed class InventoryScreenTests : ItemScreenTest
         link.calcScreenRect();
         Assert.Equal(hit, (link.r.left, link.r.bottom));
         press("LINK", GamepadButton.BtnUp);
+        Assert.Contains(GuiTalentDetailsPanel.LINK_HINT, shownTexts);
         if (pad)
         {
             flick(GamepadAxis.DpadX, 1);
@@ -126,6 +129,37 @@ public sealed class InventoryScreenTests : ItemScreenTest
         press("Use");
         Assert.Equal(1, carried("Potion"));
         Assert.True(isScreenShown("GuiGame"));
+    }
+
+    [Fact]
+    public void theWheelScrollsTheListUnderTheMouseAndZoomsTheViewOnlyOverTheWorld()
+    {
+        start(byGamepad: false);
+        for (int i = 0; i < 12; i++)
+            give("Club");
+        openInventory();
+        var list = (SimpleGUIContainer)findShown(LIST)!;
+        float top = list.transform.position.Y;
+        float distance = PlayerInterface.instance.targetCameraDistance;
+
+        input.moveMouse(drawnCentre(list));
+        input.scroll(-2);
+        runSeconds(2);
+        float scrolled = list.transform.position.Y;
+        Assert.True(scrolled > top, "The later rows come up.");
+        input.scroll(1);
+        runSeconds(2);
+        Assert.InRange(list.transform.position.Y, top + 0.01f, scrolled - 0.01f);
+        input.scroll(5);
+        runSeconds(2);
+        Assert.Equal(top, list.transform.position.Y, 0.02f);
+        Assert.Equal(distance, PlayerInterface.instance.targetCameraDistance);
+
+        close();
+        input.moveMouse(new Vector2(Screen.width / 2f, Screen.height / 2f));
+        input.scroll(1);
+        runSeconds(0.5f);
+        Assert.True(PlayerInterface.instance.targetCameraDistance < distance, "Over the world it zooms in.");
     }
 
     [Theory]

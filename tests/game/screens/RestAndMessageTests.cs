@@ -69,6 +69,7 @@ public sealed class RestAndMessageTests : BothInputsTest
 
         lieDown();
         Assert.Equal(1, rest.sliderHour.hours);
+        Assert.StartsWith("1 hour (", rest.sliderHour.txtHours.text);
     }
 
     [Fact]

@@ -194,7 +194,27 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
         Assert.True(isScreenShown("GuiMainMenu"));
         Assert.Null(findShown("BackgroundFade"));
         takeErrors();
+
+        // On the menu, the title and the buttons leave the message in the clear.
+        if (fromGameOver)
+            return;
+        SimpleText message = shownElements.OfType<SimpleText>().Single(label => label.text.Contains("damaged"));
+        foreach (string other in new[] { "Name", "MainMenu" })
+        {
+            RectLL a = screenRect(message),
+                b = screenRect(findShown(other)!);
+            Assert.False(overlap(a, b), $"the message at {a} is over {other} at {b}");
+        }
     }
+
+    private static RectLL screenRect(SimpleGUIElement element)
+    {
+        element.calcScreenRect();
+        return element.r;
+    }
+
+    private static bool overlap(RectLL a, RectLL b) =>
+        a.left < b.right && b.left < a.right && a.bottom < b.top && b.bottom < a.top;
 
     [Theory]
     [InlineData(true)]
@@ -215,6 +235,29 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
         click("Continue");
         waitForArrival();
 
+        Assert.False(player.isDead);
+        Assert.InRange(Vector3.Distance(MARKET, player.transform.position), 0, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void continueTakesTheNewestSaveThatTheLoadScreenWouldList(bool fromGameOver)
+    {
+        newGame("ProvingGround", MARKET);
+        save();
+        // Newer than the saves, but its header cannot be read, so the load screen leaves it out.
+        File.WriteAllBytes(pathOf("unreadable.sav"), [.. Enumerable.Repeat((byte)0xFF, 64)]);
+        if (fromGameOver)
+        {
+            player.setCurrentHealth(0);
+            runUntil(() => isScreenShown("GuiGameOver"), seconds: 10);
+        }
+        else
+            openMainMenu();
+
+        click("Continue");
+        waitForArrival();
         Assert.False(player.isDead);
         Assert.InRange(Vector3.Distance(MARKET, player.transform.position), 0, 0.5f);
     }

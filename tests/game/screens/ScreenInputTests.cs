@@ -52,6 +52,21 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void byTouchTheDisplayShowsNoKeysAndEscapeStillOpensTheMenu()
+    {
+        settings = settings with { inputScheme = InputScheme.Touch };
+        restart();
+        newGame("ProvingGround", MARKET);
+        runSeconds(1);
+        Assert.DoesNotContain(shownTexts, text => text is "M" or "J" or "Esc" or "Tab" or "Space" or "F");
+
+        input.press(Key.Escape);
+        assertOnly("GuiGameMenu");
+        input.press(Key.Escape);
+        assertClosed();
+    }
+
+    [Fact]
     public void theGamepadStepsThroughEveryPageAndBackOutOfThem()
     {
         newGamepadGame(MARKET);

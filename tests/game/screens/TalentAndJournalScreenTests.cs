@@ -31,7 +31,7 @@ public sealed class TalentAndJournalScreenTests : GameTest
               </Talent>
               <Talent id="Aim" name="Aim" icon="Heal" tag="Hunter" relx="0.4" rely="0.3">
                 <TalentLevel />
-                <Talent id="Shot" name="Shot" icon="Heal" rely="0.2"><TalentLevel /><TalentLevel /></Talent>
+                <Talent id="Shot" name="Shot" icon="Heal" rely="0.2" minLevel="1"><TalentLevel /><TalentLevel /></Talent>
               </Talent>
             </Definitions>
             """
@@ -166,6 +166,34 @@ public sealed class TalentAndJournalScreenTests : GameTest
         runSeconds(1);
         Assert.Equal("Requires Level\n12", details.txtPointsRemaining!.text);
         Assert.Null(findShown("Train"));
+
+        // Its level is reached, so it waits for the talent before it.
+        click("Back");
+        runSeconds(1);
+        details.setTalentInfo("Shot");
+        open(MenuScreens.TALENT_DETAILS);
+        Assert.Equal("Requires\nAim 1/1", details.txtPointsRemaining!.text);
+        Assert.Null(findShown("Train"));
+
+        click("Back");
+        runSeconds(1);
+        details.setTalentInfo("Root");
+        open(MenuScreens.TALENT_DETAILS);
+        click("Link");
+        Assert.Contains(GuiTalentDetailsPanel.LINK_HINT, shownTexts);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void theArrowsToTurnTheTreeAreThereOnlyWithMoreThanOneTree(int trees, bool hasArrows)
+    {
+        start();
+        player.listTalentGroupIds.RemoveRange(trees, player.listTalentGroupIds.Count - trees);
+        open(MenuScreens.TALENTS);
+
+        Assert.Equal(hasArrows, findShown("PrevGroup") is not null);
+        Assert.Equal(hasArrows, findShown("NextGroup") is not null);
     }
 
     [Theory]
@@ -203,6 +231,7 @@ public sealed class TalentAndJournalScreenTests : GameTest
             (trained, goldLeft),
             (player.attMgr.getAttributeValueInt(AttributeId.ALCHEMY), player.inventory.gold)
         );
+        Assert.Contains(trained > value ? "Your skill increased: Alchemy" : "Not enough gold.", shownTexts);
         Assert.Equal($"{price}", findShown("Cost")!.getTextElement()!.text);
         Assert.Equal($"{goldLeft}", findShown("Gold")!.getTextElement()!.text);
         click("trainDone");

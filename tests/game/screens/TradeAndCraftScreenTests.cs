@@ -207,7 +207,7 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         start(pad, """<Object name="Table" template="objects/WorkTable" position="0 0 4" />""");
         PlayerDataMgr.instance.recipeMgr.addRecipe("Venom");
         PlayerDataMgr.instance.recipeMgr.addRecipe("Potion");
-        give("Pearl", 3);
+        give("Pearl", 5);
         give("Club");
         PlayerInterface.instance.readyActionWheel();
         SceneObject.findComponent<CraftingStation>()!.onActivate();
@@ -217,11 +217,15 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         Assert.True(GameMgr.isGamePaused());
         Assert.False(PlayerInterface.instance.actionWheel.isEnabled);
         Assert.Equal(["Potion"], labelsOf("StationRecipes"));
-        Assert.Contains("WorkTable", shownTexts);
+        assertNothingChosen("StationRecipes", "StationNeeds");
+        select("StationRecipes", "Potion");
+        Assert.Contains("Work Table", shownTexts);
         Assert.Equal(["Pearl (2)"], labelsOf("StationNeeds"));
+        Assert.Contains("Alchemy 1", shownTexts);
         press("Craft");
-        Assert.Equal((1, 1), (carried("Pearl"), carried("Potion")));
-        Assert.Null(findShown("Craft"));
+        Assert.Equal((3, 1), (carried("Pearl"), carried("Potion")));
+        // Enough is left for another, yet the list asks for a choice again.
+        assertNothingChosen("StationRecipes", "StationNeeds");
         close();
         Assert.False(GameMgr.isGamePaused());
 
@@ -229,11 +233,22 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         for (int i = 0; i < 2; i++)
             press("RecipesTab", GamepadButton.LBumper);
         Assert.Equal(["Potion", "Venom"], labelsOf("BookRecipes"));
+        assertNothingChosen("BookRecipes", "BookNeeds");
+        select("BookRecipes", "Potion");
         Assert.Equal(["Pearl (2)"], labelsOf("BookNeeds"));
         filter("Cooking", steps: 3);
         runSeconds(2);
         Assert.Equal(["Venom"], labelsOf("BookRecipes"));
+        select("BookRecipes", "Venom");
+        runSeconds(2);
         Assert.Contains(shownTexts, text => text.StartsWith("Use a Cooking Fire"));
         close();
+    }
+
+    private void assertNothingChosen(string list, string needs)
+    {
+        runSeconds(0.5f);
+        Assert.Equal(-1, ((SimpleGUIContainer)findShown(list)!).getSelectionIndex());
+        Assert.Null(findShown(needs) ?? findShown("Craft"));
     }
 }

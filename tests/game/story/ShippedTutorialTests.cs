@@ -1,3 +1,4 @@
+using Ostral.Actors;
 using Ostral.Control;
 using Ostral.Data;
 using Ostral.Gui;
@@ -13,6 +14,9 @@ public sealed class ShippedTutorialTests : GameTest
 
     // The marker stands beside its control, never across the screen from it.
     private const float MARKER_REACH = 0.25f;
+
+    // A control that has not been laid out yet, such as a stick that appears where it is touched, has only its place.
+    private const float MARKER_AIM = 0.02f;
 
     // The marker's corner, further out than this, leaves it out of sight.
     private const float ON_SCREEN = 0.95f;
@@ -108,6 +112,28 @@ public sealed class ShippedTutorialTests : GameTest
     }
 
     [Fact]
+    public void noPageBeginsOverAnOpenScreenNorInAFight()
+    {
+        enter("Combat");
+        runUntil(() => isPageShown, seconds: 5, "the attack page");
+        input.press(Key.J);
+        runSeconds(3);
+        Assert.Null(tutorialOverScreen());
+        Assert.False(controls.btnDodge!.isEnabled, "the roll's button is drawn over the quest book");
+
+        input.press(Key.Escape);
+        runUntil(() => isPageShown, seconds: 5, "the roll page once the book is closed");
+        Assert.Null(tutorialOverScreen());
+        click("OK");
+
+        player.recordHitTime();
+        enter("Inventory");
+        runSeconds(3);
+        Assert.False(isPageShown, "a page comes up in the middle of a fight");
+        runUntil(() => isPageShown, seconds: GameActor.timeCombatFlag, "the portrait page once the fight is over");
+    }
+
+    [Fact]
     public void anIntroductionCutShortTrainsTheClassTalentsOnlyOnce()
     {
         enter(INTRO);
@@ -174,5 +200,23 @@ public sealed class ShippedTutorialTests : GameTest
             Vector2.Distance(marker, control.relPos) < MARKER_REACH,
             $"{step}: marker {marker} far from {control.relPos}"
         );
+        Assert.True(pointsAt(InfoPanel.instance.hilightQuad, control), $"{step}: the marker points past its control");
+    }
+
+    /// <summary>Whether the arrow, drawn pointing right before it is turned, points at the control or its place.</summary>
+    private static bool pointsAt(SimpleQuad arrow, SimpleGUIElement control)
+    {
+        Vector2 from = drawnCentre(arrow);
+        Vector3 turned = Vector3.Transform(Vector3.UnitX, arrow.transform.rotation);
+        var way = Vector2.Normalize(new Vector2(turned.X, turned.Y));
+        var (min, max) = drawnRect(control) ?? (control.r.getLowerLeft(), control.r.getUpperRight());
+        for (float travelled = 0; travelled < MARKER_REACH * Screen.height; travelled += 2)
+        {
+            Vector2 point = from + way * travelled;
+            bool onControl = point == Vector2.Clamp(point, min, max);
+            if (onControl || Vector2.Distance(point, control.getCurrentScreenPos()) < MARKER_AIM * Screen.height)
+                return true;
+        }
+        return false;
     }
 }

@@ -123,6 +123,18 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
+    public void whatIsWornForItsArmourIsFilteredAsArmour()
+    {
+        newGame("ProvingGround");
+        var worn = ItemDefMgr
+            .getAll()
+            .Where(def => def.slot != Inventory.EquipSlot.NONE && !def.isWeapon())
+            .Where(def => def.power > 0 || def.attEffects.ContainsKey(Actors.Attribute.AttributeId.NATURAL_ARMOR));
+
+        Assert.All(worn, def => Assert.Equal((def.name, ItemDef.ItemCategory.ARMOR), (def.name, def.getCategory())));
+    }
+
+    [Fact]
     public void theCoastlandsAreAnnouncedOutsideTheSeaCave()
     {
         newGame("ostral_continent", new(-749.5f, 7.8f, 178.5f));

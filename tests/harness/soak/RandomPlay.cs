@@ -54,7 +54,10 @@ public sealed class RandomPlay(GameTest game, int seed)
 
     public int seed { get; } = seed;
 
-    public int frames { get; private set; }
+    /// <summary>The frames that the game has run since play began, whatever ran them.</summary>
+    public int frames => counter.count;
+
+    private readonly FrameCounter counter = new(game);
 
     public int saves { get; private set; }
 
@@ -181,7 +184,6 @@ public sealed class RandomPlay(GameTest game, int seed)
                 game.input.click(centre);
                 break;
         }
-        frames += 3;
     }
 
     private void saveOrLoad()
@@ -229,7 +231,6 @@ public sealed class RandomPlay(GameTest game, int seed)
                 break;
             case 1:
                 game.input.press(commandKeys[dice.Next(commandKeys.Length)]);
-                frames += 2;
                 break;
             case 2:
                 game.input.drag(
@@ -237,11 +238,9 @@ public sealed class RandomPlay(GameTest game, int seed)
                     anywhere(),
                     button: dice.Next(2) == 0 ? MouseButton.Left : MouseButton.Right
                 );
-                frames += 12;
                 break;
             case 3:
                 game.input.click(anywhere());
-                frames += 3;
                 break;
             default:
                 pressAButton();
@@ -255,11 +254,9 @@ public sealed class RandomPlay(GameTest game, int seed)
         {
             case 0:
                 game.input.swipe(anywhere(), anywhere(), frames: dice.Next(2, 40));
-                frames += 20;
                 break;
             case 1:
                 game.input.tap(anywhere());
-                frames += 2;
                 break;
             case 2:
                 holdFinger();
@@ -285,7 +282,6 @@ public sealed class RandomPlay(GameTest game, int seed)
         {
             case 0:
                 game.input.press(gamepadButtons[dice.Next(gamepadButtons.Length)]);
-                frames += 2;
                 break;
             case 1:
                 GamepadAxis axis = gamepadAxes[dice.Next(gamepadAxes.Length)];
@@ -295,7 +291,6 @@ public sealed class RandomPlay(GameTest game, int seed)
                 break;
             default:
                 game.input.press(dice.Next(4) == 0 ? Key.Escape : commandKeys[dice.Next(commandKeys.Length)]);
-                frames += 2;
                 break;
         }
     }
@@ -325,11 +320,7 @@ public sealed class RandomPlay(GameTest game, int seed)
 
     private Vector2 anywhere() => new(dice.Next(Screen.width), dice.Next(Screen.height));
 
-    private void run(int count)
-    {
-        game.runFrames(count);
-        frames += count;
-    }
+    private void run(int count) => game.runFrames(count);
 
     private void check()
     {
@@ -364,6 +355,22 @@ public sealed class RandomPlay(GameTest game, int seed)
 
     private void fail(string what) =>
         throw new RandomPlayException($"Seed {seed}, {App.settings.inputScheme}, frame {frames}: {what}");
+}
+
+/// <summary>Counts every frame that a test runs from now on, by standing in for its way of running one.</summary>
+internal sealed class FrameCounter
+{
+    public FrameCounter(GameTest game)
+    {
+        Action<float> runFrame = game.frameRunner;
+        game.frameRunner = seconds =>
+        {
+            runFrame(seconds);
+            count++;
+        };
+    }
+
+    public int count { get; private set; }
 }
 
 /// <summary>A fault found by <see cref="RandomPlay"/>, naming the seed that repeats it.</summary>

@@ -22,6 +22,10 @@ public sealed class SavedTables
         }
     }
 
+    /// <summary>The value under a key of a table; null when either is missing.</summary>
+    public object? value(string table, string key) =>
+        tables.TryGetValue(table, out var found) ? found.values.GetValueOrDefault(key) : null;
+
     /// <summary>
     /// Every table and value that differs, as "table/key: this, that". Numbers may differ by what turning an angle
     /// into a rotation and back rounds away.

@@ -34,6 +34,14 @@ internal sealed class NavLayout(float yaw = 0, NavSettings? settings = null)
         return this;
     }
 
+    /// <summary>A level sheet that faces down, as the ceiling of a room does when it is all that was modelled.</summary>
+    public NavLayout ceiling((float from, float to) x, float y, (float from, float to) z)
+    {
+        baker.addTriangle(at(x.from, y, z.from), at(x.to, y, z.to), at(x.from, y, z.to));
+        baker.addTriangle(at(x.from, y, z.from), at(x.to, y, z.from), at(x.to, y, z.to));
+        return this;
+    }
+
     /// <summary>Bakes the layout and brings it into the scene by way of the file format.</summary>
     public NavSurface install()
     {

@@ -135,6 +135,22 @@ public class NavigationTests : PlatformTest
     }
 
     [Fact]
+    public void onlyWhatFacesUpIsFloorSoNobodyIsPutOnTopOfACeiling()
+    {
+        NavLayout layout = new NavLayout().floor(10).ceiling((-10, 10), 3, (-10, 10));
+        // A mirroring transform turns the corners round, and the sheet still faces up.
+        Vector3[] sheet = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(1, 0, 0)];
+        var mirrored = Matrix4x4.CreateScale(-8, 1, 8) * Matrix4x4.CreateTranslation(30, 1, 0);
+        layout.baker.addTriangles(sheet, [0, 1, 2, 0, 2, 3], mirrored);
+        layout.install();
+
+        Assert.True(Navigation.samplePosition(new(0, 4, 0), 5, out Vector3 nearest));
+        Assert.Equal(0, nearest.Y, 0.05f);
+        Assert.True(Navigation.samplePosition(new(26, 1.5f, 4), 1, out nearest));
+        Assert.Equal(1, nearest.Y, 0.05f);
+    }
+
+    [Fact]
     public void endsAsNearAsItCanToAGoalThatIsCutOffOrOffTheMesh()
     {
         new NavLayout().floor(5).block((8, 14), (-1, 0), (-5, 5)).install();

@@ -57,6 +57,14 @@ public class QueryTests : PhysicsTest
         crate.destroy();
         Assert.Null(distanceAhead());
 
+        // An object on its way out is gone from queries at once, with its subtree, not at the end of the frame.
+        BoxCollider wall = box(new(0, 0, 2), Vector3.One);
+        wall.transform.parent = cart.transform;
+        Assert.Equal(1.5f, distanceAhead());
+        cart.destroy();
+        Assert.Null(distanceAhead());
+        Assert.False(Physics.castSphere(Vector3.Zero, 0.2f, Vector3.forward, out _, 100));
+
         static float? distanceAhead(int mask = Physics.DEFAULT_LAYERS) =>
             Physics.castRay(Vector3.Zero, Vector3.forward, out CastHit hit, 100, mask) ? hit.distance : null;
     }

@@ -34,6 +34,24 @@ public class StorageTests : PlatformTest
     }
 
     [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void aWriteCutShortLeavesNoUnfinishedFileBehind()
+    {
+        string unfinished = Path.Combine(userData.path, "full.sav.part");
+        Directory.CreateDirectory(userData.path);
+        File.CreateSymbolicLink(unfinished, "/dev/full");
+        Assert.False(userData.write("full.sav", [1, 2, 3]));
+        Assert.False(Path.Exists(unfinished));
+
+        // As a crash between the write and the rename leaves them: the next run takes them away, and nothing else.
+        File.WriteAllBytes(unfinished, [1]);
+        File.WriteAllBytes(Path.Combine(userData.path, Preferences.FILE_NAME + ".part"), [2]);
+        userData.write("kept.sav", [3]);
+        restart();
+        Assert.Equal(["kept.sav"], Directory.GetFiles(userData.path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void namesCannotLeaveTheFolder()
     {
         userData.write("outside", [1]);
@@ -75,6 +93,45 @@ public class StorageTests : PlatformTest
         Assert.Equal(2, Preferences.getInt("Karma", 2));
     }
 
+    [Theory]
+    [InlineData(Preferences.FILE_NAME)]
+    [InlineData(Social.FILE_NAME)]
+    public void aRecordThatCannotBeReadIsSetAsideBeforeANewOneIsWritten(string file)
+    {
+        byte[] damaged = """{ "ints": { "Karma": 5 }, "wolf": 100, }"""u8.ToArray();
+        userData.write(file, damaged);
+        userData.write(file + ".damaged", [1]);
+        Social.define("wolf", "Wolf Hunter");
+        Social.signIn(_ => { });
+
+        Preferences.setInt("Karma", 6);
+        Preferences.save();
+        Social.reportProgress("wolf", 50, _ => { });
+        restart();
+
+        Assert.Equal([1], userData.read(file + ".damaged"));
+        Assert.Equal(damaged, userData.read(file + ".damaged.2"));
+        Assert.Equal(6, Preferences.getInt("Karma"));
+        Social.define("wolf", "Wolf Hunter");
+        Social.showAchievements();
+        Assert.Equal([("Wolf Hunter", 50f)], Assert.IsType<AchievementList>(SystemPanel.current).rows);
+    }
+
+    [Fact]
+    public void aRecordThatCannotBeReadNorSetAsideIsLeftAsItIs()
+    {
+        byte[] damaged = """{ "ints": { "Karma": 5 }, }"""u8.ToArray();
+        userData.write(Preferences.FILE_NAME, damaged);
+        foreach (string aside in Enumerable.Range(1, 100).Select(i => i == 1 ? "" : $".{i}"))
+            userData.write($"{Preferences.FILE_NAME}.damaged{aside}", [1]);
+
+        Preferences.setInt("Karma", 6);
+        Preferences.save();
+
+        Assert.Equal(damaged, userData.read(Preferences.FILE_NAME));
+        Assert.Equal(6, Preferences.getInt("Karma"));
+    }
+
     [Fact]
     public void achievementsKeepTheirBestProgressAndAreListedUntilAClick()
     {
@@ -85,7 +142,9 @@ public class StorageTests : PlatformTest
         Social.signIn(results.Add);
         Social.reportProgress("boar", 60, results.Add);
         Social.reportProgress("boar", 20, results.Add);
-        Assert.Equal([false, true, true, true], results);
+        Social.reportProgress("", 100, results.Add);
+        Social.reportProgress("unknown", 100, results.Add);
+        Assert.Equal([false, true, true, true, true, true], results);
 
         Social.showAchievements();
         var list = Assert.IsType<AchievementList>(SystemPanel.current);

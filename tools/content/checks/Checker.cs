@@ -50,6 +50,9 @@ public sealed class Checker
         using var platform = new PlatformRun(packFolder);
         loadDefinitions();
         new Checker(packFolder, onRemark).runRules();
+
+        // The reference rules name each loot item that names no item, where it is written.
+        platform.errors.Remove(DefinitionLoader.LOOT_NOT_VERIFIED);
         return platform.errors;
     }
 
@@ -118,6 +121,15 @@ public sealed class Checker
 
     private void runRules()
     {
+        Target.written =
+        [
+            .. from document in documents
+            where document.file.path.StartsWith(DEFINITIONS)
+            from element in document.root.Descendants()
+            let id = element.Attribute("id")
+            where id is not null
+            select (element.Name.LocalName, id.Value),
+        ];
         foreach (var rule in MarkedMethods.find<CheckAttribute>())
         {
             try

@@ -9,17 +9,21 @@ namespace Ostral.Content;
 /// <summary>A kind of thing that content names by a plain text, which the game looks up only when it needs the thing.</summary>
 internal sealed record Target(string noun, Func<string, bool> exists)
 {
-    public static readonly Target item = defined("item", ItemDefMgr.getItemDef);
-    public static readonly Target loot = defined("loot table", LootDefMgr.getLootDef);
-    public static readonly Target npc = defined("character", NpcDefMgr.getNpcDef);
-    public static readonly Target dialog = defined("dialog", DialogDefMgr.getDialogDef);
-    public static readonly Target quest = new("quest", QuestDefMgr.hasQuestDef);
-    public static readonly Target talent = defined("talent", TalentDefMgr.getTalentDef);
-    public static readonly Target recipe = defined("recipe", RecipeDefMgr.getRecipeDef);
-    public static readonly Target location = defined("location", LocationDefMgr.getLocationDef);
-    public static readonly Target gameText = defined("game text", GameTextMgr.getGameTextDef);
-    public static readonly Target charClass = defined("class", ClassDefMgr.getCharClassDef);
-    public static readonly Target particleSystem = defined("particle system", ParticleSystemDefMgr.getParticleSystemDef);
+    public static readonly Target item = defined("item", "Item", ItemDefMgr.getItemDef);
+    public static readonly Target loot = defined("loot table", "Loot", LootDefMgr.getLootDef);
+    public static readonly Target npc = defined("character", "Npc", NpcDefMgr.getNpcDef);
+    public static readonly Target dialog = defined("dialog", "Dialog", DialogDefMgr.getDialogDef);
+    public static readonly Target quest = defined("quest", "Quest", id => QuestDefMgr.hasQuestDef(id) ? id : null);
+    public static readonly Target talent = defined("talent", "Talent", TalentDefMgr.getTalentDef);
+    public static readonly Target recipe = new("recipe", id => RecipeDefMgr.getRecipeDef(id) is not null);
+    public static readonly Target location = defined("location", "Location", LocationDefMgr.getLocationDef);
+    public static readonly Target gameText = defined("game text", "GameText", GameTextMgr.getGameTextDef);
+    public static readonly Target charClass = defined("class", "Class", ClassDefMgr.getCharClassDef);
+    public static readonly Target particleSystem = defined(
+        "particle system",
+        "ParticleSystem",
+        ParticleSystemDefMgr.getParticleSystemDef
+    );
     public static readonly Target talentTree = new("talent tree", tag => TalentDefMgr.getTalentDefsByTag(tag).Count > 0);
     public static readonly Target effect = new("effect", id => GameEffect.kindIds.Contains(id));
     public static readonly Target attribute = member<Actors.Attribute.AttributeId>("attribute");
@@ -46,7 +50,14 @@ internal sealed record Target(string noun, Func<string, bool> exists)
     public string? faultOf(string? name) =>
         string.IsNullOrEmpty(name) || exists(name) ? null : $"there is no {noun} \"{name}\"";
 
-    private static Target defined(string noun, Func<string, object?> find) => new(noun, id => find(id) is not null);
+    /// <summary>
+    /// The ids written in the definition files, with the name of the element that gives each. A definition that the
+    /// loader refused has been reported where it is written, so what names it is no further finding.
+    /// </summary>
+    public static HashSet<(string element, string id)> written { get; set; } = [];
+
+    private static Target defined(string noun, string element, Func<string, object?> find) =>
+        new(noun, id => find(id) is not null || written.Contains((element, id)));
 
     private static Target member<T>(string noun)
         where T : struct, Enum => new(noun, Enum.GetNames<T>().Contains);

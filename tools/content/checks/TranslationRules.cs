@@ -21,7 +21,10 @@ internal static partial class TranslationRules
     [Check]
     private static void interfaceIsTranslated(Checker checker)
     {
-        var tables = LanguageMgr.Languages.Except([LanguageMgr.ENGLISH]).ToDictionary(id => id, LanguageMgr.initLanguageFile);
+        var tables = LanguageMgr
+            .Languages.Except([LanguageMgr.ENGLISH])
+            .Where(isWhole)
+            .ToDictionary(id => id, LanguageMgr.initLanguageFile);
 
         // The texts of the game's code are not in the pack, but a table that has one speaks for all.
         string[] keys =
@@ -41,6 +44,35 @@ internal static partial class TranslationRules
                     Log.error($"lang/{language}: the translation of \"{StringTable.pack(key)}\" has other placeholders");
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the game reads all of a language's table. A line without "=", which the game skips, is a finding here. A
+    /// repeated key, or a table that cannot be read, the game reports itself; since it reads no further, what the table
+    /// then seems to lack is no finding of its own.
+    /// </summary>
+    private static bool isWhole(string language)
+    {
+        string text;
+        try
+        {
+            text = LanguageMgr.getLangDataStream(language)?.readString() ?? "";
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+
+        HashSet<string> keys = [];
+        bool whole = true;
+        foreach (var (index, line) in text.Split('\n').Index())
+        {
+            if (StringTable.isEntry(line))
+                whole &= keys.Add(line.Split('=')[0]);
+            else if (line.Length > 0)
+                Log.error($"lang/{language}:{index + 1}: the line has no \"=\"");
+        }
+        return whole;
     }
 
     /// <summary>A dialog that is translated at all, such as the opening's, is translated whole.</summary>

@@ -27,7 +27,7 @@ public sealed partial class ItemInstance
         if (TalentDefMgr.getTalentDef(def.talentId) is not { } talent)
             return text;
 
-        return LanguageMgr.format($"{text}{(effects.Length > 0 ? "\n" : "")}{talent.name} {def.talentLevel}\n");
+        return LanguageMgr.format($"{text}{(effects.Length > 0 ? "\n" : "")}{talent.name} {def.talentLevel + 1}\n");
     }
 
     private string describeKind(string price, string requirement)

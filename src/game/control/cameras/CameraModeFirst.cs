@@ -20,6 +20,8 @@ public sealed class CameraModeFirst(Camera cam, Transform tCamControl) : CameraM
     {
         attachToRig();
         tFollow = playerModel?.getMountPoint(GameModel.MountPointID.FirstPerson);
+
+        // The view pitches twice as far as the model, so the model takes half the view's pitch and the view stays put.
         SwipeLook
             .instance.orNull()
             ?.lookAngleFirstPerson = Maths.angleBetween(0, tCamControl.eulerAngles.X) / PITCH_PER_MODEL_PITCH;

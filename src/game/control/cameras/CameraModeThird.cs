@@ -6,6 +6,15 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     private const float CLEARANCE = 0.2f;
     private const float PULL_IN_SPEEDUP = 3;
 
+    /// <summary>Pulled in nearer than this, the camera would look into the back of the character's head.</summary>
+    private const float HERO_CLEARANCE = 1;
+
+    /// <summary>How far the camera keeps off a wall that it rises along, so that it does not graze it.</summary>
+    private const float SKIN = 0.1f;
+
+    /// <summary>The steepest that the camera looks down on the character once it has risen over it.</summary>
+    private const float MAX_RISEN_PITCH = 70;
+
     private bool hitWorld;
 
     protected Vector3 targetCamPos { get; set; }
@@ -18,6 +27,7 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
 
         // Were the rig left where another mode had it, its first move would carry the camera off its place.
         snapToTarget();
+        aimAtOrbitCentre();
     }
 
     public override void update()
@@ -26,29 +36,78 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         updateTargetCamPos();
         AutoTurn.follow(tCamControl, tCamControl.eulerAngles.X, player.transform.eulerAngles.Y);
         slerpToTargetCamPos();
+        aimAtOrbitCentre();
     }
 
     public override void onReset()
     {
         snapToTarget();
         tCam.localRotation = Quaternion.Identity;
+        aimAtOrbitCentre();
     }
 
     protected virtual void updateTargetCamPos()
     {
         Vector3 back = -tCamControl.forward;
-        float distance = control.cameraDistance;
-        hitWorld = Physics.castSphere(
-            basePos,
+        float wanted = control.cameraDistance;
+        hitWorld = castClear(basePos, back, wanted, out float free);
+        float distance = hitWorld ? MathF.Max(free, cam.nearPlane + CLEARANCE) : wanted;
+        targetCamPos = basePos + back * distance;
+        if (hitWorld && distance < HERO_CLEARANCE)
+            riseOverHero(back, free);
+    }
+
+    /// <summary>
+    /// With a wall at the character's back, no point behind it shows more than the back of its head, and the least
+    /// distance puts the camera into the wall. The camera goes up instead, out of the wall, until it looks down on the
+    /// character from far enough: from where the wall stops it or, where the wall leans over, from the orbit centre.
+    /// </summary>
+    private void riseOverHero(Vector3 back, float free)
+    {
+        Vector3 centre = basePos;
+        float room = free;
+        float skin = SKIN * (1 - free / HERO_CLEARANCE);
+        tryRise(centre + back * MathF.Max(free - skin, 0), free);
+        tryRise(centre, 0);
+
+        void tryRise(Vector3 from, float behind)
+        {
+            castClear(from, Vector3.up, MathF.Sqrt(HERO_CLEARANCE * HERO_CLEARANCE - behind * behind), out float rise);
+            Vector3 place = from + Vector3.up * rise;
+            float away = Vector3.Distance(centre, place);
+            if (away > room)
+                (room, targetCamPos) = (away, place);
+        }
+    }
+
+    private static bool castClear(Vector3 from, Vector3 direction, float reach, out float free)
+    {
+        bool isBlocked = Physics.castSphere(
+            from,
             CLEARANCE,
-            back,
+            direction,
             out CastHit hit,
-            distance,
+            reach,
             MyGameMgr.layerMaskWorldWithDefault
         );
-        if (hitWorld)
-            distance = MathF.Max(hit.distance, cam.nearPlane + CLEARANCE);
-        targetCamPos = basePos + back * distance;
+        free = isBlocked ? hit.distance : reach;
+        return isBlocked;
+    }
+
+    /// <summary>
+    /// Tilts the camera down by as much as it stands above the rig's line of sight, so that a risen camera still looks
+    /// at the orbit centre. On that line, where it almost always is, this leaves it with the rig's own rotation.
+    /// </summary>
+    private void aimAtOrbitCentre()
+    {
+        if (tCam.parent != tCamControl)
+            return;
+
+        Vector3 local = tCam.localPosition;
+        float tilt = MathF.Atan2(local.Y, MathF.Max(-local.Z, 0)) * Maths.RAD_TO_DEG;
+        float rigPitch = Maths.angleBetween(0, tCamControl.eulerAngles.X);
+        tilt = Maths.clamp(tilt, 0, MathF.Max(MAX_RISEN_PITCH - rigPitch, 0));
+        tCam.localRotation = tilt > 0.01f ? Quaternion.euler(tilt, 0, 0) : Quaternion.Identity;
     }
 
     protected void placeRig() => tCamControl.position = basePos;

@@ -80,8 +80,10 @@ public sealed partial class PlayerInterface
     private void attackWithWeapon()
     {
         timeLastAttackAction = Time.now;
+        // The enemy that the player chose stays the one struck at, however far, rather than whoever stands nearest.
         if (
-            currentActor.actorTarget.orNull() is { } target
+            !targetLock
+            && currentActor.actorTarget.orNull() is { } target
             && currentActor.getDistance(target) > currentActor.maxAttackRange
         )
             currentActor.actorTarget = null;

@@ -104,12 +104,12 @@ public sealed partial class SwipeLook
             obj.sendMessage(MSG_LOOK);
         }
 
-        // At arm's length the icon would fill the view.
-        if (isFirstPerson && worldIcon is { } icon)
+        // It follows what walks, and at arm's length it would fill the view.
+        if (worldIcon is { } icon)
         {
             Vector3 center = centerOf(obj);
             Vector3 lineOfSight = (center - CameraMgr.instance.tCamMain.position).normalized;
-            icon.transform.position = center + lineOfSight * FIRST_PERSON_ICON_SETBACK;
+            icon.transform.position = isFirstPerson ? center + lineOfSight * FIRST_PERSON_ICON_SETBACK : center;
         }
     }
 }

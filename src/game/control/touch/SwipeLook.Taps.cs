@@ -10,6 +10,7 @@ public sealed partial class SwipeLook
     private const float KEEP_FRIEND_RANGE = 4;
 
     private readonly List<CastHit> tapHits = [];
+    private readonly List<Collider> actorsInReach = [];
 
     private static float tapRange => control.cameraDistance + TAP_REACH;
 
@@ -119,7 +120,8 @@ public sealed partial class SwipeLook
         if (pickActor(ray) is not { } actor)
             return false;
 
-        if (actor != player.actorTarget)
+        // A target that the game picked for the player is only chosen by the first tap, not attacked, however near.
+        if (actor != player.actorTarget || !control.targetLock)
         {
             player.actorTarget = actor;
             lockOnTarget();
@@ -167,6 +169,47 @@ public sealed partial class SwipeLook
         tryActivate();
         return true;
     }
+
+    /// <summary>
+    /// The key does what the gamepad's button does, except that someone close enough to talk to is spoken to whichever
+    /// way the player faces, just as a click on them would.
+    /// </summary>
+    private void activateByKey()
+    {
+        if (!player.objClimbTarget.exists() && !objLookAt.exists() && findFriendInReach() is { } friend)
+            player.actorTarget = friend;
+        else
+            findAutoTarget();
+        controllerActivate();
+    }
+
+    /// <summary>The chosen target when it can be talked to, or else the nearest one who can.</summary>
+    private GameActor? findFriendInReach()
+    {
+        if (player.actorTarget.orNull() is { } target && canTalkTo(target))
+            return target;
+
+        Vector3 position = player.transform.position;
+        Physics.overlapSphere(position, TALK_RANGE, actorsInReach, MyGameMgr.layerMaskActor);
+        GameActor? nearest = null;
+        float nearestDistance = float.MaxValue;
+        foreach (Collider collider in actorsInReach)
+        {
+            if (collider.getComponentInParents<GameActor>() is not { } actor || !canTalkTo(actor))
+                continue;
+
+            float distance = Vector3.Distance(position, actor.transform.position);
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (actor, distance);
+        }
+        return nearest;
+    }
+
+    private static bool canTalkTo(GameActor actor) =>
+        actor != player
+        && !actor.isDead
+        && !player.isEnemy(actor)
+        && player.isInRangePosition(actor.transform.position, TALK_RANGE);
 
     private void controllerActivate()
     {

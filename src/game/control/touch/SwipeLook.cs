@@ -83,10 +83,7 @@ public sealed partial class SwipeLook : TouchBand
         zoomByWheel(WHEEL_ZOOM_STEP);
         iteration++;
         if (keyActivate != Key.None && Input.wentDown(keyActivate))
-        {
-            findAutoTarget();
-            controllerActivate();
-        }
+            activateByKey();
     }
 
     public void resetInputDeltas()
@@ -133,8 +130,12 @@ public sealed partial class SwipeLook : TouchBand
             zoomByWheel(DEV_WHEEL_ZOOM_STEP);
     }
 
-    private static void zoomByWheel(float step) =>
-        control.targetCameraDistance -= MathF.Sign(Input.axis(Input.MOUSE_WHEEL)) * step;
+    // Over a list the wheel scrolls the list instead.
+    private static void zoomByWheel(float step)
+    {
+        if (!SimpleGUI.instance.isWheelTaken)
+            control.targetCameraDistance -= MathF.Sign(Input.axis(Input.MOUSE_WHEEL)) * step;
+    }
 
     private static float average(float[] samples) => samples.Sum() / SMOOTHING;
 

@@ -6,6 +6,9 @@ namespace Ostral.Data;
 /// </summary>
 public static partial class DefinitionLoader
 {
+    /// <summary>Logged when a loot table names an item that has no definition.</summary>
+    public const string LOOT_NOT_VERIFIED = "Failed to verify loot items!";
+
     private const string UNNAMED_FILE = "definitions";
 
     /// <summary>Raised for each misspelt enumeration member that the format tolerates, so that a checker can object.</summary>
@@ -24,7 +27,7 @@ public static partial class DefinitionLoader
         load("item", ItemDefMgr.clearDefs, ItemDefMgr.resourceFiles, parseItemXML);
         load("loot", resetLoot, LootDefMgr.resourceFiles, parseLootXML);
         if (!LootDefMgr.verifyLootItems())
-            Log.error("Failed to verify loot items!");
+            Log.error(LOOT_NOT_VERIFIED);
 
         load("npc", NpcDefMgr.clearDefs, NpcDefMgr.resourceFiles, parseNpcXML);
         load(("Loading dialog", null), DialogDefMgr.clearDefs, DialogDefMgr.resourceFiles, parseDialogXML);

@@ -40,7 +40,7 @@ public sealed partial class LanguageMgr : Component
     public static StringTable initLanguageFile(string lang)
     {
         using var stream = getLangDataStream(lang);
-        return dictTable[lang] = StringTable.loadFromStream(stream);
+        return dictTable[lang] = StringTable.loadFromStream(stream, LANG_FOLDER + lang);
     }
 
     public static FileReadStream? getLangDataStream(string lang)

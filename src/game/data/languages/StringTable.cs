@@ -17,11 +17,12 @@ public sealed class StringTable
     public static string unpack(string text) => text.Replace('|', '\n');
 
     /// <summary>Reads the packaged form: all lines as one string. No stream, or a damaged one, gives an empty table.</summary>
-    public static StringTable loadFromStream(FileReadStream? stream)
+    /// <param name="source">Names the table in what is logged of its faults.</param>
+    public static StringTable loadFromStream(FileReadStream? stream, string source = "Language table")
     {
         try
         {
-            return parse(stream?.readString() ?? "");
+            return parse(stream?.readString() ?? "", source);
         }
         catch (IOException error)
         {
@@ -37,7 +38,7 @@ public sealed class StringTable
             return null;
 
         using var reader = new StreamReader(new MemoryStream(bytes));
-        return parse(reader.ReadToEnd().Replace("\r\n", "\n").Replace('\r', '\n'));
+        return parse(reader.ReadToEnd().Replace("\r\n", "\n").Replace('\r', '\n'), path);
     }
 
     public void saveToStream(FileWriteStream stream) => stream.writeString(getSaveString());
@@ -74,14 +75,27 @@ public sealed class StringTable
             dict.SetAt(i, UNTRANSLATED);
     }
 
-    private static StringTable parse(string text)
+    /// <summary>Whether a line holds an entry. One that does not is skipped; only an empty one is no fault.</summary>
+    public static bool isEntry(string line) => line.Contains('=');
+
+    private static StringTable parse(string text, string source)
     {
         var table = new StringTable();
-        foreach (string line in text.Split('\n'))
+        foreach (var (index, line) in text.Split('\n').Index())
         {
-            if (line.Split('=') is [var key, var value, ..] && !table.dict.TryAdd(unpack(key), unpack(value)))
+            if (!isEntry(line))
             {
-                Log.error($"Language table has the key \"{key}\" twice; the rest of it is not read.");
+                if (line.Length > 0)
+                    Log.warning($"{source}:{index + 1}: the line has no \"=\" and is skipped");
+                continue;
+            }
+            // What follows a second "=" is dropped.
+            string[] parts = line.Split('=');
+            if (!table.dict.TryAdd(unpack(parts[0]), unpack(parts[1])))
+            {
+                Log.error(
+                    $"{source}:{index + 1}: the key \"{parts[0]}\" is there already; the rest of the table is not read"
+                );
                 break;
             }
         }

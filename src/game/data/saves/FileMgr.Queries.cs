@@ -25,7 +25,7 @@ public sealed partial class FileMgr
         foreach (var file in files)
         {
             var result = describe(file);
-            result.isValid = result.desc is { Length: >= MIN_DESC_LENGTH };
+            result.isValid = isListed(result.desc);
             if (result.isValid)
                 results.Add(result);
             else
@@ -61,11 +61,15 @@ public sealed partial class FileMgr
         result.isValid = true;
     }
 
+    private static bool isListed(string? desc) => desc is { Length: >= MIN_DESC_LENGTH };
+
+    private string? describe(string filename) => GameState.loadGameDesc(getReadStreamLocal(filename));
+
     private FileMgrResult describe(StoredFile file) =>
         new()
         {
             filename = file.name,
             timestamp = file.lastWritten,
-            desc = GameState.loadGameDesc(getReadStreamLocal(file.name)),
+            desc = describe(file.name),
         };
 }

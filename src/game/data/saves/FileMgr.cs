@@ -44,7 +44,9 @@ public sealed partial class FileMgr : Component
         return files;
     }
 
-    public string? getMostRecentFileLocal() => getFilesLocal() is [var newest, ..] ? newest.name : null;
+    /// <summary>The newest save that the listing offers: one whose header cannot be read is passed over.</summary>
+    public string? getMostRecentFileLocal() =>
+        getFilesLocal().Select(static file => file.name).FirstOrDefault(name => isListed(describe(name)));
 
     /// <summary>Null when the file cannot be read or is too short to be a save.</summary>
     public FileReadStream? getReadStreamLocal(string filename) => asSaveStream(readSaveBytes(filename));

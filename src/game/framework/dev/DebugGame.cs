@@ -26,6 +26,26 @@ public sealed class DebugGame : Component
 
     private const int START_FRAME = 100;
 
+    /// <summary>
+    /// Why a run cannot begin in that scene, or null when it can: the scene must start the game, enter it through a
+    /// <see cref="DebugGame"/>, or be a view of its own with a camera. The start-up's later scenes and the parts that
+    /// are streamed into others are none of these.
+    /// </summary>
+    public static string? whyNotFirst(string scene)
+    {
+        if (!Scenes.exists(scene))
+            return $"The content pack has no scene called '{scene}'.";
+
+        bool opens = Scenes
+            .inspect(scene)
+            .Any(root =>
+                root.getComponentInChildren<DebugGame>(true) is not null
+                || root.getComponentInChildren<LogoInit>(true) is not null
+                || root.getComponentInChildren<Camera>(true) is not null
+            );
+        return opens ? null : $"'{scene}' is entered from another scene and cannot be opened by itself.";
+    }
+
     private int framecount;
 
     protected override void onStart()
@@ -54,5 +74,6 @@ public sealed class DebugGame : Component
         GameConfig.DEBUG_GAME_MODEL_NAME = modelName;
         GameConfig.debugQuestData = questDebugData;
         GameConfig.debugItems = items;
+        GameConfig.isQuickStartWaiting = true;
     }
 }

@@ -8,6 +8,7 @@ public partial class SimpleGUIContainer
     private const float DRAG_FOLLOW_RATE = 7;
     private const float SETTLE_RATE = 3;
     private const float STICK_PIXELS_PER_FRAME = 5;
+    private const float WHEEL_VIEW_SHARE = 0.25f;
 
     private Vector3 grabPosOffset;
     private InputHandler.ControllerInput grabbingAxis;
@@ -50,6 +51,35 @@ public partial class SimpleGUIContainer
         if (wasReleasedFar && resetSelectionOnScroll)
             setSelection(-1);
         letGoAndSettle();
+        return true;
+    }
+
+    /// <summary>
+    /// Moves the contents one row for each notch of the mouse wheel: a notch away from the player shows the rows
+    /// before. False when the container does not scroll.
+    /// </summary>
+    public bool scrollByWheel(float notches)
+    {
+        if (!scrollable || grabbed || notches == 0 || layoutMode == LayoutMode.FIXED)
+            return false;
+
+        // A row a notch, but no more than a part of what shows, for a list of one long text.
+        int count = Math.Max(rows.count, 1);
+        Vector2 view = screenSizeToWorldSize(new Vector2(r.width, r.height)) * WHEEL_VIEW_SHARE;
+        Vector3 start = isSettled ? transform.position : destPos;
+        destPos = clampScrollPos(
+            runsDownwards
+                ? start with
+                {
+                    Y = start.Y - notches * MathF.Min(layoutSizeY / count, view.Y),
+                }
+                : start with
+                {
+                    X = start.X + notches * MathF.Min(layoutSizeX / count, view.X),
+                }
+        );
+        stopTasks(nameof(scrollContainer));
+        startTask(scrollContainer());
         return true;
     }
 

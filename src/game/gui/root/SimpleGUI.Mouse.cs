@@ -4,9 +4,13 @@ public sealed partial class SimpleGUI
 {
     private const int MOUSE_FINGER = 0;
     private const float CLICK_SECONDS = 0.3f;
+    private const float WHEEL_AXIS_PER_NOTCH = 0.1f;
 
     /// <summary>Taken as the pass begins, so that the key which opens a screen does not also reach that screen.</summary>
     private readonly List<SimpleGUIElement> listEventsElementsEnabled = [];
+
+    /// <summary>True in a frame in which a list under the mouse took the wheel, which then does not zoom the view.</summary>
+    public bool isWheelTaken { get; private set; }
 
     private SimpleGUIElement? uiMouseElem;
     private SimpleGUIElement? elemMouseOver;
@@ -20,6 +24,7 @@ public sealed partial class SimpleGUI
         Vector2 posDelta = pos - lastMousePos;
         lastMousePos = pos;
         collectShownElements();
+        isWheelTaken = scrollListUnderMouse(pos);
 
         if (uiMouseElem is not null && !isActive(uiMouseElem))
             dropMouseElem(pos);
@@ -52,6 +57,30 @@ public sealed partial class SimpleGUI
             if (acceptsInput(elem))
                 listEventsElementsEnabled.Add(elem);
         }
+    }
+
+    private bool scrollListUnderMouse(Vector2 pos)
+    {
+        float notches = Input.axis(Input.MOUSE_WHEEL) / WHEEL_AXIS_PER_NOTCH;
+        if (notches == 0)
+            return false;
+
+        foreach (SimpleGUIElement elem in listEventsElementsEnabled)
+        {
+            if (
+                elem.sceneObject.layer == MyGameMgr.LAYER_HIDDEN
+                || !isModalOk(elem)
+                || !elem.isInBounds(pos, MOUSE_FINGER)
+            )
+                continue;
+            // A row under the mouse stands for the list that holds it.
+            for (SimpleGUIElement? each = elem; each is not null; each = each.getParent())
+            {
+                if (each is SimpleGUIContainer { scrollable: true } list && isActive(list))
+                    return list.scrollByWheel(notches);
+            }
+        }
+        return false;
     }
 
     private SimpleGUIElement? findUnderMouse(Vector2 pos)

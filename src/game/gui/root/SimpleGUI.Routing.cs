@@ -9,10 +9,13 @@ public sealed partial class SimpleGUI
         pollShown(listSwipeEventElements, static elem => elem.processController());
     }
 
-    /// <summary>Offers the device's back key to the elements, topmost first, until one takes it.</summary>
+    /// <summary>
+    /// Offers the device's back key to the elements, topmost first, until one takes it. A computer's Escape key is
+    /// its back key.
+    /// </summary>
     public void processTouchButtonSpecial()
     {
-        bool hasBackKey = App.isDev || Device.platform == DevicePlatform.Android;
+        bool hasBackKey = App.isDev || Device.platform != DevicePlatform.IOS;
         if (!hasBackKey || !Input.wentDown(Key.Escape))
             return;
 

@@ -25,6 +25,34 @@ public sealed partial class SimpleGUI
         notifyShowTag(guiTag);
     }
 
+    /// <summary>Whether a tagged top-level element is shown whose tag is none of these.</summary>
+    public bool isScreenShownBesides(IReadOnlyCollection<string> tags)
+    {
+        bool found = false;
+        forEachElement(elem =>
+            found |=
+                elem is { isEnabled: true }
+                && elem.getParent() is null
+                && elem.sceneObject.tag != SceneObject.UNTAGGED
+                && !tags.Contains(elem.sceneObject.tag)
+        );
+        return found;
+    }
+
+    /// <summary>Adds the pixels of every button that is shown and drawn, such as those of the display.</summary>
+    public void collectShownButtons(List<RectLL> found)
+    {
+        forEachElement(elem =>
+        {
+            if (
+                elem is SimpleButton { isEnabled: true } button
+                && button.getComponent<Renderer>() is { enabled: true, sharedMaterial.color.a: > 0 }
+                && button.r is { width: > 0, height: > 0 } rect
+            )
+                found.Add(rect);
+        });
+    }
+
     /// <summary>Shows the top-level elements with that tag and hides all other top-level ones.</summary>
     public void showOnlyElementsWithTag(string guiTag, bool immediate = false) => showOnlyTags([guiTag], immediate);
 

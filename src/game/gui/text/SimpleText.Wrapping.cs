@@ -6,12 +6,12 @@ public partial class SimpleText
 {
     /// <summary>
     /// Wraps at spaces. A text that fits comes back as it is, counted as one line; in any other, every word ends with a
-    /// space and every line with a break.
+    /// space and every line with a break. Only the characters that show count: colour and bold tags take no room.
     /// </summary>
     public static string splitText(int charsPerTextLine, string? text, out int numLines)
     {
         text ??= "";
-        if (text.Length <= charsPerTextLine)
+        if (TextRenderer.countVisible(text) <= charsPerTextLine)
         {
             numLines = 1;
             return text;
@@ -31,14 +31,15 @@ public partial class SimpleText
         int lines = 1;
         foreach (string word in line.Split(' '))
         {
-            if (used + word.Length + 1 > charsPerTextLine)
+            int length = TextRenderer.countVisible(word);
+            if (used + length + 1 > charsPerTextLine)
             {
                 sb.Append('\n');
                 used = 0;
                 lines++;
             }
             sb.Append(word).Append(' ');
-            used += word.Length + 1;
+            used += length + 1;
         }
         sb.Append('\n');
         return lines;

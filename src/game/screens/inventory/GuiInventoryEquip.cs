@@ -90,6 +90,9 @@ public sealed partial class GuiInventoryEquip : GuiInventory
                 filterContainer?.hide(true);
                 PlayerInterface.instance.actionWheel.releaseHandler = OnActionWheelReleased;
                 PlayerInterface.instance.actionWheel.show(false);
+                MyGameMgr
+                    .getInstance()
+                    .showMessage(GuiTalentDetailsPanel.LINK_HINT, GuiTalentDetailsPanel.LINK_HINT_SECONDS);
                 break;
             case EVENT_READ when requireItem() is { } item:
                 GuiReadPanel.instance.setJournalEntryId(item.def.id);

@@ -111,10 +111,11 @@ public sealed class ItemInfoPanel : SimpleEventHandler
         elemIcon.show(true);
     }
 
-    private void addTalentRow(string? talentId, int level)
+    /// <summary>The rank is counted from 0; the player reads it counted from 1.</summary>
+    private void addTalentRow(string? talentId, int rank)
     {
         if (TalentDefMgr.getTalentDef(talentId) is { } talent)
-            addRow(talent, talent.getGuiIconTexture(), LanguageMgr.format($"{talent.name} {level}"));
+            addRow(talent, talent.getGuiIconTexture(), LanguageMgr.format($"{talent.name} {rank + 1}"));
     }
 
     private void addRow(object subject, Texture? icon, string label)

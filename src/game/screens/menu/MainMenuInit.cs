@@ -37,5 +37,10 @@ public sealed class MainMenuInit : Component
             Log.warning($"The main menu has no \"{PLAYER_POSITION}\" object");
     }
 
-    protected override void onStart() => refreshHasSaves();
+    protected override void onStart()
+    {
+        refreshHasSaves();
+        if (GameConfig.isQuickStartWaiting)
+            SceneObject.findComponent<MainMenuPanel>()?.startQuickly();
+    }
 }

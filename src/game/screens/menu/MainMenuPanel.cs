@@ -52,8 +52,7 @@ public sealed class MainMenuPanel : MenuPanel
                 startNewGame();
                 break;
             case "Quickstart":
-                GameConfig.enableDebug = true;
-                startNewGame();
+                startQuickly();
                 break;
             case EVENT_CONTINUE when menu.hasSaves:
                 menu.clearChoice();
@@ -85,6 +84,13 @@ public sealed class MainMenuPanel : MenuPanel
         }
     }
 
+    /// <summary>Begins a new game at the quick start's place, without asking.</summary>
+    public void startQuickly()
+    {
+        GameConfig.enableDebug = true;
+        startNewGame();
+    }
+
     public void initGame()
     {
         isLaunching = true;
@@ -96,6 +102,7 @@ public sealed class MainMenuPanel : MenuPanel
     public void onFadeOutComplete()
     {
         isLaunching = false;
+        GameConfig.isQuickStartWaiting = false;
         CameraMgr cameras = CameraMgr.instance;
         CameraMgr.Mode menuMode = cameras.cameraModeId;
         cameras.cameraModeId = CameraMgr.Mode.Third;

@@ -6,7 +6,7 @@ public abstract class OptionSlider(string key) : SimpleEventHandler
     public override void onEvent(SimpleGUIElement elem) => Preferences.setFloat(key, elem.elemFloat);
 
     public override void onShowElement(SimpleGUIElement elem) =>
-        (elem as SimpleSlider)?.updateSlider(Preferences.getFloat(key, MyGameMgr.getOptionDefaultFloat(key)));
+        (elem as SimpleSlider)?.updateSlider(MyGameMgr.readFloatOption(key));
 }
 
 public sealed class BtnSensitivitySlider() : OptionSlider(MyGameMgr.OPTION_SENSITIVITY);

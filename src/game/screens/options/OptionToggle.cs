@@ -17,7 +17,7 @@ public abstract class OptionToggle : SimpleEventHandler
 
     protected abstract void change(SimpleGUIElement elem);
 
-    protected static int read(string key) => Preferences.getInt(key, MyGameMgr.getOptionDefaultInt(key));
+    protected static int read(string key) => MyGameMgr.readIntOption(key);
 
     /// <summary>Inverts a stored on/off option and answers its new state.</summary>
     protected static bool flip(string key)

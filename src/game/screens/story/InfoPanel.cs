@@ -34,6 +34,17 @@ public sealed class InfoPanel() : MessagePanel(TAG_GUI_INFO)
 
     public void hideHilight() => hilightQuad?.setPositionGuiRelative(offScreen);
 
+    /// <summary>Turns the marker, an arrow drawn pointing right, to point from where it stands at that pixel.</summary>
+    public void aimHilight(Vector2 target)
+    {
+        if (!hilightQuad.exists())
+            return;
+
+        Vector2 way = target - hilightQuad.getCurrentScreenPos();
+        if (way != Vector2.Zero)
+            hilightQuad.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(way.Y, way.X));
+    }
+
     protected override void onStart() => instance = this;
 
     private static IEnumerator<Wait> doFlash(SimpleQuad marker)

@@ -24,6 +24,12 @@ public sealed class GuiTalentDetailsPanel : MenuPanel
     private const string EVENT_TRAIN = "Train";
     private const string EVENT_LINK = "Link";
 
+    /// <summary>Says what the player does once the wheel is open.</summary>
+    public const string LINK_HINT = "Now choose a button of your action bar.";
+
+    /// <summary>Long enough to find the bar at the bottom of the screen.</summary>
+    public const float LINK_HINT_SECONDS = 4;
+
     public static GuiTalentDetailsPanel instance { get; private set; } = null!;
 
     public string id { get; private set; } = "";
@@ -45,6 +51,7 @@ public sealed class GuiTalentDetailsPanel : MenuPanel
             case EVENT_LINK:
                 wheel.releaseHandler = linkToSlot;
                 wheel.show(immediate: false);
+                MyGameMgr.getInstance().showMessage(LINK_HINT, LINK_HINT_SECONDS);
                 break;
             case "Back":
                 MenuScreens.showWithTabs(MenuScreens.TALENTS);
@@ -71,7 +78,13 @@ public sealed class GuiTalentDetailsPanel : MenuPanel
             (canTrain, isLearned) switch
             {
                 (false, true) => "",
-                (false, false) when def.minLevel > 0 => LanguageMgr.format($"Requires Level\n{def.minLevel}"),
+                (false, false) when def.minLevel > player.level => LanguageMgr.format(
+                    $"Requires Level\n{def.minLevel}"
+                ),
+                // Once the level is reached, it is the talent before it that is not yet at its last rank.
+                (false, false) when def.minLevel > 0 && def.parentTalentDef is { } parent => LanguageMgr.format(
+                    $"Requires\n{parent.name} {parent.talentLevels.Count}/{parent.talentLevels.Count}"
+                ),
                 _ => LanguageMgr.format($"{talents.talentPointsToSpend}\nPoints\nAvailable"),
             }
         );

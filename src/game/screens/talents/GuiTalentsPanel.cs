@@ -6,6 +6,10 @@ public sealed class GuiTalentsPanel : MenuPanel
     /// <summary>Its text shows the group's id.</summary>
     public SimpleGUIElement? elemGroupTitle;
 
+    /// <summary>The buttons that turn to the previous and the next group; left out while there is only one.</summary>
+    public SimpleGUIElement? elemPrev,
+        elemNext;
+
     /// <summary>Draws the grey line along every branch.</summary>
     public Material? lineMaterialBackground;
 
@@ -59,6 +63,9 @@ public sealed class GuiTalentsPanel : MenuPanel
         reset();
         clearLines();
         showGroupAbilities();
+        bool canTurn = player.listTalentGroupIds.Count > 1;
+        setShown(elemPrev, canTurn);
+        setShown(elemNext, canTurn);
     }
 
     // The lines belong to the game manager's object and would stay on screen.

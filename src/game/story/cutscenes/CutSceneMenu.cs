@@ -18,7 +18,7 @@ public sealed class CutSceneMenu : CutScene
     /// <summary>What <see cref="EvtWaitForMenuComplete"/> waits for.</summary>
     public static bool isComplete { get; set; }
 
-    public override bool shouldStart() => GameMgr.instance.exists();
+    public override bool shouldStart() => GameMgr.instance.exists() && !GameConfig.isQuickStartWaiting;
 
     protected override void onStart()
     {

@@ -13,6 +13,10 @@ public class Tutorial : Component, SimpleGUIListener
     private const float START_DELAY = 1;
     private const float CUT_SCENE_RETRY = 2;
     private const float STEP_RETRY = 1;
+    private const float BUSY_RETRY = 1;
+
+    /// <summary>The display and the tutorial's own page, over which a page may be shown.</summary>
+    private static readonly string[] hudTags = [MyGameMgr.TAG_GUI_GAME, InfoPanel.TAG_GUI_INFO];
 
     public bool isStarted { get; private set; }
 
@@ -98,6 +102,8 @@ public class Tutorial : Component, SimpleGUIListener
         {
             if (CutScene.cutSceneIsRunning)
                 yield return Wait.seconds(CUT_SCENE_RETRY);
+            else if (isPlayerBusy())
+                yield return Wait.seconds(BUSY_RETRY);
             else if (!listSteps[0].shouldStart())
                 yield return Wait.seconds(STEP_RETRY);
             else
@@ -119,6 +125,15 @@ public class Tutorial : Component, SimpleGUIListener
             records.ensureAchievement(tutorialId);
         onEndTutorial();
     }
+
+    /// <summary>
+    /// A page would lie over another screen, show its control over it, or hold the player's eyes in a fight, so none
+    /// begins meanwhile; one already shown stays.
+    /// </summary>
+    private static bool isPlayerBusy() =>
+        GameMgr.isGamePaused()
+        || SimpleGUI.instance.isScreenShownBesides(hudTags)
+        || controls.orNull()?.currentActor.orNull()?.isInCombat() == true;
 
     private TutorialStep beginNextStep()
     {

@@ -12,6 +12,9 @@ public class TutorialStep(string id, string msg)
 
     public bool showHilight { get; private set; }
 
+    /// <summary>The control that the marker points at, if it points at one.</summary>
+    private SimpleGUIElement? pointedAt;
+
     /// <summary>In fractions of the screen, from its upper left corner.</summary>
     public Vector2 posHilight { get; private set; }
 
@@ -29,6 +32,7 @@ public class TutorialStep(string id, string msg)
             // A control in the bottom corner would otherwise push its marker below the screen's edge.
             Vector2 onScreen = Vector2.Clamp(control.relPos + offset, Vector2.Zero, new Vector2(MARKER_REACH));
             setHilightInfo(onScreen.X, onScreen.Y);
+            pointedAt = control;
         }
         else
             Log.warning($"Tutorial step {id} is missing the control to point at");
@@ -42,10 +46,18 @@ public class TutorialStep(string id, string msg)
     public void updateHilight()
     {
         if (showHilight)
+        {
             InfoPanel.instance.showHilight(posHilight.X, posHilight.Y, flash: true);
+            if (pointedAt.exists())
+                InfoPanel.instance.aimHilight(middleOf(pointedAt));
+        }
         else
             InfoPanel.instance.hideHilight();
     }
+
+    // A control that has not been laid out yet, such as a stick that appears where it is touched, has only its place.
+    private static Vector2 middleOf(SimpleGUIElement control) =>
+        control.r is { width: > 0, height: > 0 } rect ? rect.getCenter() : control.getCurrentScreenPos();
 
     public virtual bool shouldStart() => true;
 

@@ -46,4 +46,7 @@ public sealed class ObjectPlacer : Component
 
     /// <summary>The name of the object that collects what was placed.</summary>
     public string getObjectPlacerParentName() => sceneObject.name + "Placed";
+
+    /// <summary>With <c>--dev</c>, the circle round the cursor in which objects land.</summary>
+    protected override void onDebugGui() => WireShapes.sphere(lastMouseTerrainPos, placeRadius, Color.yellow);
 }

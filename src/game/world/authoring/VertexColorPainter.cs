@@ -3,6 +3,8 @@ namespace Ostral.World;
 /// <summary>A round brush with which a tool paints the shared mesh of this object. It does nothing in the game.</summary>
 public sealed class VertexColorPainter : Component
 {
+    private const float SELECTED_RADIUS = 0.4f;
+
     /// <summary>The brush's radius, in world units.</summary>
     public float paintRadius = 1;
 
@@ -34,6 +36,17 @@ public sealed class VertexColorPainter : Component
         foreach (int index in getSelectedIndices())
             colors[index] = isFixedValue ? stroke.withAlpha(1) : colors[index] + stroke;
         painted.colors = colors;
+    }
+
+    /// <summary>With <c>--dev</c>, the brush and the vertices under it.</summary>
+    protected override void onDebugGui()
+    {
+        if (!App.isDev || mesh is null)
+            return;
+
+        WireShapes.sphere(lastMousePos, paintRadius, Color.yellow);
+        foreach (Vector3 position in getSelectedPositions())
+            WireShapes.sphere(position, SELECTED_RADIUS, Color.red);
     }
 
     private IEnumerable<(int index, Vector3 position)> underBrush()

@@ -25,5 +25,9 @@ public sealed class WorldIcon : WorldLabel
     }
 
     // Not at the start: the icon is activated and given a texture within one frame.
-    protected override void onWake() => texDefault ??= iconMaterial?.mainTexture;
+    protected override void onWake()
+    {
+        base.onWake();
+        texDefault ??= iconMaterial?.mainTexture;
+    }
 }

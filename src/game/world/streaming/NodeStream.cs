@@ -82,6 +82,13 @@ public sealed class NodeStream : Component
         startTask(updateState());
     }
 
+    /// <summary>With <c>--dev</c>, the box within which the content shows.</summary>
+    protected override void onDebugGui()
+    {
+        if (nodeState != NodeState.UNKNOWN)
+            WireShapes.cube(boundsActivate, Color.cyan);
+    }
+
     private static float getSizeForDim(float size, float distance) => (size * 0.5f + distance) * 2;
 
     private static Bounds grow(Bounds box, float margin) =>

@@ -103,6 +103,13 @@ public sealed class ZoneConnection : Component
             MapIcon.add(sceneObject, "zone", MyGameMgr.getInstance().iconTexZone, Color.cyan, MAP_ICON_SCALE);
     }
 
+    /// <summary>With <c>--dev</c>, a ball at the middle of the doorway's volume.</summary>
+    protected override void onDebugGui()
+    {
+        if (getComponent<Collider>() is { } volume)
+            WireShapes.sphere(volume.bounds.center, 1, Color.cyan);
+    }
+
     protected override void onTriggerEnter(Collider other)
     {
         if (!tapToActivate && other.belongsToPlayer())

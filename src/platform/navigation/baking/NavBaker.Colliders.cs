@@ -57,11 +57,12 @@ public sealed partial class NavBaker
     private void addCapsule(Capsule capsule)
     {
         Quaternion turn = Quaternion.looking(capsule.end - capsule.start);
+        Vector3 middle = (capsule.start + capsule.end) / 2;
         for (int ring = 0; ring <= 2 * BANDS_PER_CAP; ring++)
         for (int side = 0; side < CAPSULE_SIDES; side++)
         {
-            addTriangle(corner(ring, side), corner(ring, side + 1), corner(ring + 1, side));
-            addTriangle(corner(ring + 1, side), corner(ring, side + 1), corner(ring + 1, side + 1));
+            addOutward(corner(ring, side), corner(ring, side + 1), corner(ring + 1, side), middle);
+            addOutward(corner(ring + 1, side), corner(ring, side + 1), corner(ring + 1, side + 1), middle);
         }
 
         // The rings run from tip to tip, with the equator twice: once round each end of the axis.

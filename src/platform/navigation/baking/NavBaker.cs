@@ -1,10 +1,14 @@
 namespace Ostral.Platform;
 
 /// <summary>
-/// Bakes a <see cref="NavMesh"/> from a triangle soup of either winding. Tiles of the world are cut into columns in
-/// parallel, the floor where a walker fits is covered with rectangles, and those are sewn together and simplified.
-/// The same input always gives the same mesh.
+/// Bakes a <see cref="NavMesh"/> from a triangle soup. Tiles of the world are cut into columns in parallel, the floor
+/// where a walker fits is covered with rectangles, and those are sewn together and simplified. The same input always
+/// gives the same mesh.
 /// </summary>
+/// <remarks>
+/// Only a triangle that faces up is floor. One that faces down, such as a ceiling seen from below, only gets in the
+/// way, so that nobody is put on the far side of a roof that has no upper surface.
+/// </remarks>
 public sealed partial class NavBaker(NavSettings settings)
 {
     /// <summary>How far from the origin geometry may lie, in cells.</summary>
@@ -19,11 +23,22 @@ public sealed partial class NavBaker(NavSettings settings)
     private readonly List<(Vector3 a, Vector3 b, Vector3 c)> triangles = [];
     private readonly List<Bounds> waters = [];
 
-    /// <summary>Adds a triangle in world space. One without area is ignored.</summary>
+    /// <summary>
+    /// Adds a triangle in world space, whose front is the side from which its corners run clockwise. One without area
+    /// is ignored.
+    /// </summary>
     public void addTriangle(Vector3 a, Vector3 b, Vector3 c)
     {
         if (Vector3.Cross(b - a, c - a).LengthSquared() != 0)
             triangles.Add((a, b, c));
+    }
+
+    /// <summary>Adds a face of a convex solid, turned to face away from a point inside it.</summary>
+    private void addOutward(Vector3 a, Vector3 b, Vector3 c, Vector3 inside)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c - 3 * inside) < 0)
+            (b, c) = (c, b);
+        addTriangle(a, b, c);
     }
 
     /// <summary>
@@ -33,14 +48,16 @@ public sealed partial class NavBaker(NavSettings settings)
     public void addWater(Bounds surface) => waters.Add(surface);
 
     /// <summary>Adds indexed triangles, moved into world space by <paramref name="toWorld"/>.</summary>
+    /// <remarks>A mirroring transform turns the triangles round, so that their fronts stay outside.</remarks>
     public void addTriangles(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices, in Matrix4x4 toWorld)
     {
+        (int second, int third) = toWorld.GetDeterminant() < 0 ? (2, 1) : (1, 2);
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
             addTriangle(
                 Vector3.Transform(vertices[indices[i]], toWorld),
-                Vector3.Transform(vertices[indices[i + 1]], toWorld),
-                Vector3.Transform(vertices[indices[i + 2]], toWorld)
+                Vector3.Transform(vertices[indices[i + second]], toWorld),
+                Vector3.Transform(vertices[indices[i + third]], toWorld)
             );
         }
     }
@@ -51,13 +68,14 @@ public sealed partial class NavBaker(NavSettings settings)
         Span<Vector3> corners = stackalloc Vector3[8];
         for (int i = 0; i < corners.Length; i++)
             corners[i] = (new Vector3(i & 1, (i >> 1) & 1, i >> 2) - new Vector3(0.5f)) * size;
+        for (int i = 0; i < corners.Length; i++)
+            corners[i] = Vector3.Transform(corners[i], toWorld);
         ReadOnlySpan<int> faces = [0, 1, 3, 2, 4, 5, 7, 6, 0, 1, 5, 4, 2, 3, 7, 6, 0, 2, 6, 4, 1, 3, 7, 5];
         for (int i = 0; i < faces.Length; i += 4)
-            addTriangles(
-                corners,
-                [faces[i], faces[i + 1], faces[i + 2], faces[i], faces[i + 2], faces[i + 3]],
-                toWorld
-            );
+        {
+            addOutward(corners[faces[i]], corners[faces[i + 1]], corners[faces[i + 2]], toWorld.Translation);
+            addOutward(corners[faces[i]], corners[faces[i + 2]], corners[faces[i + 3]], toWorld.Translation);
+        }
     }
 
     /// <summary>Bakes what was added; the mesh is empty if there is nowhere to stand.</summary>

@@ -50,7 +50,7 @@ internal sealed class SolidTile(NavSettings settings)
     public void add(Vector3 a, Vector3 b, Vector3 c)
     {
         Vector3 normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        bool walkable = MathF.Abs(normal.Y) >= leastUpward;
+        bool walkable = normal.Y >= leastUpward;
         Vector2 gradient = new Vector2(normal.X, normal.Z) * (-settings.cellSize / normal.Y);
         ReadOnlySpan<Vector3> corners = [toCells(a), toCells(b), toCells(c)];
         Span<Vector3> beyond = stackalloc Vector3[6];

@@ -12,6 +12,9 @@ public abstract class Collider : Component
     private bool isQueued;
     private bool isMover;
 
+    /// <summary>Set when its object is to be destroyed: from then on no query finds it.</summary>
+    private bool isWithdrawn;
+
     /// <summary>The box around the collider in world space; right even while the collider is switched off.</summary>
     public Bounds bounds
     {
@@ -57,7 +60,7 @@ public abstract class Collider : Component
         hit = default;
         Vector3 direction = ray.direction;
         remeasure();
-        return isLive
+        return isFindable
             && hasShape
             && Physics.tidyCast(ray.origin, ref direction, ref maxDistance)
             && intersectRay(ray.origin, direction, maxDistance, out hit);
@@ -74,10 +77,16 @@ public abstract class Collider : Component
 
     private protected override void onMoved() => invalidate();
 
+    internal void withdraw()
+    {
+        isWithdrawn = true;
+        ColliderTree.remove(this);
+    }
+
     internal void invalidate()
     {
         isStale = true;
-        if (!isLive || isQueued)
+        if (!isFindable || isQueued)
             return;
         isQueued = true;
         ColliderTree.noteChange(this);
@@ -87,13 +96,15 @@ public abstract class Collider : Component
     internal bool settle()
     {
         isQueued = false;
-        if (!isLive)
+        if (!isFindable)
             return false;
         remeasure();
         RigidBody? owner = hasShape && this is not CapsuleController ? RigidBody.above(transform) : null;
         attach(owner, owner is not null || (hasShape && this is CapsuleController));
         return true;
     }
+
+    private bool isFindable => isLive && !isWithdrawn;
 
     internal bool isIn(int layerMask) => (layerMask & 1 << sceneObject.layer) != 0;
 

@@ -11,6 +11,7 @@ public static class DebugGui
     private const float TICK_SIZE = 14;
     private const float TRACK_HEIGHT = 4;
     private const float THUMB_WIDTH = 10;
+    private const float LINE_WIDTH = 1.5f;
 
     private static readonly Color panelColor = new(0.06f, 0.06f, 0.08f, 0.75f);
     private static readonly Color controlColor = new(0.25f, 0.27f, 0.32f, 0.95f);
@@ -76,6 +77,34 @@ public static class DebugGui
         fill(new Rect(area.x, area.center.Y - TRACK_HEIGHT / 2, area.width, TRACK_HEIGHT), controlColor);
         fill(area with { x = area.x + travel * Maths.inverseLerp(min, max, value), width = THUMB_WIDTH }, accentColor);
         return value;
+    }
+
+    /// <summary>A line between two points of the world, as the main camera sees it, over everything else.</summary>
+    public static void line(Vector3 from, Vector3 to, Color color)
+    {
+        if (Camera.main is not { } camera)
+            return;
+
+        Vector3 a = camera.worldToScreenPoint(from);
+        Vector3 b = camera.worldToScreenPoint(to);
+        float near = camera.nearPlane;
+        if (a.Z < near && b.Z < near)
+            return;
+
+        // The part behind the camera would come out mirrored.
+        if (a.Z < near)
+            a = camera.worldToScreenPoint(Vector3.Lerp(from, to, (near - a.Z) / (b.Z - a.Z)));
+        else if (b.Z < near)
+            b = camera.worldToScreenPoint(Vector3.Lerp(to, from, (near - b.Z) / (a.Z - b.Z)));
+
+        Vector2 along = new Vector2(b.X - a.X, b.Y - a.Y).normalized;
+        Vector3 side = new Vector3(-along.Y, along.X, 0) * (LINE_WIDTH / 2);
+        (a.Z, b.Z) = (0, 0);
+        int first = fills.addVertex(a - side, Vector2.Zero, color);
+        fills.addVertex(a + side, Vector2.Zero, color);
+        fills.addVertex(b + side, Vector2.Zero, color);
+        fills.addVertex(b - side, Vector2.Zero, color);
+        fills.addQuad(first, first + 1, first + 2, first + 3);
     }
 
     internal static void runPass()

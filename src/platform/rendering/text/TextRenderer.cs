@@ -18,6 +18,16 @@ public sealed class TextRenderer : Renderer
         sharedMaterial = Font.standard.material;
     }
 
+    /// <summary>The number of characters that a text shows, leaving out its tags.</summary>
+    public static int countVisible(ReadOnlySpan<char> text)
+    {
+        var reader = new MarkupReader(text, stackalloc Color[1]);
+        int count = 0;
+        while (reader.tryRead(out _))
+            count++;
+        return count;
+    }
+
     /// <summary>Null reads back as empty.</summary>
     [Authored]
     [System.Diagnostics.CodeAnalysis.AllowNull]

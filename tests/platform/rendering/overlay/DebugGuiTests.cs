@@ -37,3 +37,48 @@ public class DebugGuiTests : PlatformTest
         }
     }
 }
+
+public class DebugLineTests : PlatformTest, GraphicsDevice
+{
+    private readonly List<Vector3> drawn = [];
+
+    public DebugLineTests()
+    {
+        writeResource("shaders/gui.shader", "@pass");
+        new SceneObject("Camera") { tag = "MainCamera" }.addComponent<Camera>();
+        Graphics.device = this;
+    }
+
+    [Fact]
+    public void aLineIsCutWhereItPassesBehindTheCameraAndIsNotDrawnWhollyBehind()
+    {
+        var lines = new SceneObject("Lines").addComponent<Lines>();
+        lines.from = new(1, 0, -5);
+        runFrames(1);
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, point => Assert.True(point.X > Screen.width / 2f));
+
+        drawn.Clear();
+        lines.to = new(1, 0, -1);
+        runFrames(1);
+        Assert.Empty(drawn);
+    }
+
+    void GraphicsDevice.setTarget(RenderTexture? target, Color? clearColor, bool clearDepth) { }
+
+    void GraphicsDevice.draw(in DrawCall call) => drawn.AddRange(call.mesh.positions);
+
+    void GraphicsDevice.readPixels(RenderTexture? source, Span<byte> pixels) { }
+
+    void GraphicsDevice.release(RenderTexture texture) { }
+
+    void GraphicsDevice.releaseUnused() { }
+
+    private sealed class Lines : Component
+    {
+        public Vector3 from;
+        public Vector3 to = new(1, 0, 5);
+
+        protected override void onDebugGui() => DebugGui.line(from, to, Color.white);
+    }
+}

@@ -12,6 +12,7 @@ internal static class Interiors
     private const int CELLS_A_MESH = 3;
     private const int MAP_PIXELS = 512;
     private const float CHASM_DEPTH = 8;
+    private const float UPRIGHT_ROCK = 3.7f;
 
     private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null, "FootstepsSand");
     private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 6, Palette.slate, "FootstepsStone");
@@ -75,10 +76,12 @@ internal static class Interiors
         }
         pack.write($"places/{name}/Rooms.xml", rooms);
 
-        int across = Math.Max(rows.Length, rows[0].Length);
+        var map = new Plan(rows, style.trim is null);
+        float side = LocalMap.side(map.width, map.depth);
+        LocalMap.writeRegion(pack, name, map.middle, side);
         pack.add(
             $"maps/{name}_map",
-            Picture.fromPixels(MAP_PIXELS, MAP_PIXELS, (u, w) => mapColor(at((int)(u * across), (int)(w * across))))
+            Picture.fromPixels(MAP_PIXELS, MAP_PIXELS, (u, w) => map.mapColor(map.middle + side * new Vector2(u - 0.5f, 0.5f - w)))
         );
     }
 
@@ -104,13 +107,71 @@ internal static class Interiors
         return (style.trim is null ? whole.deformed(point => roughen(point)).flat() : whole).mottled(0.05f, column + 31 * row);
     }
 
-    private static Color mapColor(char cell) =>
-        cell switch
+    /// <summary>A plan as the map draws it: floors in pale parchment inked round their walls, rock hatched beyond.</summary>
+    private sealed class Plan(string[] rows, bool isRough)
+    {
+        private const float INK_WIDTH = 0.3f;
+        private const float HATCH_REACH = 2.5f;
+        private const float HATCH_SPACING = 0.9f;
+
+        private static readonly Color floor = Palette.parchment.lighter(0.1f);
+        private static readonly Color rock = Palette.parchment.mix(Palette.bark, 0.35f);
+        private static readonly Color ink = Palette.ink.mix(Palette.bark, 0.3f);
+
+        public float width => CELL * rows.Max(row => row.Length);
+
+        public float depth => CELL * rows.Length;
+
+        /// <summary>The middle of the plan, as x and z.</summary>
+        public Vector2 middle => new(width / 2 - CELL / 2, CELL / 2 - depth / 2);
+
+        /// <param name="point">An x and a z.</param>
+        public Color mapColor(Vector2 point)
         {
-            '.' => Palette.parchment,
-            'o' => Palette.slate,
-            _ => Palette.darkWood,
-        };
+            Vector2 drawn = isRough ? point + 0.7f * new Vector2(Noise.smooth(point.Y / 2, point.X / 3), Noise.smooth(point.X / 2 + 9, point.Y / 3)) : point;
+            char cell = at(drawn);
+            float wall = distanceToChange(drawn, cell);
+            float mottle = 0.06f * Noise.smooth(point.X / 3, point.Y / 3, 2);
+            if (wall < INK_WIDTH)
+                return ink;
+            if (cell == '.')
+                return floor.shaded(mottle);
+            if (cell == 'o')
+                return Palette.slate.mix(Palette.ink, 0.3f + 0.2f * stripe(point, 0.5f)).mix(Palette.parchment, 0.25f);
+            float hatch = wall < HATCH_REACH ? stripe(point, HATCH_SPACING) * (1 - wall / HATCH_REACH) : 0;
+            return rock.shaded(mottle).mix(ink, 0.45f * hatch);
+        }
+
+        private char at(Vector2 point)
+        {
+            int column = (int)MathF.Floor(point.X / CELL + 0.5f);
+            int row = (int)MathF.Floor(-point.Y / CELL + 0.5f);
+            return column < 0 || row < 0 ? '#' : rows.ElementAtOrDefault(row)?.ElementAtOrDefault(column) ?? '#';
+        }
+
+        // Near enough for lines a fraction of a unit wide: the nearest of a ring of samples that lies in another kind of cell.
+        private float distanceToChange(Vector2 point, char cell)
+        {
+            for (float reach = 0.1f; reach <= HATCH_REACH; reach += 0.1f)
+            {
+                for (int i = 0; i < 8; i++)
+                {
+                    var (sine, cosine) = MathF.SinCos(i * MathF.Tau / 8);
+                    if (isOther(at(point + reach * new Vector2(cosine, sine)), cell))
+                        return reach;
+                }
+            }
+            return float.MaxValue;
+        }
+
+        private static bool isOther(char sample, char cell) => (sample == '.') != (cell == '.') || (sample == 'o') != (cell == 'o');
+
+        private static float stripe(Vector2 point, float spacing)
+        {
+            float across = (point.X + point.Y) / spacing;
+            return MathF.Abs(across - MathF.Floor(across) - 0.5f) < 0.15f ? 1 : 0;
+        }
+    }
 
     private static Shape wall(Style style)
     {
@@ -122,9 +183,13 @@ internal static class Interiors
         return face + frame.at(0, 0, CELL / 2).paint(trim);
     }
 
-    // Depends on the point alone, so that neighbouring squares still meet; the floor stays level.
-    private static Vector3 roughen(Vector3 p) =>
-        p + 0.7f * new Vector3(Noise.smooth(p.Z / 2 + p.Y, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, p.Y + p.Z / 3));
+    // Depends on the point alone, so that neighbouring squares still meet; the floor stays level. Up to the second row
+    // of points, above the camera's rise over a character, the rock stands straight and never hangs over a standing spot.
+    private static Vector3 roughen(Vector3 p)
+    {
+        float lean = MathF.Max(p.Y - UPRIGHT_ROCK, 0);
+        return p + 0.7f * new Vector3(Noise.smooth(p.Z / 2 + lean, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, lean + p.Z / 3));
+    }
 
     /// <param name="trim">The colour of posts and beams; none for bare rock.</param>
     /// <param name="footsteps">The tag by which the floor chooses the sound of steps.</param>

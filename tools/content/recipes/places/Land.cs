@@ -17,7 +17,8 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
     private const float CHUNK = 50;
     private const float ROAD_HALF_WIDTH = 2.6f;
     private const float BLEND = 16;
-    private const int MAP_PIXELS = 512;
+    private const int MAP_PIXELS = 1024;
+    private const float MAP_MARGIN_BLEND = 20;
 
     private static readonly string[] broadleaves = ["Oak", "OakWide", "OakAutumn", "Birch", "Poplar"];
     private static readonly string[] conifers = ["Pine", "PineTall", "Pine"];
@@ -42,16 +43,19 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
     /// <summary>Above 0, the woods are that many streamed scenes across and deep.</summary>
     public int nodesAcross { get; init; }
 
-    /// <summary>The corners of what the map shows, which the scene's map region must match; the whole land without.</summary>
-    public (Vector2 from, Vector2 to)? mapArea { get; init; }
+    /// <summary>The corners of the ground that can be walked on, which the map shows with room to spare; the whole land without.</summary>
+    public (Vector2 from, Vector2 to)? walkable { get; init; }
 
     public void addTo(Pack pack)
     {
         pack.write($"places/{name}/Ground.xml", new XElement("Object", addChunks(pack)));
         var plants = plant().ToList();
         pack.write($"places/{name}/Woods.xml", new XElement("Object", nodesAcross > 0 ? addNodes(pack, plants) : plants.Select(each => each.element)));
-        (Vector2 low, Vector2 high) = mapArea ?? (from, to);
-        pack.add($"maps/{name}_map", Picture.fromPixels(MAP_PIXELS, MAP_PIXELS, (u, w) => mapColor(low + (high - low) * new Vector2(u, 1 - w))));
+        (Vector2 low, Vector2 high) = walkable ?? (from, to);
+        Vector2 middle = (low + high) / 2;
+        float side = LocalMap.side(high.X - low.X, high.Y - low.Y);
+        LocalMap.writeRegion(pack, name, middle, side);
+        pack.add($"maps/{name}_map", Picture.fromPixels(MAP_PIXELS, MAP_PIXELS, (u, w) => mapColor(middle + side * new Vector2(u - 0.5f, 0.5f - w))));
     }
 
     private float heightAt(float x, float z)
@@ -98,10 +102,19 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
 
     private Color mapColor(Vector2 point)
     {
+        // Past the edge of the land the map is bare parchment, as in the margin of a drawn map.
+        Vector2 beyond = Vector2.Max(from - point, point - to);
+        float ragged = MAP_MARGIN_BLEND * (0.5f + 0.4f * Noise.smooth(point.X / 15, point.Y / 15, 2));
+        float margin = Maths.clamp01((Math.Max(beyond.X, beyond.Y) + ragged) / MAP_MARGIN_BLEND);
+        Color paper = Palette.parchment.mix(Palette.bark, 0.2f).shaded(0.05f * Noise.smooth(point.X / 20, point.Y / 20, 2));
+        if (margin >= 1)
+            return paper;
+
         float height = heightAt(point.X, point.Y);
         float rise = heightAt(point.X + 1, point.Y - 1) - height;
         Color ground = colorAt(new(point.X, height, point.Y), 1 - Math.Abs(rise) / 3).mix(Palette.pine, wooded(point) - 0.3f);
-        return (height < waterLevelAt(point) ? Palette.water : ground.shaded(Maths.clamp(rise / 3, -0.3f, 0.3f))).mix(Palette.parchment, 0.3f);
+        Color land = (height < waterLevelAt(point) ? Palette.water : ground.shaded(Maths.clamp(rise / 3, -0.3f, 0.3f))).mix(Palette.parchment, 0.3f);
+        return land.mix(paper, margin);
     }
 
     private IEnumerable<XElement> addChunks(Pack pack)

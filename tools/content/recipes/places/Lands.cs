@@ -12,6 +12,7 @@ internal static class Lands
             clearings = [new(-27, -21, 19, -41.9f), new(8, -20, 19, -41.9f), new(48, -10, 9, -41.9f)],
             ponds = [new(24, -47, 9, -42.3f)],
             roads = [[new(-34, -20), new(-26, -25), new(-8, -22), new(12, -21), new(32, -14), new(52, -10)], [new(16, -20), new(22, -37)]],
+            walkable = (new(-58, -82), new(62, 42)),
         }.addTo(pack);
 
     [Recipe]
@@ -36,6 +37,7 @@ internal static class Lands
                 [new(-460, 22), new(-470, 86)], [new(-575, 45), new(-600, -15), new(-640, -60)],
             ],
             wooded = at => Math.Max(0.1f + 0.35f * Noise.smooth(at.X / 60, at.Y / 60), 0.75f - Vector2.Distance(at, new(-640, -60)) / 150),
+            walkable = (new(-815, -165), new(-295, 315)),
         }.addTo(pack);
 
     [Recipe]
@@ -46,7 +48,7 @@ internal static class Lands
             clearings = [new(0, 0, 50, 0), new(0, 0, 14, 0, Palette.paleStone)],
             roads = [[new(0, -40), new(0, 20)], [new(-32, 0), new(32, 0)]],
             wooded = _ => 0.4f,
-            mapArea = (new(-75), new(75)),
+            walkable = (new(-60), new(60)),
         }.addTo(pack);
 
     [Recipe]

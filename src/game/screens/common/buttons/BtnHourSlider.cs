@@ -28,6 +28,10 @@ public sealed class BtnHourSlider : SimpleEventHandler
             hours--;
 
         string timeAfter = MyGameMgr.getTimeDesc(MyGameMgr.gameTick + MyGameMgr.getTotalTicksForHours(hours));
-        txtHours.setText(LanguageMgr.format($"{hours} hours ({timeAfter})"));
+        txtHours.setText(
+            hours == 1
+                ? LanguageMgr.format($"{hours} hour ({timeAfter})")
+                : LanguageMgr.format($"{hours} hours ({timeAfter})")
+        );
     }
 }

@@ -1,0 +1,84 @@
+using Ostral.Actors;
+using Ostral.Control;
+using Ostral.Gui;
+using Ostral.Screens;
+using Ostral.World;
+
+namespace Ostral.Game.Tests;
+
+/// <summary>The names and barks that float in the world, as the camera shows them.</summary>
+public sealed class WorldLabelTests : GameTest
+{
+    private const string BARK = "Move along, stranger.";
+
+    // A line taller than this on the screen has grown past reading size.
+    private const float MOST_LINE_SHARE = 0.06f;
+
+    [Theory]
+    [InlineData(0.5f, 0.04f, 0.8f)] // close to the camera and low, over the action bar
+    [InlineData(0.97f, 0.55f, 3)] // at the right edge, under the display's buttons
+    [InlineData(0.01f, 0.5f, 6)] // at the left edge, half off the screen
+    public void aBarkStaysReadableWholeAndOffTheButtons(float across, float up, float depth)
+    {
+        newGame();
+        input.press(Key.Tab);
+        Camera view = CameraMgr.instance.camMain;
+        WorldText bark = game.worldText!;
+        bark.sceneObject.active = true;
+        bark.setInfo(null, Vector3.Zero, BARK);
+        bark.transform.position = view.screenToWorldPoint(new(across * Screen.width, up * Screen.height, depth));
+        runFrames(2);
+
+        var (text, (min, max)) = Assert.Single(worldLabels());
+        Assert.Equal(BARK, text);
+        Assert.True(max.Y - min.Y < MOST_LINE_SHARE * Screen.height, $"{max.Y - min.Y} pixels high");
+        Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Screen.width && max.Y <= Screen.height, $"cut: {min} {max}");
+        Assert.Null(worldLabelOverHudButton());
+    }
+
+    [Fact]
+    public void theHintAndTheBannerLeaveTheTutorialPageAndTheNameAheadClear()
+    {
+        newGame();
+        GameActorNpc neighbour = spawn("Neighbour", new(0.5f, 0, 1.5f), thinks: false);
+        player.actorTarget = neighbour;
+        InfoPanel.instance.showInfoMessage("Tutorial", "Press Space to perform a roll.");
+        game.showMessage("A lever in the east wing unlocks this gate.", duration: 5);
+        game.showMessageWithFade("Level Up", duration: 5);
+        runSeconds(1);
+
+        var name = Assert.Single(worldLabels()).rect;
+        (string what, (Vector2 min, Vector2 max) rect)[] shown =
+        [
+            ("page", drawnRect(InfoPanel.instance.getComponentsInChildren<SimpleQuad>()[0])!.Value),
+            ("hint", drawnRect(game.elemGameMessage!)!.Value),
+            ("banner", drawnRect(game.txtGameMessage!)!.Value),
+        ];
+        foreach (var (what, rect) in shown)
+        {
+            // The page explains the controls at the top of the view, and waits for the player to close it.
+            Assert.False(what != "page" && overlap(rect, name), $"the {what} covers the name");
+            foreach (var (other, otherRect) in shown.Where(each => each.what != what))
+                Assert.False(overlap(rect, otherRect), $"the {what} covers the {other}");
+        }
+    }
+
+    [Fact]
+    public void theLookLabelFollowsWhatItNames()
+    {
+        newGameWith(
+            """<Object name="Goat" layer="Activatable" position="0 1 1"><BoxCollider size="0.3 0.3 0.3" /></Object>"""
+        );
+        Transform goat = SceneObject.find("Goat")!.transform;
+
+        goat.position = new Vector3(0.6f, 1, 0.8f);
+        runFrames(2);
+
+        Vector3 label = game.worldIcon!.transform.position;
+        Assert.Equal("Goat", SwipeLook.instance.getLookLabelText());
+        Assert.True(Vector3.Distance(label, goat.position) < 0.3f, $"the label stays at {label}");
+    }
+
+    private static bool overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+}

@@ -1,0 +1,105 @@
+using Ostral.Control;
+using Ostral.Framework;
+using Ostral.Gui;
+using Ostral.Presentation;
+using Ostral.Screens;
+using Ostral.World;
+
+namespace Ostral.Harness;
+
+// What a player would see drawn over something it hides. Each check names what lies over what, or gives null.
+public abstract partial class GameTest
+{
+    /// <summary>The tag of an open screen, other than the display, that a tutorial page is shown over; or null.</summary>
+    public static string? tutorialOverScreen()
+    {
+        if (InfoPanel.instance.orNull() is not { } panel || !panel.isShown())
+            return null;
+
+        return shownElements
+            .Where(element => element.getParent() is null)
+            .Select(element => element.sceneObject.tag)
+            .FirstOrDefault(tag =>
+                tag.StartsWith("Gui") && tag is not (MyGameMgr.TAG_GUI_GAME or InfoPanel.TAG_GUI_INFO)
+            );
+    }
+
+    /// <summary>
+    /// A name or a bark floating in the world that is drawn over a button of the display, as "'text' over button";
+    /// or null.
+    /// </summary>
+    public static string? worldLabelOverHudButton()
+    {
+        var buttons = shownElements
+            .OfType<SimpleButton>()
+            .Where(button => button.getComponent<Renderer>() is { enabled: true, sharedMaterial.color.a: > 0 })
+            .Select(button => (name: button.sceneObject.name, rect: drawnRect(button)))
+            .Where(button => button.rect is not null)
+            .ToList();
+        foreach (var (text, rect) in worldLabels())
+        {
+            foreach (var button in buttons)
+            {
+                if (overlaps(rect, button.rect!.Value))
+                    return $"'{text}' over {button.name}";
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every name and bark shown in the world, with the pixels that it covers.</summary>
+    public static IEnumerable<(string text, (Vector2 min, Vector2 max) rect)> worldLabels()
+    {
+        Camera? view = CameraMgr.instance?.camMain;
+        foreach (WorldLabel label in SceneObject.findComponents<WorldLabel>())
+        {
+            if (
+                view is not null
+                && label.sceneObject.activeInHierarchy
+                && label.txtMesh.orNull() is { enabled: true, text.Length: > 0 } mesh
+                && seenRect(view, mesh.bounds) is { } rect
+            )
+                yield return (mesh.text, rect);
+        }
+
+        if (
+            SceneObject.findComponent<TargetHilight>()?.textTarget.orNull() is { isEnabled: true } name
+            && drawnRect(name) is { } nameRect
+        )
+            yield return (name.text, nameRect);
+    }
+
+    /// <summary>The pixels that an element's mesh covers; null for one that draws nothing.</summary>
+    public static (Vector2 min, Vector2 max)? drawnRect(SimpleGUIElement element)
+    {
+        Bounds drawn = element.getWorldBounds();
+        if (drawn.size.X <= 0 || drawn.size.Y <= 0)
+            return null;
+
+        Vector2 a = element.getWorldScreenPos(drawn.min);
+        Vector2 b = element.getWorldScreenPos(drawn.max);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static (Vector2 min, Vector2 max)? seenRect(Camera view, Bounds box)
+    {
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            Vector3 point = new(
+                (corner & 1) == 0 ? box.min.X : box.max.X,
+                (corner & 2) == 0 ? box.min.Y : box.max.Y,
+                (corner & 4) == 0 ? box.min.Z : box.max.Z
+            );
+            Vector3 pixel = view.worldToScreenPoint(point);
+            if (pixel.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, pixel.xy), Vector2.Max(max, pixel.xy));
+        }
+        return (min, max);
+    }
+
+    private static bool overlaps((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+}
