@@ -82,6 +82,13 @@ internal sealed class SightSearch(NavMesh mesh)
                 exit = edge;
         }
 
+        return seesStraight(eye, exit);
+    }
+
+    /// <summary>Whether the goal is in plain sight along the line from an eye that leaves by an edge.</summary>
+    private bool seesStraight(MapPoint eye, int exit)
+    {
+        MapPoint heading = goal - eye;
         for (; exit >= 0 && steps < stepLimit; steps++)
         {
             // A goal short of the way out lies in this triangle, or on a floor above or below it.
@@ -107,7 +114,15 @@ internal sealed class SightSearch(NavMesh mesh)
     private void cast(Beam beam)
     {
         MapPoint eye = turns[beam.turn].place;
+        MapPoint toGoal = goal - eye;
         if (beam.edge / 3 == goalTriangle)
+            arrive(beam.turn);
+        else if (
+            beam.turn > 0
+            && beam.right.cross(toGoal) > 0
+            && beam.left.cross(toGoal) < 0
+            && seesStraight(eye, beam.edge)
+        )
             arrive(beam.turn);
         if (beam.right.cross(mesh.startOf(beam.edge) - eye) >= 0)
             graze(beam.turn, mesh.corners[beam.edge]);
