@@ -17,6 +17,16 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         );
 
     [Fact]
+    public void noEnemyOfTheTempleTakesNoticeWhileTheArrivalFadesIn()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -61));
+        runUntil(() => logLines.Contains("FadeIN Complete"), seconds: 5);
+        runSeconds(1);
+
+        Assert.DoesNotContain(GameActorNpc.listAllNpc, npc => npc.exists() && npc.actorTarget == player);
+    }
+
+    [Fact]
     public void theProvingGroundsIceAndCrateBreakForGoodAndTheCrateDropsLoot()
     {
         newGame("ProvingGround", new(30, 0.1f, 27));
