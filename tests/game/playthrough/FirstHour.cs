@@ -94,10 +94,10 @@ public sealed class FirstHour : PlainPlay
         Assert.Null(tutorialOverScreen());
         Assert.Null(findCameraInsideHero() ?? findHeroOutOfView());
 
-        // Left out until they are mended: a guard's bark in Harlow Ridge is drawn over the box of a conversation, and
-        // in the sea cave and at its mouth the camera still ends up behind the rock.
+        Assert.Null(findCameraBehindScenery());
+
+        // Left out until it is mended: a guard's bark in Harlow Ridge is drawn over the box of a conversation.
         // Assert.Null(worldLabelOverHudButton());
-        // Assert.Null(findCameraBehindScenery());
         watchTheSwing();
         watchTheAutosaves();
     }
