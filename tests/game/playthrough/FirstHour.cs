@@ -59,8 +59,8 @@ public sealed class FirstHour : PlainPlay
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
             return;
 
-        // Left out until tutorials wait for an open screen to close: the panel still comes up over the game menu.
-        // Assert.Null(findTutorialOverScreen());
+        Assert.Null(findTutorialOverScreen());
+        Assert.Null(findWorldLabelOverHudButton());
         Assert.Null(findCameraInsideHero());
         watchTheSwing();
     }
