@@ -81,6 +81,13 @@ internal static class Townsfolk
             headgear = Headgear.featheredCap(wine, snow),
             gear = Gear.pouch + Gear.scarf(gold),
         }.addTo(pack, "villager3");
+
+        new Character(Physique.man with { height = 1.03f, width = 1.02f }, Face.man with { brows = 1.2f, mouth = 1.1f, iris = leaf }, skin.mix(rose, 0.2f), new Outfit(grass.mix(moss, 0.5f), sand.darker(0.35f)).neckline(skin.mix(rose, 0.2f)).belt(darkWood, steel).sleeves(skin.mix(rose, 0.2f), 86).boots(darkWood))
+        {
+            hairColor = gold.mix(sand, 0.5f),
+            hair = Hair.tousled,
+            gear = Gear.scarf(red.mix(clay, 0.4f)),
+        }.addTo(pack, "villager4");
     }
 
     /// <summary>Those with a name and a trade, each with a look that no one else in town shares.</summary>
