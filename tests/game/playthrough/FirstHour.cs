@@ -1,5 +1,6 @@
 using Ostral.Actors;
 using Ostral.Control;
+using Ostral.Data;
 using Ostral.Framework;
 using Xunit.Abstractions;
 
@@ -17,7 +18,15 @@ public sealed class FirstHour : PlainPlay
     /// <summary>How long a swing may go on before the hero must have turned to the enemy.</summary>
     private const float TURNING_SECONDS = 0.5f;
 
+    /// <summary>
+    /// The most play from an autosave to a fight, in seconds as this test plays: a stranger takes about five times as
+    /// long, and should lose no more than five minutes to a death.
+    /// </summary>
+    private const float MOST_PLAY_UNSAVED = 60;
+
     private (GameActor? target, float since) swing;
+
+    private (int linesRead, float when) lastSave;
 
     private int frames;
 
@@ -47,6 +56,33 @@ public sealed class FirstHour : PlainPlay
         });
     }
 
+    [Fact]
+    public void aDeathInTheSeaCaveCostsLittle() =>
+        keepDiary(() =>
+        {
+            (favouriteAttribute, favouriteTalent) = ("INTELLECT", "fireball");
+            createCharacter(CharClassDef.MAGE);
+            defendEmberhold();
+            hunt("GoblinGrunt", kills: 2);
+            playUntil(
+                () => findAttacker() is { npcId: "Troll" },
+                60,
+                "the troll attacks",
+                () => stepTowards(whereIs("Troll"))
+            );
+            float diedAt = Time.now;
+            runUntil(() => isScreenShown(MyGameMgr.TAG_GUI_GAME_OVER), seconds: 120);
+            click("Continue");
+            waitForArrival();
+            note($"continued from {diedAt:0} s");
+            Assert.Equal("coast_cave", Scenes.currentName);
+            wait(2);
+            int goblins = GameActorNpc.listAllNpc.Count(npc =>
+                npc.exists() && npc is { npcId: "GoblinGrunt", isDead: false }
+            );
+            Assert.True(goblins <= 1, $"{goblins} goblins stand in the cave: those killed before are back.");
+        });
+
     /// <summary>The troll's chamber lies off the way through, and a stranger looks into it.</summary>
     private void exploreTheSeaCave()
     {
@@ -63,6 +99,24 @@ public sealed class FirstHour : PlainPlay
         // Assert.Null(findTutorialOverScreen());
         Assert.Null(findCameraInsideHero());
         watchTheSwing();
+        watchTheAutosaves();
+    }
+
+    private void watchTheAutosaves()
+    {
+        for (; lastSave.linesRead < logLines.Count; lastSave.linesRead++)
+        {
+            if (logLines[lastSave.linesRead].Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename()))
+            {
+                note($"autosaved after {Time.now - lastSave.when:0} s");
+                lastSave.when = Time.now;
+            }
+        }
+        if (findAttacker() is { } enemy)
+            Assert.True(
+                Time.now - lastSave.when <= MOST_PLAY_UNSAVED,
+                $"{enemy.npcId} attacks, and nothing has been saved since {lastSave.when:0} s"
+            );
     }
 
     /// <summary>Gives the hero a moment to turn whenever a swing begins or the target changes.</summary>

@@ -100,6 +100,52 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
+    public void theChasmLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
+    {
+        newGame("ithrak_temple", new(24.3f, 0.1f, -33.4f), facing: 90);
+        GameActorNpc archer = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "SkeletonArcher");
+        GameActorNpc.listAllNpc.Where(npc => npc != archer).ToList().ForEach(npc => npc.sceneObject.destroy());
+        teleport(archer, new(24.3f, 0.1f, -34.6f));
+        runFrames(2);
+        archer.applyHealthChange(-(archer.getMaxHealth() + 1), player);
+        runUntil(() => SceneObject.findComponents<LootContainer>().Any(bag => bag.sceneObject.activeInHierarchy));
+        runSeconds(0.5f);
+        Assert.Equal("Chasm Lever", SwipeLook.instance.getLookLabelText());
+
+        input.press(Key.E);
+        runSeconds(1);
+
+        Assert.True(find<WorldSwitch>("Chasm Lever").state);
+    }
+
+    [Fact]
+    public void everyHouseOfTheTownEitherLetsThePlayerInOrHasItsDoorBoardedUp()
+    {
+        string[] houses = ["Inn", "HouseRed", "HouseBlue", "HouseGreen", "Barn", "Cottage", "GuardHouse"];
+        newGame("harlow_ridge", new(0, 0.1f, 10));
+        var seen = SceneObject
+            .findComponents<MeshCollider>()
+            .Where(wall => houses.Contains(wall.sceneObject.name))
+            .ToList();
+        Assert.True(seen.Count >= 10, $"{seen.Count} houses");
+
+        foreach (MeshCollider house in seen)
+        {
+            Transform t = house.transform;
+            var towardsDoor = new Ray(t.position + t.forward * 20 + Vector3.up, -t.forward);
+            Assert.True(house.castRay(towardsDoor, out CastHit door, 20), $"{house.sceneObject.name} at {t.position}");
+            bool isBoarded = t.children.ToArray().Any(child => child.sceneObject.name == "DoorBoards");
+            bool leadsIn = SceneObject
+                .findComponents<ZoneConnection>()
+                .Any(way => Vector3.Distance(way.transform.position, door.point) < 2);
+            Assert.True(
+                isBoarded != leadsIn,
+                $"{house.sceneObject.name} at {t.position}: boarded {isBoarded}, a way in {leadsIn}"
+            );
+        }
+    }
+
+    [Fact]
     public void theTemplesWayOutCannotBeFoundUntilMorvathIsDeadAndThenLeadsOut()
     {
         newGame("ithrak_temple", new(3.4f, 0.1f, -6), facing: 270);
