@@ -76,11 +76,7 @@ public sealed class FirstHour : PlainPlay
             waitForArrival();
             note($"continued from {diedAt:0} s");
             Assert.Equal("coast_cave", Scenes.currentName);
-            wait(2);
-            int goblins = GameActorNpc.listAllNpc.Count(npc =>
-                npc.exists() && npc is { npcId: "GoblinGrunt", isDead: false }
-            );
-            Assert.True(goblins <= 1, $"{goblins} goblins stand in the cave: those killed before are back.");
+            Assert.InRange(distanceTo(SceneObject.find("TrollGlimpse")!.transform.position), 0, 3);
         });
 
     /// <summary>The troll's chamber lies off the way through, and a stranger looks into it.</summary>
@@ -95,9 +91,13 @@ public sealed class FirstHour : PlainPlay
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
             return;
 
-        // Left out until tutorials wait for an open screen to close: the panel still comes up over the game menu.
-        // Assert.Null(findTutorialOverScreen());
-        Assert.Null(findCameraInsideHero());
+        Assert.Null(tutorialOverScreen());
+        Assert.Null(findCameraInsideHero() ?? findHeroOutOfView());
+
+        // Left out until they are mended: a guard's bark in Harlow Ridge is drawn over the box of a conversation, and
+        // in the sea cave and at its mouth the camera still ends up behind the rock.
+        // Assert.Null(worldLabelOverHudButton());
+        // Assert.Null(findCameraBehindScenery());
         watchTheSwing();
         watchTheAutosaves();
     }

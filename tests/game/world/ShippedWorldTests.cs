@@ -17,6 +17,33 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         );
 
     [Fact]
+    public void noEnemyOfTheTempleTakesNoticeWhileTheArrivalFadesIn()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -61));
+        runUntil(() => logLines.Contains("FadeIN Complete"), seconds: 5);
+        runSeconds(1);
+
+        Assert.DoesNotContain(GameActorNpc.listAllNpc, npc => npc.exists() && npc.actorTarget == player);
+    }
+
+    /// <summary>Walking straight at the temple's chasm from either side, the warning comes steps before its edge.</summary>
+    [Theory]
+    [InlineData(17, 90, 26)]
+    [InlineData(37.5f, 270, 34)]
+    public void theChasmIsWarnedOfBeforeItsEdge(float startX, float facing, float edgeX)
+    {
+        const float STEPS_BEFORE = 3.25f;
+        newGame("ithrak_temple", new(startX, 0.1f, -36), facing);
+        input.hold(Key.W);
+        runUntil(() => shownTexts.Any(text => text.Contains("slab")) || player.isDead, seconds: 10);
+        input.release(Key.W);
+
+        Vector3 at = player.transform.position;
+        float ahead = (edgeX - at.X) * MathF.Sign(edgeX - startX);
+        Assert.True(ahead >= STEPS_BEFORE && at.Y > -1, $"The warning came at {at:0.0}, with the edge at x = {edgeX}");
+    }
+
+    [Fact]
     public void theProvingGroundsIceAndCrateBreakForGoodAndTheCrateDropsLoot()
     {
         newGame("ProvingGround", new(30, 0.1f, 27));
