@@ -91,13 +91,10 @@ public sealed class FirstHour : PlainPlay
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
             return;
 
-        Assert.Null(tutorialOverScreen());
+        Assert.Null(findTutorialOverScreen());
+        Assert.Null(findWorldLabelOverHudButton());
         Assert.Null(findCameraInsideHero() ?? findHeroOutOfView());
-
         Assert.Null(findCameraBehindScenery());
-
-        // Left out until it is mended: a guard's bark in Harlow Ridge is drawn over the box of a conversation.
-        // Assert.Null(worldLabelOverHudButton());
         watchTheSwing();
         watchTheAutosaves();
     }
