@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ostral.Harness;
 using Ostral.World;
 
@@ -7,6 +8,9 @@ namespace Ostral.Benchmarks;
 internal static class GameBenchmarks
 {
     private const float SETTLING_SECONDS = 5;
+    private const string STREAM_HITCH = "stream-hitch";
+
+    private static readonly TimeSpan longestRide = TimeSpan.FromMinutes(30);
 
     private static readonly Vector3[] acrossTheContinent =
     [
@@ -33,12 +37,29 @@ internal static class GameBenchmarks
     }
 
     /// <summary>From the sea cave past the farm and the watchtower to the old ruins, with the woods streaming in and out.</summary>
-    [Benchmark("stream-hitch", 4)]
+    [Benchmark(STREAM_HITCH, 4)]
     private static double streamHitch()
     {
         using Stage stage = at("ostral_continent", acrossTheContinent[0], facing: 132);
         List<double> frames = new Ride(stage).through(acrossTheContinent.Skip(1));
         return frames.Max() / Measure.median(frames);
+    }
+
+    /// <summary>
+    /// The same ride as a first one: in a process of its own with empty folders, so that the driver has no program
+    /// compiled before.
+    /// </summary>
+    [Benchmark("stream-hitch-cold", 4)]
+    private static double coldStreamHitch()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        using var ride = new GameProcess(typeof(GameBenchmarks).Assembly.Location, display, [STREAM_HITCH])
+        {
+            patience = longestRide,
+        };
+        ride.waitForLog($"{STREAM_HITCH} ");
+        string line = ride.log.First(text => text.StartsWith($"{STREAM_HITCH} ", StringComparison.Ordinal));
+        return double.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture);
     }
 
     [Benchmark("town-simulation", 0.2)]

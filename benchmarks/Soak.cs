@@ -41,7 +41,7 @@ internal static class Soak
         // The slowest first.
         List<Part> parts =
         [
-            .. split("preference-alterations", ALTERATIONS, 8),
+            .. split("preference-alterations", ALTERATIONS, 20),
             .. split("kills", KILLS, 4),
             .. split("save-cuts", CUT_PARTS, CUT_PARTS),
             .. split("save-alterations", ALTERATIONS, 4),

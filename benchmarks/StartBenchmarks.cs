@@ -44,6 +44,18 @@ internal static class StartBenchmarks
     }
 
     /// <summary>
+    /// The same, the second time: the driver has kept what it compiled the first time in its cache. The first start is
+    /// given a moment on the menu, so that the driver can finish writing.
+    /// </summary>
+    [Benchmark("start-ratio-warm", 8)]
+    private static double warmStartRatio()
+    {
+        return Measure.median(
+            Enumerable.Range(0, STARTS).Select(_ => secondsToMenuTheSecondTime() / secondsToOpenWindow())
+        );
+    }
+
+    /// <summary>
     /// Through the door between the country and the town, both ways. Each trip is timed from the moment the screen
     /// is black until the player can move again, with every frame drawn.
     /// </summary>
@@ -95,16 +107,37 @@ internal static class StartBenchmarks
         return seconds;
     }
 
+    private static double secondsToMenuTheSecondTime()
+    {
+        DirectoryInfo cache = Directory.CreateTempSubdirectory("ostral-cache-");
+        try
+        {
+            (string, string) sameCache = ("XDG_CACHE_HOME", cache.FullName);
+            secondsUntil(game, [], MENU_MESSAGE, sameCache, afterwards: TimeSpan.FromSeconds(PAUSE_SECONDS));
+            return secondsUntil(game, [], MENU_MESSAGE, sameCache);
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Starts the executable, and answers how long it took to print the line.</summary>
     private static double secondsUntil(
         string program,
         string[] options,
         string message,
-        params (string name, string value)[] environment
+        (string name, string value) environment = default,
+        TimeSpan afterwards = default
     )
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        using var process = new GameProcess(program, display, options, environment) { patience = longestStart };
-        return process.waitForLog(message).TotalSeconds;
+        using var process = new GameProcess(program, display, options, environment.name is null ? [] : [environment])
+        {
+            patience = longestStart,
+        };
+        double seconds = process.waitForLog(message).TotalSeconds;
+        Thread.Sleep(afterwards);
+        return seconds;
     }
 }

@@ -47,6 +47,16 @@ public abstract partial class GameTest
         return null;
     }
 
+    /// <summary>How a button's caption runs past the button's sides, as "'text' from x to x past x to x"; or null.</summary>
+    public static string? labelPastButton(SimpleGUIElement button)
+    {
+        if (drawnRect(button) is not var (outer, outerEnd) || button.getTextElement() is not { } label)
+            return null;
+        if (drawnRect(label) is not var (inner, innerEnd) || (outer.X <= inner.X && innerEnd.X <= outerEnd.X))
+            return null;
+        return $"'{label.text}' from {inner.X} to {innerEnd.X} past {outer.X} to {outerEnd.X}";
+    }
+
     /// <summary>Every name and bark shown in the world, with the pixels that it covers.</summary>
     public static IEnumerable<(string text, (Vector2 min, Vector2 max) rect)> worldLabels()
     {

@@ -63,4 +63,27 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
             "a power attack lands"
         );
     }
+
+    [Fact]
+    public void theInnsGuestsKeepOutOfItsBar()
+    {
+        newGame("fox_and_grapes", ShippedPlaces.of("fox_and_grapes"));
+        Bounds bar = find<MeshCollider>("Counter").bounds;
+        var trespassers = new HashSet<string>();
+
+        for (float seconds = 0; seconds < 120; seconds += 0.5f)
+        {
+            runSeconds(0.5f);
+            foreach (GameActorNpc npc in GameActorNpc.listAllNpc)
+            {
+                Vector2 at = npc.transform.position.xz;
+                bool isBehind = at.Y > bar.max.Z && at.X > bar.min.X && at.X < bar.max.X;
+                bool isInCounter = (at - Vector2.Clamp(at, bar.min.xz, bar.max.xz)).Length() < npc.controller.radius;
+                if (isBehind || isInCounter)
+                    trespassers.Add($"{npc.sceneObject.name} at {at}");
+            }
+        }
+
+        Assert.Empty(trespassers);
+    }
 }

@@ -69,6 +69,21 @@ public sealed class PlayerCommandTests : ControlTest
     }
 
     [Fact]
+    public void aClickOnTheChestInReachOpensItThoughSomebodyStandsBehindIt()
+    {
+        newGameWith("""<Object template="objects/Chest" position="0 0 0.9"><LootChestAuto lootDelay="0" /></Object>""");
+        var chest = SceneObject.findComponent<LootChestAuto>()!;
+        Vector3 seen = chest.getComponent<Collider>()!.bounds.center;
+        Vector3 beyond = seen + (seen - view.position).normalized * 1.2f;
+        spawn("Brute", beyond with { Y = 0 }, thinks: false);
+
+        clickWorld(seen);
+
+        Assert.True(chest.isOpen);
+        Assert.False(control.targetLock);
+    }
+
+    [Fact]
     public void theLookTargetIsTheNearestThingWithinReach()
     {
         newGameWith(

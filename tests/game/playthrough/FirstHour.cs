@@ -1,5 +1,6 @@
 using Ostral.Actors;
 using Ostral.Control;
+using Ostral.Data;
 using Ostral.Framework;
 using Xunit.Abstractions;
 
@@ -17,7 +18,15 @@ public sealed class FirstHour : PlainPlay
     /// <summary>How long a swing may go on before the hero must have turned to the enemy.</summary>
     private const float TURNING_SECONDS = 0.5f;
 
+    /// <summary>
+    /// The most play from an autosave to a fight, in seconds as this test plays: a stranger takes about five times as
+    /// long, and should lose no more than five minutes to a death.
+    /// </summary>
+    private const float MOST_PLAY_UNSAVED = 60;
+
     private (GameActor? target, float since) swing;
+
+    private (int linesRead, float when) lastSave;
 
     private int frames;
 
@@ -47,6 +56,29 @@ public sealed class FirstHour : PlainPlay
         });
     }
 
+    [Fact]
+    public void aDeathInTheSeaCaveCostsLittle() =>
+        keepDiary(() =>
+        {
+            (favouriteAttribute, favouriteTalent) = ("INTELLECT", "fireball");
+            createCharacter(CharClassDef.MAGE);
+            defendEmberhold();
+            hunt("GoblinGrunt", kills: 2);
+            playUntil(
+                () => findAttacker() is { npcId: "Troll" },
+                60,
+                "the troll attacks",
+                () => stepTowards(whereIs("Troll"))
+            );
+            float diedAt = Time.now;
+            runUntil(() => isScreenShown(MyGameMgr.TAG_GUI_GAME_OVER), seconds: 120);
+            click("Continue");
+            waitForArrival();
+            note($"continued from {diedAt:0} s");
+            Assert.Equal("coast_cave", Scenes.currentName);
+            Assert.InRange(distanceTo(SceneObject.find("TrollGlimpse")!.transform.position), 0, 3);
+        });
+
     /// <summary>The troll's chamber lies off the way through, and a stranger looks into it.</summary>
     private void exploreTheSeaCave()
     {
@@ -59,10 +91,32 @@ public sealed class FirstHour : PlainPlay
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
             return;
 
-        // Left out until tutorials wait for an open screen to close: the panel still comes up over the game menu.
-        // Assert.Null(findTutorialOverScreen());
-        Assert.Null(findCameraInsideHero());
+        Assert.Null(tutorialOverScreen());
+        Assert.Null(findCameraInsideHero() ?? findHeroOutOfView());
+
+        // Left out until they are mended: a guard's bark in Harlow Ridge is drawn over the box of a conversation, and
+        // in the sea cave and at its mouth the camera still ends up behind the rock.
+        // Assert.Null(worldLabelOverHudButton());
+        // Assert.Null(findCameraBehindScenery());
         watchTheSwing();
+        watchTheAutosaves();
+    }
+
+    private void watchTheAutosaves()
+    {
+        for (; lastSave.linesRead < logLines.Count; lastSave.linesRead++)
+        {
+            if (logLines[lastSave.linesRead].Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename()))
+            {
+                note($"autosaved after {Time.now - lastSave.when:0} s");
+                lastSave.when = Time.now;
+            }
+        }
+        if (findAttacker() is { } enemy)
+            Assert.True(
+                Time.now - lastSave.when <= MOST_PLAY_UNSAVED,
+                $"{enemy.npcId} attacks, and nothing has been saved since {lastSave.when:0} s"
+            );
     }
 
     /// <summary>Gives the hero a moment to turn whenever a swing begins or the target changes.</summary>

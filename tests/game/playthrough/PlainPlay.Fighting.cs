@@ -15,6 +15,7 @@ public abstract partial class PlainPlay
     protected const float MELEE_RANGE = 1.2f;
     protected const float ARROW_CLEARANCE = 0.2f;
     protected const float LOOT_APPEARS_SECONDS = 3.5f;
+    protected const float LOOTING_SECONDS = 20;
 
     protected static readonly string[] healingPotions = ["I271", "I239", "I0_minor_healin"];
 
@@ -140,12 +141,18 @@ public abstract partial class PlainPlay
         playUntil(() => Time.now > end || findAttacker() is not null, seconds: 60, "the loot appears");
         while (findAttacker() is null && findLoot() is { } bag)
         {
+            float giveUp = Time.now + LOOTING_SECONDS;
             playUntil(
-                () => !isWorthLooting(bag) || findAttacker() is not null,
-                seconds: 20,
+                () => !isWorthLooting(bag) || findAttacker() is not null || Time.now > giveUp,
+                seconds: LOOTING_SECONDS * 2,
                 $"looting {bag.sceneObject.name}",
                 () => loot(bag)
             );
+            if (isWorthLooting(bag) && Time.now > giveUp)
+            {
+                note($"gives up on {bag.sceneObject.name}, which does not open");
+                abandonedLoot.Add(bag);
+            }
         }
         if (findAttacker() is null)
             prepare();
@@ -168,10 +175,15 @@ public abstract partial class PlainPlay
     protected static bool isWorthLooting(LootContainer bag) =>
         bag.sceneObject.activeInHierarchy && bag.inventory.exists() && !bag.inventory.isLootEmpty();
 
-    protected static LootContainer? findLoot() =>
+    /// <summary>What a stranger gave up trying to open.</summary>
+    private readonly List<LootContainer> abandonedLoot = [];
+
+    protected LootContainer? findLoot() =>
         SceneObject
             .findComponents<LootContainer>()
-            .Where(bag => isWorthLooting(bag) && distanceTo(bag.transform.position) < THREAT_RANGE)
+            .Where(bag =>
+                isWorthLooting(bag) && !abandonedLoot.Contains(bag) && distanceTo(bag.transform.position) < THREAT_RANGE
+            )
             .MinBy(bag => distanceTo(bag.transform.position));
 
     protected void rest() =>

@@ -18,6 +18,28 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
     }
 
     [Fact]
+    public void aLongNameStaysInsideTheRenameButton()
+    {
+        openGameMenu();
+        click("Character");
+        click("Rename");
+        foreach (char _ in player.sceneObject.name)
+            input.press(Key.Backspace);
+        input.type(CreationScreenTests.LONG_NAME);
+        input.press(Key.Enter);
+        runFrames(2);
+
+        Assert.Equal(CreationScreenTests.LONG_NAME, player.sceneObject.name);
+        Assert.Null(labelPastButton(findShown("Rename")!));
+        input.press(Key.Escape);
+        runSeconds(1);
+        input.press(Key.Escape);
+        runSeconds(1);
+        click("Character");
+        Assert.Null(labelPastButton(findShown("Rename")!));
+    }
+
+    [Fact]
     public void theGraphicsButtonStepsItsOptionsInTurnAndStartsAgainAfterTheLast()
     {
         openGameMenu();

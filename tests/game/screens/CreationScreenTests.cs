@@ -11,6 +11,8 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
 {
     private static string? shownText(string name) => findShown(name)?.getTextElement()?.text;
 
+    public const string LONG_NAME = "Wolfgang Bartholomew Maximilian Smiths";
+
     private void chooseClass(string classId)
     {
         openMainMenu();
@@ -20,6 +22,21 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
         click(classId);
         click("Next");
         runUntil(() => isScreenShown("GuiCustomize"));
+    }
+
+    [Fact]
+    public void aLongNameStaysInsideTheButtonThatShowsIt()
+    {
+        chooseClass("Warrior");
+        click("Next");
+        runUntil(() => isScreenShown("GuiChooseName"));
+        click("Name");
+        input.type(LONG_NAME);
+        input.press(Key.Enter);
+        runFrames(2);
+
+        Assert.Equal(LONG_NAME, shownText("Name"));
+        Assert.Null(labelPastButton(findShown("Name")!));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using Ostral.Actors;
 using Ostral.Behaviour;
+using Ostral.Control;
 using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Gui;
+using Ostral.Presentation;
 using Ostral.Screens;
 using Ostral.Story;
 
@@ -12,6 +14,9 @@ namespace Ostral.Game.Tests;
 public sealed class ConversationTests : GameTest
 {
     private const string ERRAND = "*Fetch Water";
+
+    // From the middle of a face to its chin and to its crown.
+    private static readonly Vector3 FACE = Vector3.up * 0.15f;
 
     private readonly GameActorNpc neighbour;
 
@@ -149,6 +154,43 @@ public sealed class ConversationTests : GameTest
         runUntil(() => !CutScene.cutSceneIsRunning);
         Assert.True(isPlayerShown);
     }
+
+    [Fact]
+    public void theLineStaysWhileTheAnswersWaitAndTheLogKeepsOffTheSpeakersFace()
+    {
+        neighbour.stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
+        hearOut();
+        Assert.Contains("Fine weather for it.", shownTexts);
+        Assert.Contains("Neighbour", shownTexts);
+        var (box, bye) = (drawnRect(GuiCutSequence.instance.elemCutText)!.Value, drawnRect(findShown("Bye")!)!.Value);
+        Assert.False(
+            box.min.X < bye.max.X && bye.min.X < box.max.X && box.min.Y < bye.max.Y && bye.min.Y < box.max.Y,
+            "Goodbye lies over the line"
+        );
+
+        click(ERRAND);
+        hearOut();
+        Assert.Contains("The well is dry.", shownTexts);
+        runUntil(() => messageLog().Any(), seconds: 5, "the new quest in the log");
+        runSeconds(1);
+
+        Camera view = CameraMgr.instance.camMain;
+        Vector3 head = neighbour.gameModel!.getMountPoint(GameModel.MountPointID.Head)!.position;
+        var (chin, crown) = (view.worldToScreenPoint(head - FACE).xy, view.worldToScreenPoint(head + FACE).xy);
+        // Its longer lines reach the middle of the screen, and the speaker stands left of it.
+        foreach (var (min, max) in messageLog())
+            Assert.False(
+                min.Y < crown.Y && chin.Y < max.Y,
+                $"the log at {min.Y} to {max.Y} covers the face at {chin.Y} to {crown.Y}"
+            );
+    }
+
+    private static IEnumerable<(Vector2 min, Vector2 max)> messageLog() =>
+        shownElements
+            .Where(line => line.sceneObject.name.StartsWith("LogLine") && line.getTextElement() is { text.Length: > 0 })
+            .Select(line => drawnRect(line.getTextElement()!))
+            .OfType<(Vector2, Vector2)>();
 
     [Fact]
     public void aPriceThatCannotBeReadRefusesAndAQuestTakenAtTheLastWordStillStarts()

@@ -17,6 +17,33 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         );
 
     [Fact]
+    public void noEnemyOfTheTempleTakesNoticeWhileTheArrivalFadesIn()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -61));
+        runUntil(() => logLines.Contains("FadeIN Complete"), seconds: 5);
+        runSeconds(1);
+
+        Assert.DoesNotContain(GameActorNpc.listAllNpc, npc => npc.exists() && npc.actorTarget == player);
+    }
+
+    /// <summary>Walking straight at the temple's chasm from either side, the warning comes steps before its edge.</summary>
+    [Theory]
+    [InlineData(17, 90, 26)]
+    [InlineData(37.5f, 270, 34)]
+    public void theChasmIsWarnedOfBeforeItsEdge(float startX, float facing, float edgeX)
+    {
+        const float STEPS_BEFORE = 3.25f;
+        newGame("ithrak_temple", new(startX, 0.1f, -36), facing);
+        input.hold(Key.W);
+        runUntil(() => shownTexts.Any(text => text.Contains("slab")) || player.isDead, seconds: 10);
+        input.release(Key.W);
+
+        Vector3 at = player.transform.position;
+        float ahead = (edgeX - at.X) * MathF.Sign(edgeX - startX);
+        Assert.True(ahead >= STEPS_BEFORE && at.Y > -1, $"The warning came at {at:0.0}, with the edge at x = {edgeX}");
+    }
+
+    [Fact]
     public void theProvingGroundsIceAndCrateBreakForGoodAndTheCrateDropsLoot()
     {
         newGame("ProvingGround", new(30, 0.1f, 27));
@@ -100,6 +127,52 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
+    public void theChasmLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
+    {
+        newGame("ithrak_temple", new(24.3f, 0.1f, -33.4f), facing: 90);
+        GameActorNpc archer = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "SkeletonArcher");
+        GameActorNpc.listAllNpc.Where(npc => npc != archer).ToList().ForEach(npc => npc.sceneObject.destroy());
+        teleport(archer, new(24.3f, 0.1f, -34.6f));
+        runFrames(2);
+        archer.applyHealthChange(-(archer.getMaxHealth() + 1), player);
+        runUntil(() => SceneObject.findComponents<LootContainer>().Any(bag => bag.sceneObject.activeInHierarchy));
+        runSeconds(0.5f);
+        Assert.Equal("Chasm Lever", SwipeLook.instance.getLookLabelText());
+
+        input.press(Key.E);
+        runSeconds(1);
+
+        Assert.True(find<WorldSwitch>("Chasm Lever").state);
+    }
+
+    [Fact]
+    public void everyHouseOfTheTownEitherLetsThePlayerInOrHasItsDoorBoardedUp()
+    {
+        string[] houses = ["Inn", "HouseRed", "HouseBlue", "HouseGreen", "Barn", "Cottage", "GuardHouse"];
+        newGame("harlow_ridge", new(0, 0.1f, 10));
+        var seen = SceneObject
+            .findComponents<MeshCollider>()
+            .Where(wall => houses.Contains(wall.sceneObject.name))
+            .ToList();
+        Assert.True(seen.Count >= 10, $"{seen.Count} houses");
+
+        foreach (MeshCollider house in seen)
+        {
+            Transform t = house.transform;
+            var towardsDoor = new Ray(t.position + t.forward * 20 + Vector3.up, -t.forward);
+            Assert.True(house.castRay(towardsDoor, out CastHit door, 20), $"{house.sceneObject.name} at {t.position}");
+            bool isBoarded = t.children.ToArray().Any(child => child.sceneObject.name == "DoorBoards");
+            bool leadsIn = SceneObject
+                .findComponents<ZoneConnection>()
+                .Any(way => Vector3.Distance(way.transform.position, door.point) < 2);
+            Assert.True(
+                isBoarded != leadsIn,
+                $"{house.sceneObject.name} at {t.position}: boarded {isBoarded}, a way in {leadsIn}"
+            );
+        }
+    }
+
+    [Fact]
     public void theTemplesWayOutCannotBeFoundUntilMorvathIsDeadAndThenLeadsOut()
     {
         newGame("ithrak_temple", new(3.4f, 0.1f, -6), facing: 270);
@@ -134,13 +207,15 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.All(worn, def => Assert.Equal((def.name, ItemDef.ItemCategory.ARMOR), (def.name, def.getCategory())));
     }
 
-    [Fact]
-    public void theCoastlandsAreAnnouncedOutsideTheSeaCave()
+    [Theory]
+    [InlineData(-749.5f, 7.8f, 178.5f, true)]
+    [InlineData(-620, 10.1f, 61, false)]
+    public void theCoastlandsAreAnnouncedOutsideTheSeaCaveButNotAtTheTownGate(float x, float y, float z, bool isThere)
     {
-        newGame("ostral_continent", new(-749.5f, 7.8f, 178.5f));
+        newGame("ostral_continent", new(x, y, z));
         runSeconds(6);
-        Assert.StartsWith("The Coastlands\n", game.txtGameMessage!.text);
-        Assert.True(isDiscovered("Coastlands"));
+        Assert.Equal(isThere, game.txtGameMessage!.text?.StartsWith("The Coastlands\n") == true);
+        Assert.Equal(isThere, isDiscovered("Coastlands"));
     }
 
     [Fact]

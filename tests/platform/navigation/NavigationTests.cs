@@ -155,11 +155,20 @@ public class NavigationTests : PlatformTest
     {
         new NavLayout().floor(5).block((8, 14), (-1, 0), (-5, 5)).install();
 
-        foreach (float x in new[] { 10, 6.5f, 1000 })
+        // Far goals lie beyond the squares of both islands, on one side or across a corner.
+        (Vector3 goal, Vector3 end)[] cases =
+        [
+            (new(10, 0, 1), new(4.7f, 0, 1)),
+            (new(6.5f, 0, 1), new(4.7f, 0, 1)),
+            (new(1000, 0, 1), new(4.7f, 0, 1)),
+            (new(-300, 0, 200), new(-4.7f, 0, 4.7f)),
+            (new(1, 0, -900), new(1, 0, -4.7f)),
+        ];
+        foreach ((Vector3 goal, Vector3 end) in cases)
         {
-            Assert.False(Navigation.findPath(Vector3.Zero, new(x, 0, 1), path));
+            Assert.False(Navigation.findPath(Vector3.Zero, goal, path));
             Assert.Equal(NavPathStatus.Partial, path.status);
-            Assert.Equal(0, Vector3.Distance(new(4.7f, 0, 1), path.corners[^1]), 0.2f);
+            Assert.Equal(0, Vector3.Distance(end, path.corners[^1]), 0.2f);
         }
 
         Assert.False(Navigation.samplePosition(new(-9, 0, 0), 4, out _));

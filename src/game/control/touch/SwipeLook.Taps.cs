@@ -18,7 +18,13 @@ public sealed partial class SwipeLook
     public override bool processSingleTap(Vector2 pos, int fingerId)
     {
         Ray ray = rayThrough(pos);
-        if (!tryTapActor(ray) && !tryTapLedge(ray) && !tryTapLookTarget(ray))
+        // The thing in reach is not passed over for somebody who stands behind it.
+        float? lookTargetDistance = findLookTargetAlong(ray);
+        if (
+            !tryTapActor(ray, lookTargetDistance ?? tapRange)
+            && !tryTapLedge(ray)
+            && !tryTapLookTarget(lookTargetDistance)
+        )
             return tryTapGround(ray);
 
         playSelectSound();
@@ -115,9 +121,9 @@ public sealed partial class SwipeLook
     }
 
     /// <summary>The first tap selects an actor; a further one attacks it or talks to it.</summary>
-    private bool tryTapActor(Ray ray)
+    private bool tryTapActor(Ray ray, float reach)
     {
-        if (pickActor(ray) is not { } actor)
+        if (pickActor(ray, reach) is not { } actor)
             return false;
 
         // A target that the game picked for the player is only chosen by the first tap, not attacked, however near.
@@ -137,16 +143,9 @@ public sealed partial class SwipeLook
     }
 
     /// <summary>Scenery does not hide an actor from a tap.</summary>
-    private GameActor? pickActor(Ray ray)
+    private GameActor? pickActor(Ray ray, float reach)
     {
-        Physics.castSphereAll(
-            ray.origin,
-            ACTOR_PICK_RADIUS,
-            ray.direction,
-            tapHits,
-            tapRange,
-            MyGameMgr.layerMaskActor
-        );
+        Physics.castSphereAll(ray.origin, ACTOR_PICK_RADIUS, ray.direction, tapHits, reach, MyGameMgr.layerMaskActor);
 
         GameActor? nearest = null;
         float nearestDistance = float.MaxValue;
@@ -158,12 +157,15 @@ public sealed partial class SwipeLook
         return nearest;
     }
 
-    private bool tryTapLookTarget(Ray ray)
+    /// <summary>How far along the ray it meets the look target, if it does.</summary>
+    private float? findLookTargetAlong(Ray ray) =>
+        Physics.castRay(ray, out CastHit hit, tapRange, MyGameMgr.layerMaskActivatable) && isLookTarget(hit.sceneObject)
+            ? hit.distance
+            : null;
+
+    private bool tryTapLookTarget(float? distance)
     {
-        if (
-            !Physics.castRay(ray, out CastHit hit, tapRange, MyGameMgr.layerMaskActivatable)
-            || !isLookTarget(hit.sceneObject)
-        )
+        if (distance is null)
             return false;
 
         tryActivate();

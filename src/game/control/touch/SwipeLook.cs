@@ -36,6 +36,7 @@ public sealed partial class SwipeLook : TouchBand
     private const float MAX_FIRST_PERSON_PITCH = 20;
     private const float STEEP_UP_DOT = 0.8f;
     private const float STEEP_DOWN_DOT = 0.9f;
+    private const float STEEPEST_PITCH = 89;
     private const float VIEW_ALIGNED_DOT = 0.99f;
     private const float MAX_VIEW_TURN_SECONDS = 3;
 
@@ -158,8 +159,15 @@ public sealed partial class SwipeLook : TouchBand
         if ((rise > STEEP_UP_DOT && pitchDown < 0) || (-rise > STEEP_DOWN_DOT && pitchDown > 0))
             pitchDown = 0;
 
+        // However far the mouse went in one frame, the view stops short of straight up or down: past it the view
+        // would turn over and face the other way.
+        float pitch = Maths.clamp(
+            Maths.angleBetween(0, rig.eulerAngles.X) + pitchDown,
+            -STEEPEST_PITCH,
+            STEEPEST_PITCH
+        );
         Quaternion turned = rig.rotation * Quaternion.around(Vector3.up, yaw);
-        rig.rotation = Quaternion.euler(rig.eulerAngles.X + pitchDown, turned.eulerAngles.Y, 0);
+        rig.rotation = Quaternion.euler(pitch, turned.eulerAngles.Y, 0);
     }
 
     private void addLookSample(Vector2 delta)

@@ -4,6 +4,9 @@ public partial class SimpleGUIElement
 {
     private const float LABEL_MARGIN = 0.3f;
 
+    /// <summary>The share of an element's width that a label shrunk to fit takes, leaving a margin at each side.</summary>
+    private const float LABEL_ROOM = 0.92f;
+
     public virtual bool hasText() => textLabel.exists();
 
     public virtual SimpleText? getTextElement() => textLabel.orNull();
@@ -24,6 +27,24 @@ public partial class SimpleGUIElement
     public void setLabelText(string? s)
     {
         textLabel.orNull()?.setText(s);
+        positionLabel();
+    }
+
+    /// <summary>
+    /// As <see cref="setLabelText"/>, for a text of any length such as a name: a label wider than the element is
+    /// shrunk to fit inside it.
+    /// </summary>
+    public void setLabelTextToFit(string? s)
+    {
+        setLabelText(s);
+        if (textLabel.orNull() is not { } label)
+            return;
+
+        label.transform.localScale = Vector3.One;
+        float room = LABEL_ROOM * getWorldSize().X;
+        float width = label.getWorldSize().X;
+        if (room > 0 && width > room)
+            label.transform.localScale = new Vector3(room / width, room / width, 1);
         positionLabel();
     }
 

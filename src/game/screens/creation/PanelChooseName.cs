@@ -34,7 +34,7 @@ public sealed class PanelChooseName : MenuPanel
         player.inventory.setGold(DEVELOPER_GOLD);
     }
 
-    private void onKeyboardInput(string playerName) => elemEnterName.getTextElement()?.setText(playerName);
+    private void onKeyboardInput(string playerName) => elemEnterName.setLabelTextToFit(playerName);
 
     private void finishCreation()
     {

@@ -74,6 +74,13 @@ public sealed class GuiCutSequence : SimpleEventHandler
         showBody(filterText(text), layout);
     }
 
+    /// <summary>Shows the last title and text again as they were, after a change of screen has hidden them.</summary>
+    public void showTextAgain()
+    {
+        elemTitleText.show(true);
+        elemCutText.show(true);
+    }
+
     public void hideText()
     {
         elemCutText.hide(true);

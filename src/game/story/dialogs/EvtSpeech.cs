@@ -10,6 +10,9 @@ public abstract class EvtSpeech : CutSceneEvent
 
     protected GameActor? actor { get; set; }
 
+    /// <summary>Whether its line has been shown, so that it is the last thing said.</summary>
+    public bool hasSpoken { get; private set; }
+
     public override void onUpdate(CutScene cs)
     {
         if (Time.now > timeFinished)
@@ -28,6 +31,7 @@ public abstract class EvtSpeech : CutSceneEvent
     {
         float voiceLength = actor?.onVoiceDialog(voiceClipName, emoteGroup) ?? 0;
         timeFinished = Time.now + (fixedDuration ?? (voiceLength > 0 ? voiceLength : UNVOICED_SECONDS)) + PAUSE_AFTER;
+        hasSpoken = true;
         CutSceneText.show(actor?.sceneObject.name ?? "", text);
     }
 }

@@ -30,6 +30,7 @@ internal sealed class SightSearch(NavMesh mesh)
     private int lastTurn;
     private double shortest;
     private int steps;
+    private int stepLimit;
 
     /// <summary>Adds the vertices where the path turns, last first. False if it gave up after so many steps.</summary>
     public bool run(NavSpot start, NavSpot end, int maxSteps, List<int> bends)
@@ -38,12 +39,15 @@ internal sealed class SightSearch(NavMesh mesh)
         beams.Clear();
         open.Clear();
         (goal, goalTriangle, lastTurn, shortest, steps) = (end.point.place, end.triangle, -1, double.MaxValue, 0);
+        stepLimit = maxSteps;
+        if (seesStraight(start))
+            return true;
 
         turns.Add(new(-1, start.point.place, 0, -1));
         for (int edge = 3 * start.triangle; edge < 3 * start.triangle + 3; edge++)
             cast(new(0, edge, mesh.startOf(edge) - start.point.place, mesh.endOf(edge) - start.point.place));
 
-        while (steps < maxSteps && open.TryDequeue(out int index, out double estimate) && estimate < shortest)
+        while (steps < stepLimit && open.TryDequeue(out int index, out double estimate) && estimate < shortest)
         {
             Beam beam = beams[index];
             if (beam.turn > 0 && bestTurnAt[turns[beam.turn].vertex] != beam.turn)
@@ -59,11 +63,66 @@ internal sealed class SightSearch(NavMesh mesh)
         return lastTurn >= 0;
     }
 
+    /// <summary>
+    /// Whether the goal is in plain sight of the start: the line between them is followed from triangle to triangle.
+    /// A line through a vertex is left to the full search, which knows how to graze one.
+    /// </summary>
+    private bool seesStraight(NavSpot start)
+    {
+        MapPoint eye = start.point.place;
+        MapPoint heading = goal - eye;
+        int exit = -1;
+        for (int edge = 3 * start.triangle; edge < 3 * start.triangle + 3; edge++)
+        {
+            double rightOf = (mesh.startOf(edge) - eye).cross(heading);
+            double leftOf = heading.cross(mesh.endOf(edge) - eye);
+            if (rightOf == 0 || leftOf == 0)
+                return false;
+            if (rightOf > 0 && leftOf > 0)
+                exit = edge;
+        }
+
+        return seesStraight(eye, exit);
+    }
+
+    /// <summary>Whether the goal is in plain sight along the line from an eye that leaves by an edge.</summary>
+    private bool seesStraight(MapPoint eye, int exit)
+    {
+        MapPoint heading = goal - eye;
+        for (; exit >= 0 && steps < stepLimit; steps++)
+        {
+            // A goal short of the way out lies in this triangle, or on a floor above or below it.
+            if ((mesh.endOf(exit) - mesh.startOf(exit)).cross(goal - mesh.startOf(exit)) > 0)
+                return false;
+
+            int entry = mesh.twins[exit];
+            if (entry < 0)
+                return false;
+            if (entry / 3 == goalTriangle)
+                return true;
+
+            double side = heading.cross(mesh.startOf(NavMesh.previousEdge(entry)) - eye);
+            if (side == 0)
+                return false;
+            exit = side > 0 ? NavMesh.nextEdge(entry) : NavMesh.previousEdge(entry);
+        }
+
+        return false;
+    }
+
     /// <summary>Casts a beam at the far edge of a triangle that its turn stands in.</summary>
     private void cast(Beam beam)
     {
         MapPoint eye = turns[beam.turn].place;
+        MapPoint toGoal = goal - eye;
         if (beam.edge / 3 == goalTriangle)
+            arrive(beam.turn);
+        else if (
+            beam.turn > 0
+            && beam.right.cross(toGoal) > 0
+            && beam.left.cross(toGoal) < 0
+            && seesStraight(eye, beam.edge)
+        )
             arrive(beam.turn);
         if (beam.right.cross(mesh.startOf(beam.edge) - eye) >= 0)
             graze(beam.turn, mesh.corners[beam.edge]);
@@ -88,16 +147,40 @@ internal sealed class SightSearch(NavMesh mesh)
             if (roomOnRight >= 0 && roomOnLeft >= 0)
                 graze(beam.turn, mesh.corners[leftEdge]);
 
+            int exit = roomOnRight > 0 ? rightEdge : leftEdge;
             if (roomOnRight > 0 && roomOnLeft > 0)
             {
-                enqueue(beam with { edge = rightEdge, left = toApex });
-                enqueue(beam with { edge = leftEdge, right = toApex });
-                return;
+                if (!goesOnSplit(ref beam, rightEdge, leftEdge, toApex))
+                    return;
+                exit = beam.edge;
             }
 
-            entry = mesh.twins[roomOnRight > 0 ? rightEdge : leftEdge];
+            entry = mesh.twins[exit];
         }
     }
+
+    /// <summary>
+    /// Splits a beam at a vertex. The more promising half goes on at once if nothing queued comes before it; the
+    /// rest is queued.
+    /// </summary>
+    private bool goesOnSplit(ref Beam beam, int rightEdge, int leftEdge, MapPoint toApex)
+    {
+        Beam rightPart = beam with { edge = rightEdge, left = toApex };
+        Beam leftPart = beam with { edge = leftEdge, right = toApex };
+        (double onRight, double onLeft) = (estimateOf(rightPart), estimateOf(leftPart));
+        (beam, Beam other, double estimate, double otherEstimate) =
+            onRight <= onLeft ? (rightPart, leftPart, onRight, onLeft) : (leftPart, rightPart, onLeft, onRight);
+        enqueue(other, otherEstimate);
+        if (comesFirst(estimate))
+            return true;
+
+        enqueue(beam, estimate);
+        return false;
+    }
+
+    /// <summary>Whether a beam with this estimate would be the next taken from the queue.</summary>
+    private bool comesFirst(double estimate) =>
+        estimate < shortest && steps < stepLimit && (!open.TryPeek(out _, out double least) || estimate <= least);
 
     /// <summary>Notes a vertex in sight, if it is a bend that hides some floor and no shorter way to it is known.</summary>
     private void graze(int from, int vertex)
@@ -163,14 +246,19 @@ internal sealed class SightSearch(NavMesh mesh)
             (lastTurn, shortest) = (turn, length);
     }
 
-    private void enqueue(Beam beam)
+    private void enqueue(Beam beam) => enqueue(beam, estimateOf(beam));
+
+    /// <summary>Queues a beam, unless it leads off the mesh or cannot beat the way already found.</summary>
+    private void enqueue(Beam beam, double estimate)
     {
-        if (mesh.twins[beam.edge] < 0)
+        if (mesh.twins[beam.edge] < 0 || estimate >= shortest)
             return;
 
-        open.Enqueue(beams.Count, turns[beam.turn].walked + estimateThrough(beam));
+        open.Enqueue(beams.Count, estimate);
         beams.Add(beam);
     }
+
+    private double estimateOf(in Beam beam) => turns[beam.turn].walked + estimateThrough(beam);
 
     /// <summary>The length of the best way from a beam's turn through its stretch of edge, were nothing in the way.</summary>
     private double estimateThrough(in Beam beam)

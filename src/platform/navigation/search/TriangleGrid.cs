@@ -19,7 +19,66 @@ internal sealed class TriangleGrid
     private readonly MapPoint origin;
     private readonly double squareSize = SMALLEST_SQUARE;
     private readonly int side = 1;
-    private readonly int[][] squares;
+    private readonly Member[][] squares;
+
+    /// <summary>For each island, the squares that its triangles lie in, as a range each way.</summary>
+    private readonly Dictionary<int, SquareRange> islandSquares = [];
+
+    /// <summary>
+    /// A triangle in a square, with the box that holds it, a little widened, so that most triangles out of reach are
+    /// passed over without working out their nearest point.
+    /// </summary>
+    private readonly record struct Member(
+        int triangle,
+        float west,
+        float south,
+        float east,
+        float north,
+        float low,
+        float high
+    )
+    {
+        private const float MARGIN = 1e-3f;
+
+        public static Member of(NavMesh mesh, int triangle)
+        {
+            (SurfacePoint a, SurfacePoint b, SurfacePoint c) = (
+                mesh.points[mesh.corners[3 * triangle]],
+                mesh.points[mesh.corners[3 * triangle + 1]],
+                mesh.points[mesh.corners[3 * triangle + 2]]
+            );
+            return new(
+                triangle,
+                (float)Math.Min(a.place.x, Math.Min(b.place.x, c.place.x)) - MARGIN,
+                (float)Math.Min(a.place.z, Math.Min(b.place.z, c.place.z)) - MARGIN,
+                (float)Math.Max(a.place.x, Math.Max(b.place.x, c.place.x)) + MARGIN,
+                (float)Math.Max(a.place.z, Math.Max(b.place.z, c.place.z)) + MARGIN,
+                Math.Min(a.height, Math.Min(b.height, c.height)) - MARGIN,
+                Math.Max(a.height, Math.Max(b.height, c.height)) + MARGIN
+            );
+        }
+
+        /// <summary>The least distance on the ground plan, in cells, and the least difference in height.</summary>
+        public (double sideways, double vertical) gapTo(SurfacePoint target) =>
+            (
+                new MapPoint(
+                    Math.Max(0, Math.Max(west - target.place.x, target.place.x - east)),
+                    Math.Max(0, Math.Max(south - target.place.z, target.place.z - north))
+                ).length,
+                Math.Max(0, Math.Max(low - target.height, target.height - high))
+            );
+    }
+
+    private readonly record struct SquareRange(int west, int south, int east, int north)
+    {
+        public SquareRange including(SquareRange other) =>
+            new(
+                Math.Min(west, other.west),
+                Math.Min(south, other.south),
+                Math.Max(east, other.east),
+                Math.Max(north, other.north)
+            );
+    }
 
     public TriangleGrid(NavMesh mesh)
     {
@@ -36,7 +95,7 @@ internal sealed class TriangleGrid
         var members = new List<int>?[side * side];
         for (int triangle = 0; triangle < mesh.triangleCount; triangle++)
             enter(triangle, members);
-        squares = Array.ConvertAll(members, square => square?.ToArray() ?? []);
+        squares = Array.ConvertAll(members, square => square?.ConvertAll(t => Member.of(mesh, t)).ToArray() ?? []);
     }
 
     public NavSpot? nearest(Vector3 position, NavReach reach)
@@ -46,18 +105,34 @@ internal sealed class TriangleGrid
 
         SurfacePoint target = new(new MapPoint(position.X, position.Z) * (1.0 / mesh.cellSize), position.Y);
         (int centreX, int centreZ) = squareOf(target.place);
+        (int west, int south, int east, int north) = reach.island is int island
+            ? islandSquares[island]
+            : new SquareRange(0, 0, side - 1, side - 1);
+
+        // Rings round the centre, from the first that reaches the squares looked at to the last.
+        int firstRing = Math.Max(Math.Max(west - centreX, centreX - east), Math.Max(south - centreZ, centreZ - north));
+        int lastRing = Math.Max(Math.Max(centreX - west, east - centreX), Math.Max(centreZ - south, north - centreZ));
         NavSpot? best = null;
-        for (int ring = 0; ring < side; ring++)
+        for (int ring = Math.Max(0, firstRing); ring <= lastRing; ring++)
         {
             double leastDistance = Math.Max(0, ring - 1) * squareSize * mesh.cellSize;
             if (!(leastDistance <= reach.sideways) || leastDistance >= best?.distance)
                 break;
 
-            for (int z = centreZ - ring; z <= centreZ + ring; z++)
+            for (int z = Math.Max(south, centreZ - ring); z <= Math.Min(north, centreZ + ring); z++)
             {
-                int stride = Math.Abs(z - centreZ) == ring ? 1 : 2 * ring;
-                for (int x = centreX - ring; x <= centreX + ring; x += stride)
-                    searchSquare(x, z, target, reach, ref best);
+                if (Math.Abs(z - centreZ) == ring)
+                {
+                    for (int x = Math.Max(west, centreX - ring); x <= Math.Min(east, centreX + ring); x++)
+                        searchSquare(x, z, target, reach, ref best);
+                }
+                else
+                {
+                    if (centreX - ring >= west)
+                        searchSquare(centreX - ring, z, target, reach, ref best);
+                    if (centreX + ring <= east)
+                        searchSquare(centreX + ring, z, target, reach, ref best);
+                }
             }
         }
 
@@ -74,9 +149,13 @@ internal sealed class TriangleGrid
         if (gap > reach.sideways || gap >= best?.distance)
             return;
 
-        foreach (int triangle in squares[z * side + x])
+        foreach (Member member in squares[z * side + x])
         {
-            if (reach.island is int island && mesh.islands[triangle] != island)
+            int triangle = member.triangle;
+            if (
+                reach.island is int island && mesh.islands[triangle] != island
+                || isOutOfReach(member, target, reach, best)
+            )
                 continue;
 
             SurfacePoint point = mesh.nearestIn(triangle, target.place);
@@ -88,6 +167,15 @@ internal sealed class TriangleGrid
         }
     }
 
+    private bool isOutOfReach(in Member member, SurfacePoint target, NavReach reach, NavSpot? best)
+    {
+        (double sideways, double vertical) = member.gapTo(target);
+        sideways *= mesh.cellSize;
+        return sideways > reach.sideways
+            || vertical > reach.vertical
+            || new MapPoint(sideways, vertical * reach.heightWeight).length >= best?.distance;
+    }
+
     private void enter(int triangle, List<int>?[] members)
     {
         (MapPoint a, MapPoint b, MapPoint c) = (
@@ -97,6 +185,11 @@ internal sealed class TriangleGrid
         );
         (int west, int south) = squareOf(new(Math.Min(a.x, Math.Min(b.x, c.x)), Math.Min(a.z, Math.Min(b.z, c.z))));
         (int east, int north) = squareOf(new(Math.Max(a.x, Math.Max(b.x, c.x)), Math.Max(a.z, Math.Max(b.z, c.z))));
+        SquareRange range = new(west, south, east, north);
+        int island = mesh.islands[triangle];
+        islandSquares[island] = islandSquares.TryGetValue(island, out SquareRange known)
+            ? known.including(range)
+            : range;
         for (int z = south; z <= north; z++)
         for (int x = west; x <= east; x++)
         {

@@ -16,6 +16,7 @@ internal static class Buildings
         pack.addProp("Inn", house(12, 8, 2, Palette.parchment, Palette.wine));
         pack.addProp("Barn", house(9, 7, 1, Palette.red.mix(Palette.wood), Palette.bark));
         pack.addProp("GuardHouse", house(9, 6, 1, Palette.paleStone, Palette.slate));
+        pack.addProp("DoorBoards", boards(), isSolid: false);
     }
 
     [Recipe]
@@ -56,6 +57,14 @@ internal static class Buildings
         Shape.box(0.3f, 2.1f, 0.16f, 0.02f).row(4, x: 0.3f).paint(Palette.wood).mottled()
         + Shape.box(1.22f, 0.1f, 0.2f).row(2, y: 1.2f).at(0, 1, 0).paint(Palette.slate)
         + Shape.ball(0.06f).at(0.4f, 1, 0.12f).paint(Palette.gold);
+
+    /// <summary>Two planks nailed across the door of a house that nobody goes into. It stands on the door's face.</summary>
+    private static Shape boards()
+    {
+        Shape plank = Shape.beam(v(-0.7f, 0.3f, 0.05f), v(0.7f, 1.85f, 0.05f), 0.22f, 0.06f, 0.01f);
+        Shape nails = Shape.ball(0.035f).at(0.52f, 0.5f, 0.09f).symmetric() + Shape.ball(0.035f).at(0.52f, 1.65f, 0.09f).symmetric();
+        return (plank.symmetric().paint(Palette.sand.mix(Palette.wood)).mottled() + nails.paint(Palette.steel)).at(0, 0, 0.12f);
+    }
 
     private static Shape masonry(Shape shape) => shape.refined(2.2f).paint(Palette.paleStone.mix(Palette.stone)).mottled(0.06f);
 
