@@ -44,6 +44,21 @@ public sealed class CameraTests : ControlTest
     }
 
     [Fact]
+    public void aQuickTurnTowardAWallNeverLeavesTheCameraBehindIt()
+    {
+        teleport(player, new(20, 0, 0));
+        Transform rig = control.getCamControlTransform();
+        rig.rotation = Quaternion.euler(15, 180, 0);
+        runSeconds(1);
+        Assert.Equal(4, Vector3.Distance(orbitCentre, view.position), 0.05f);
+
+        rig.rotation = Quaternion.euler(15, 0, 0);
+        runFrames(1);
+        Assert.Null(findCameraBehindScenery());
+        Assert.InRange(view.position.Z, -1.35f, -1);
+    }
+
+    [Fact]
     public void inFirstPersonLookingTurnsTheBody()
     {
         cameras.cameraModeId = Mode.Free;

@@ -94,9 +94,7 @@ public sealed class FirstHour : PlainPlay
         Assert.Null(findTutorialOverScreen());
         Assert.Null(findWorldLabelOverHudButton());
         Assert.Null(findCameraInsideHero() ?? findHeroOutOfView());
-
-        // Left out until it is mended: in the sea cave and at its mouth the camera still ends up behind the rock.
-        // Assert.Null(findCameraBehindScenery());
+        Assert.Null(findCameraBehindScenery());
         watchTheSwing();
         watchTheAutosaves();
     }

@@ -36,6 +36,7 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         updateTargetCamPos();
         AutoTurn.follow(tCamControl, tCamControl.eulerAngles.X, player.transform.eulerAngles.Y);
         slerpToTargetCamPos();
+        keepInSight();
         aimAtOrbitCentre();
     }
 
@@ -108,6 +109,17 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         float rigPitch = Maths.angleBetween(0, tCamControl.eulerAngles.X);
         tilt = Maths.clamp(tilt, 0, MathF.Max(MAX_RISEN_PITCH - rigPitch, 0));
         tCam.localRotation = tilt > 0.01f ? Quaternion.euler(tilt, 0, 0) : Quaternion.Identity;
+    }
+
+    /// <summary>
+    /// The camera turns with the rig at the distance it had, and a quick turn toward a wall swings it into the rock,
+    /// where easing in would show the inside of the rock for several frames. Out of sight of the orbit centre, the
+    /// camera goes straight to its pulled-in place.
+    /// </summary>
+    private void keepInSight()
+    {
+        if (Physics.castLine(basePos, tCam.position, out _, MyGameMgr.layerMaskWorldWithDefault))
+            tCam.position = targetCamPos;
     }
 
     protected void placeRig() => tCamControl.position = basePos;
