@@ -1,38 +1,24 @@
 using Ostral.Control;
-using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.Presentation;
-using Ostral.Screens;
 using Ostral.World;
 
 namespace Ostral.Harness;
 
-// What a player would see drawn over something it hides. Each check names what lies over what, or gives null.
+// What floats over the world, as a player sees it against the display. Each check names what it sees, or gives null.
 public abstract partial class GameTest
 {
-    /// <summary>The tag of an open screen, other than the display, that a tutorial page is shown over; or null.</summary>
-    public static string? tutorialOverScreen()
-    {
-        if (InfoPanel.instance.orNull() is not { } panel || !panel.isShown())
-            return null;
-
-        return shownElements
-            .Where(element => element.getParent() is null)
-            .Select(element => element.sceneObject.tag)
-            .FirstOrDefault(tag =>
-                tag.StartsWith("Gui") && tag is not (MyGameMgr.TAG_GUI_GAME or InfoPanel.TAG_GUI_INFO)
-            );
-    }
-
     /// <summary>
     /// A name or a bark floating in the world that is drawn over a button of the display, as "'text' over button";
     /// or null.
     /// </summary>
-    public static string? worldLabelOverHudButton()
+    public static string? findWorldLabelOverHudButton()
     {
         var buttons = shownElements
             .OfType<SimpleButton>()
-            .Where(button => button.getComponent<Renderer>() is { enabled: true, sharedMaterial.color.a: > 0 })
+            .Where(button =>
+                button.color.a > 0 && button.getComponent<Renderer>() is { enabled: true, sharedMaterial.color.a: > 0 }
+            )
             .Select(button => (name: button.sceneObject.name, rect: drawnRect(button)))
             .Where(button => button.rect is not null)
             .ToList();

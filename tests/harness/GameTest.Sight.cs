@@ -10,8 +10,32 @@ namespace Ostral.Harness;
 // What a player would call wrong on the screen, whatever they are doing: each check names the fault it sees, or null.
 public abstract partial class GameTest
 {
+    /// <summary>The screens that may stand beside the tutorial panel: the display itself and the panel's own parts.</summary>
+    private static readonly HashSet<string> tagsBesideTutorial =
+    [
+        MyGameMgr.TAG_GUI_GAME,
+        InfoPanel.TAG_GUI_INFO,
+        "Untagged",
+    ];
+
     /// <summary>How far the hero may turn away from the enemy being struck at, in degrees either way.</summary>
     public const float FACING_TOLERANCE = 45;
+
+    /// <summary>The tutorial panel is up while another screen is open, so one of them covers the other.</summary>
+    public static string? findTutorialOverScreen()
+    {
+        if (!InfoPanel.instance.exists() || !InfoPanel.instance.isShown() || CutScene.cutSceneIsRunning)
+            return null;
+
+        string[] others = shownElements
+            .Where(element => element.getParent() is null && !tagsBesideTutorial.Contains(element.sceneObject.tag))
+            .Select(element => element.sceneObject.tag)
+            .Distinct()
+            .ToArray();
+        return others.Length == 0
+            ? null
+            : $"The tutorial panel is shown over {string.Join(", ", others)}: \"{InfoPanel.instance.txt.text}\"";
+    }
 
     /// <summary>
     /// The camera that follows the hero has come so close that its near plane cuts into the hero's capsule, which shows

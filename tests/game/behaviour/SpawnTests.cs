@@ -78,6 +78,39 @@ public sealed class SpawnTests : BehaviourTest
         Assert.Equal(returns, ids.Length == 1);
     }
 
+    private const string SPAWNER = """<SpawnNpc spawns="npcs/Brute" />""";
+    private const string AREA = """<SpawnArea spawns="npcs/Brute" tSpawnPositions="#A" />""";
+
+    /// <summary>An area makes a new character after loading, but the killed one never comes back.</summary>
+    [Theory]
+    [InlineData(SPAWNER, false, false)]
+    [InlineData(SPAWNER, true, false)]
+    [InlineData(SPAWNER, true, true)]
+    [InlineData(AREA, true, false)]
+    public void aCharacterKilledBeforeTheSaveIsNotAliveAfterLoading(string spawner, bool isLooted, bool isGone)
+    {
+        newGameWith($"""<Object name="A" position="0 0 20" /><Object position="0 0 20">{spawner}</Object>""");
+        runUntil(() => ids.Length == 1);
+        GameActorNpc brute = GameActorNpc.listAllNpc[0];
+        brute.applyHealthChange(-100, player);
+        runSeconds(4);
+        if (isLooted)
+        {
+            brute.inventory.clear();
+            runUntil(() => brute.getDataTable().getBool("DeadRemoved"));
+        }
+        if (isGone)
+            runUntil(() => GameMgr.findPersistentById(brute.ID) is null);
+        save();
+
+        load();
+        runSeconds(3);
+
+        var same = GameActorNpc.listAllNpc.Where(npc => npc.ID == brute.ID).ToList();
+        Assert.Equal(isLooted ? 0 : 1, same.Count);
+        Assert.All(same, npc => Assert.True(npc.isDead));
+    }
+
     [Fact]
     public void aWatchmanWalksHisRoundAndLeavesWhenHisHoursEnd()
     {

@@ -91,12 +91,11 @@ public sealed class FirstHour : PlainPlay
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
             return;
 
-        Assert.Null(tutorialOverScreen());
+        Assert.Null(findTutorialOverScreen());
+        Assert.Null(findWorldLabelOverHudButton());
         Assert.Null(findCameraInsideHero() ?? findHeroOutOfView());
 
-        // Left out until they are mended: a guard's bark in Harlow Ridge is drawn over the box of a conversation, and
-        // in the sea cave and at its mouth the camera still ends up behind the rock.
-        // Assert.Null(worldLabelOverHudButton());
+        // Left out until it is mended: in the sea cave and at its mouth the camera still ends up behind the rock.
         // Assert.Null(findCameraBehindScenery());
         watchTheSwing();
         watchTheAutosaves();

@@ -33,7 +33,7 @@ public sealed class WorldLabelTests : GameTest
         Assert.Equal(BARK, text);
         Assert.True(max.Y - min.Y < MOST_LINE_SHARE * Screen.height, $"{max.Y - min.Y} pixels high");
         Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Screen.width && max.Y <= Screen.height, $"cut: {min} {max}");
-        Assert.Null(worldLabelOverHudButton());
+        Assert.Null(findWorldLabelOverHudButton());
     }
 
     [Fact]

@@ -118,12 +118,12 @@ public sealed class ShippedTutorialTests : GameTest
         runUntil(() => isPageShown, seconds: 5, "the attack page");
         input.press(Key.J);
         runSeconds(3);
-        Assert.Null(tutorialOverScreen());
+        Assert.Null(findTutorialOverScreen());
         Assert.False(controls.btnDodge!.isEnabled, "the roll's button is drawn over the quest book");
 
         input.press(Key.Escape);
         runUntil(() => isPageShown, seconds: 5, "the roll page once the book is closed");
-        Assert.Null(tutorialOverScreen());
+        Assert.Null(findTutorialOverScreen());
         click("OK");
 
         player.recordHitTime();

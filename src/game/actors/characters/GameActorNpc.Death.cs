@@ -13,6 +13,9 @@ public partial class GameActorNpc
     /// <summary>It was already dead in the save that it came from.</summary>
     public bool isRestoredCorpse { get; private set; }
 
+    /// <summary>Its body is being taken or has been taken out of the world.</summary>
+    public bool isBodyRemoved => savedTable?.getBool(PROP_DEAD_REMOVED) == true;
+
     public override void onDeath(GameActor? killer)
     {
         // Restoring a saved corpse also takes its health to 0, and that must not be rewarded again.

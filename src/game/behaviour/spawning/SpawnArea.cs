@@ -84,7 +84,7 @@ public sealed class SpawnArea : Spawner
     {
         var table = getDataTable();
         int count = 0;
-        foreach (var spawn in listSpawnInfo.Where(spawn => spawn.isRegistered))
+        foreach (var spawn in listSpawnInfo.Where(spawn => spawn.isSaved))
         {
             table.setString(getBaseDataId(count, KEY_ID), spawn.id);
             table.setInt(getBaseDataId(count, KEY_INDEX), spawn.spawnIndex);

@@ -6,4 +6,7 @@ namespace Ostral.Behaviour;
 public sealed record SpawnInfo(string id, int spawnIndex, GameActorNpc npc)
 {
     public bool isRegistered => GameMgr.findPersistentById(id) is not null;
+
+    /// <summary>Whether a save brings it back. A body that is fading away has lost its own record to the same save.</summary>
+    public bool isSaved => isRegistered && !npc.isBodyRemoved;
 }

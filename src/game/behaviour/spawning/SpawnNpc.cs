@@ -78,7 +78,7 @@ public sealed class SpawnNpc : Spawner
 
     public override void onGameSave()
     {
-        var present = spawnInfo is { isRegistered: true } ? spawnInfo : null;
+        var present = spawnInfo is { isSaved: true } ? spawnInfo : null;
         var table = getDataTable();
         table.setString(PROP_SPAWN_ID, present?.id ?? "");
         table.setInt(PROP_PREFAB_INDEX, present?.spawnIndex ?? 0);

@@ -18,13 +18,8 @@ public sealed partial class SwipeLook
     public override bool processSingleTap(Vector2 pos, int fingerId)
     {
         Ray ray = rayThrough(pos);
-        // The thing in reach is not passed over for somebody who stands behind it.
         float? lookTargetDistance = findLookTargetAlong(ray);
-        if (
-            !tryTapActor(ray, lookTargetDistance ?? tapRange)
-            && !tryTapLedge(ray)
-            && !tryTapLookTarget(lookTargetDistance)
-        )
+        if (!tryTapActor(ray, lookTargetDistance) && !tryTapLedge(ray) && !tryTapLookTarget(lookTargetDistance))
             return tryTapGround(ray);
 
         playSelectSound();
@@ -121,9 +116,9 @@ public sealed partial class SwipeLook
     }
 
     /// <summary>The first tap selects an actor; a further one attacks it or talks to it.</summary>
-    private bool tryTapActor(Ray ray, float reach)
+    private bool tryTapActor(Ray ray, float? lookTargetDistance)
     {
-        if (pickActor(ray, reach) is not { } actor)
+        if (pickActorBeside(ray, lookTargetDistance) is not { } actor)
             return false;
 
         // A target that the game picked for the player is only chosen by the first tap, not attacked, however near.
@@ -140,6 +135,19 @@ public sealed partial class SwipeLook
         else
             talkTo(actor);
         return true;
+    }
+
+    /// <summary>
+    /// The thing in reach is not passed over for an enemy who stands behind it, but a friend behind it, such as a jailer
+    /// seen through the bars, can still be spoken to.
+    /// </summary>
+    private GameActor? pickActorBeside(Ray ray, float? lookTargetDistance)
+    {
+        if (lookTargetDistance is not { } reach)
+            return pickActor(ray, tapRange);
+
+        return pickActor(ray, reach)
+            ?? (pickActor(ray, tapRange) is { } behind && !player.isEnemy(behind) ? behind : null);
     }
 
     /// <summary>Scenery does not hide an actor from a tap.</summary>

@@ -39,13 +39,13 @@ public sealed partial class SimpleGUI
         return found;
     }
 
-    /// <summary>Adds the pixels of every button that is shown and drawn, such as those of the display.</summary>
+    /// <summary>Adds the pixels of every button that is shown and seen, such as those of the display.</summary>
     public void collectShownButtons(List<RectLL> found)
     {
         forEachElement(elem =>
         {
             if (
-                elem is SimpleButton { isEnabled: true } button
+                elem is SimpleButton { isEnabled: true, color.a: > 0 } button
                 && button.getComponent<Renderer>() is { enabled: true, sharedMaterial.color.a: > 0 }
                 && button.r is { width: > 0, height: > 0 } rect
             )

@@ -81,6 +81,68 @@ internal static class Townsfolk
             headgear = Headgear.featheredCap(wine, snow),
             gear = Gear.pouch + Gear.scarf(gold),
         }.addTo(pack, "villager3");
+
+        new Character(Physique.man with { height = 1.03f, width = 1.02f }, Face.man with { brows = 1.2f, mouth = 1.1f, iris = leaf }, skin.mix(rose, 0.2f), new Outfit(grass.mix(moss, 0.5f), sand.darker(0.35f)).neckline(skin.mix(rose, 0.2f)).belt(darkWood, steel).sleeves(skin.mix(rose, 0.2f), 86).boots(darkWood))
+        {
+            hairColor = gold.mix(sand, 0.5f),
+            hair = Hair.tousled,
+            gear = Gear.scarf(red.mix(clay, 0.4f)),
+        }.addTo(pack, "villager4");
+    }
+
+    /// <summary>Those with a name and a trade, each with a look that no one else in town shares.</summary>
+    [Recipe]
+    private static void tradesmen(Pack pack)
+    {
+        Color weathered = skin.mix(tan, 0.6f);
+        new Character(Physique.brawny with { height = 1.02f, stoop = 0.02f }, Face.man with { brows = 1.5f, jaw = 0.12f, frown = 0.3f, iris = bark }, weathered, new Outfit(wine.darker(0.2f), slate.mix(bark)).neckline(weathered).apron(darkWood.lighter(0.1f), 40).gloves(bark, wood).sleeves(weathered, 80).boots(darkWood))
+        {
+            hairColor = ink.mix(darkWood),
+            hair = Shape.empty,
+            beard = Hair.longBeard,
+        }.addTo(pack, "smith");
+
+        new Character(Physique.man with { width = 1.08f, depth = 1.04f }, Face.man with { frown = 0.35f, jaw = 0.08f, brows = 1.3f, iris = slate }, skin.mix(rose, 0.15f), new Outfit(moss.darker(0.15f), bark).quilted(sand).belt(darkWood, gold).bracers(wood).boots(darkWood, sand))
+        {
+            hairColor = grey.darker(0.15f),
+            hair = Hair.cropped,
+            beard = Hair.moustache,
+            gear = Gear.pauldrons(wood.mix(clay)),
+        }.addTo(pack, "sergeant");
+
+        new Character(Physique.slender with { height = 1.03f, stoop = 0.05f }, Face.man with { nose = 1.3f, eyes = 0.92f, brows = 0.8f, iris = teal }, skin.lighter(0.08f), new Outfit(sand.mix(parchment), bark.lighter(0.1f)).vest(blue.mix(night, 0.3f), 90).trim(gold).belt(wood, gold).sleeves(skin.lighter(0.08f), 96).boots(bark))
+        {
+            hairColor = clay.mix(grey, 0.5f),
+            hair = Hair.sidelocks + Hair.balding,
+            beard = Hair.goatee,
+            headgear = Headgear.brimmedHat(blue.mix(night, 0.4f), gold, 0.2f),
+            gear = Gear.pouch + Gear.scarf(teal),
+        }.addTo(pack, "cartographer");
+
+        new Character(Physique.stout with { height = 0.98f, waist = 1.15f }, Face.man with { nose = 1.15f, mouth = 1.2f, iris = leaf }, skin.mix(rose, 0.25f), new Outfit(orange.mix(clay, 0.5f), darkWood.lighter(0.2f)).neckline(skin.mix(rose, 0.25f)).harness(bark).belt(bark, steel).sleeves(skin.mix(rose, 0.25f), 90).boots(bark, wood))
+        {
+            hairColor = orange.mix(clay),
+            hair = Hair.tousled,
+            beard = Hair.shortBeard,
+            gear = Gear.furCollar(sand),
+        }.addTo(pack, "stablemaster");
+
+        new Character(Physique.man with { height = 0.97f, stoop = 0.04f }, Face.man with { eyes = 0.9f, brows = 1.2f, iris = water }, brownSkin, new Outfit(water.mix(stone, 0.5f), sand.darker(0.2f)).quilted(water.darker(0.3f)).belt(bark).sleeves(brownSkin, 86))
+        {
+            isBarefoot = true,
+            hairColor = snow,
+            hair = Hair.balding,
+            beard = Hair.shortBeard,
+            headgear = Headgear.brimmedHat(sand.darker(0.1f), bark, 0.34f),
+        }.addTo(pack, "fisher");
+
+        new Character(Physique.slender with { height = 0.97f, width = 0.9f }, Face.man with { frown = 0.2f, eyes = 0.95f, iris = violet }, skin.darker(0.05f), new Outfit(night.mix(slate, 0.5f), night).studded(darkWood, steel).belt(bark, steel).gloves(ink.mix(bark)).boots(ink.mix(bark)))
+        {
+            hairColor = ink,
+            hair = Hair.flowing,
+            headgear = Headgear.hood(pine.darker(0.3f)),
+            gear = Gear.pouch,
+        }.addTo(pack, "thief");
     }
 
     [Recipe]
@@ -110,5 +172,14 @@ internal static class Townsfolk
             hair = Hair.bun,
             gear = Gear.mantle(rose.mix(wine, 0.4f)),
         }.addTo(pack, "villagerFemale3");
+
+        new Character(Physique.woman with { height = 0.9f, width = 0.9f, waist = 1.2f, stoop = 0.07f }, Face.woman with { eyes = 0.9f, nose = 1.05f, mouth = 0.9f, iris = bark }, skin.mix(tan, 0.4f), new Outfit(wine.mix(clay, 0.4f), bark).neckline(skin.mix(tan, 0.4f)).apron(snow.darker(0.1f), 30).trim(gold, 14).sleeves(skin.mix(tan, 0.4f), 94).boots(bark))
+        {
+            hem = Hem.Gown,
+            hairColor = snow,
+            hair = Hair.bob,
+            headgear = Headgear.kerchief(moss.mix(leaf, 0.4f)),
+            gear = Gear.scarf(sand),
+        }.addTo(pack, "villagerFemale4");
     }
 }

@@ -69,10 +69,75 @@ internal static class Furnishings
                 + Shape.box(0.8f, 0.18f, 0.4f, 0.07f).at(0, 0.35f, -0.8f).paint(Palette.snow)
         );
         pack.addProp("Hearth", hearth());
+        taproom(pack, barrel);
+        store(pack, crate);
         pack.addProp("Door", Buildings.door());
         pack.addProp("Book", Shape.box(0.3f, 0.08f, 0.4f, 0.015f).paint(Palette.red), isSolid: false);
         pack.addProp("ChestBody", timber(Shape.box(1, 0.5f, 0.65f, 0.03f)) + Shape.box(0.08f, 0.51f, 0.68f).row(2, x: 0.7f).paint(Palette.gold), isSolid: false);
         pack.addProp("ChestLid", (timber(Shape.box(1.02f, 0.22f, 0.67f, 0.08f)) + Shape.box(0.08f, 0.24f, 0.7f, 0.03f).row(3, x: 0.35f).paint(Palette.gold)).at(0, 0, 0.33f), isSolid: false);
+    }
+
+    // What stands behind the inn's bar and round its room: casks on a cradle, a dresser of plates and mugs, a rug, and
+    // a wheel of candles to hang from the beams.
+    private static void taproom(Pack pack, Shape barrel)
+    {
+        Shape cask = barrel.at(0, -0.45f, 0).rotated(x: 90).at(0, 0.45f, 0);
+        Shape taps = Shape.cylinder(0.035f, 0.16f, 5).rotated(x: 90).at(0, 0.45f, 0.5f).paint(Palette.gold);
+        Shape cradle = timber(Shape.box(0.12f, 0.5f, 1.2f).row(2, x: 0.6f) + Shape.box(2.1f, 0.1f, 0.16f).row(2, z: 0.9f).at(0, 0.45f, 0));
+        Shape casks = (cask + taps).at(0, 0.55f, 0).row(3, x: 0.78f);
+        pack.addProp("Casks", cradle.scaled(1.2f, 1, 1) + casks + cask.scaled(0.8f).at(0, 1.2f, 0).row(2, x: 0.78f));
+
+        Shape plate = Shape.cylinder(0.15f, 0.03f, 8).rotated(x: 78).paint(Palette.snow.mix(Palette.sky, 0.15f));
+        Shape mug = Shape.cylinder(0.07f, 0.14f, 6).paint(Palette.clay) + Shape.torus(0.045f, 0.015f, 6, 3).rotated(z: 90).at(0.075f, 0.07f, 0).paint(Palette.clay);
+        Shape frame = timber(Shape.box(1.9f, 0.9f, 0.55f, 0.03f) + Shape.box(1.9f, 1.2f, 0.08f).at(0, 0.9f, -0.22f) + Shape.box(2, 0.08f, 0.6f, 0.02f).at(0, 2.1f, -0.05f));
+        Shape racks = timber(Shape.box(1.8f, 0.05f, 0.25f)).row(2, y: 0.5f).at(0, 1.3f, -0.08f);
+        Shape drawers = Shape.box(0.8f, 0.3f, 0.02f).row(2, x: 0.9f).row(2, y: 0.38f).at(0, 0.13f, 0.28f).paint(Palette.darkWood);
+        Shape knobs = Shape.ball(0.03f, 0).row(2, x: 0.9f).row(2, y: 0.38f).at(0, 0.28f, 0.3f).paint(Palette.gold);
+        Shape plates = plate.at(0, 0.17f, -0.12f).row(5, x: 0.34f).row(2, y: 0.5f).at(0, 1.33f, 0);
+        Shape mugs = mug.row(6, x: 0.28f).at(0, 0.9f, 0.05f);
+        pack.addProp("Dresser", frame + racks + drawers + knobs + plates + mugs);
+
+        Shape rug = Shape.box(3.2f, 0.02f, 2.1f).paint(Palette.wine.mix(Palette.clay, 0.3f))
+            + Shape.box(2.7f, 0.025f, 1.6f).paint(Palette.gold.mix(Palette.clay, 0.4f))
+            + Shape.box(2.4f, 0.03f, 1.3f).paint(Palette.wine.darker(0.2f));
+        pack.addProp("Rug", rug.mottled(0.05f), isSolid: false);
+
+        Shape wheel = timber(Shape.torus(0.7f, 0.07f, 12, 4) + Shape.box(1.4f, 0.06f, 0.08f).ring(3));
+        Shape chains = Shape.beam(v(0.7f, 0, 0), v(0, 1.1f, 0), 0.025f).ring(3).paint(Palette.slate);
+        Shape candles = Shape.cylinder(0.045f, 0.2f, 5).at(0.7f, 0.05f, 0).ring(6).paint(Palette.parchment);
+        Shape flames = Shape.cone(0.035f, 0.09f, 4).at(0.7f, 0.26f, 0).ring(6).glowing(Palette.flame);
+        pack.addProp("Chandelier", (wheel + chains + candles).at(0, -1.1f, 0) + flames.at(0, -1.1f, 0), isSolid: false);
+    }
+
+    // The wares of the shop along its walls: sacks, jars and bolts of cloth on deep shelves, and a rack of tools and
+    // blades, with a lantern for the counter.
+    private static void store(Pack pack, Shape crate)
+    {
+        Shape sack = Shape.lathe([(0.18f, 0), (0.24f, 0.15f), (0.2f, 0.42f), (0.08f, 0.5f), (0.1f, 0.56f)], sides: 7).paint(Palette.tan).mottled();
+        Shape jar = Shape.lathe([(0.1f, 0), (0.13f, 0.12f), (0.09f, 0.24f), (0.1f, 0.28f)], sides: 7);
+        Shape bolt = Shape.cylinder(0.1f, 0.5f, 6).rotated(z: 90).at(0.25f, 0.1f, 0);
+        Shape cheese = Shape.cylinder(0.16f, 0.1f, 8).paint(Palette.gold.lighter(0.2f));
+        Shape board = timber(Shape.box(2.2f, 0.06f, 0.6f));
+        Shape upright = timber(Shape.box(0.08f, 2.3f, 0.6f).row(2, x: 2.14f) + Shape.box(2.2f, 2.3f, 0.05f).at(0, 0, -0.28f));
+        Shape low = board + sack.at(-0.75f, 0.06f, 0) + sack.rotated(y: 40).at(-0.3f, 0.06f, 0.05f) + crate.scaled(0.5f).rotated(y: 10).at(0.55f, 0.06f, 0);
+        Shape middle = board + Shape.many(6, i => jar.paint(i % 3 == 0 ? Palette.clay : i % 3 == 1 ? Palette.sky.mix(Palette.stone) : Palette.moss).at(-0.85f + i * 0.34f, 0.06f, 0));
+        Shape high = board + Shape.many(4, i => bolt.paint(i % 2 == 0 ? Palette.blue.mix(Palette.sky, 0.3f) : Palette.red.mix(Palette.clay, 0.4f)).at(-0.8f, 0.06f, -0.1f + 0.2f * (i % 2)).at(0.1f * i, 0.2f * (i / 2), 0))
+            + cheese.at(0.75f, 0.06f, 0) + cheese.at(0.75f, 0.16f, 0);
+        pack.addProp("Wares", upright + low.at(0, 0.05f, 0) + middle.at(0, 0.85f, 0) + high.at(0, 1.6f, 0));
+
+        Shape wall = timber(Shape.box(1.8f, 0.1f, 0.12f).row(2, y: 1.1f).at(0, 0.6f, 0) + Shape.box(0.1f, 1.9f, 0.1f).row(2, x: 1.7f));
+        Shape blade = Shape.box(0.05f, 0.9f, 0.012f).paint(Palette.steel) + Shape.box(0.22f, 0.04f, 0.04f).at(0, 0, 0).paint(Palette.gold) + Shape.box(0.04f, 0.22f, 0.04f).at(0, -0.22f, 0).paint(Palette.bark);
+        Shape haft = Shape.box(0.045f, 1.5f, 0.045f).paint(Palette.wood);
+        Shape shield = Shape.cylinder(0.26f, 0.04f, 10).rotated(x: 90).paint(Palette.red.mix(Palette.wine)) + Shape.ball(0.07f, 0).at(0, 0, 0.04f).paint(Palette.steel);
+        Shape tools = blade.at(0, 0.65f, 0.08f).row(4, x: 0.2f).at(-0.5f, 0.3f, 0)
+            + shield.at(0.08f, 1.2f, 0.1f)
+            + (haft + Shape.box(0.28f, 0.12f, 0.04f).at(0.1f, 1.4f, 0).paint(Palette.slate)).at(0.45f, 0.1f, 0.08f)
+            + (haft + Shape.cone(0.06f, 0.26f, 4).at(0, 1.5f, 0).paint(Palette.steel)).at(0.75f, 0.1f, 0.08f);
+        pack.addProp("Rack", wall + tools);
+
+        Shape lantern = Shape.box(0.2f, 0.28f, 0.2f).paint(Palette.slate) + Shape.cone(0.16f, 0.12f, 4).rotated(y: 45).at(0, 0.28f, 0).paint(Palette.slate);
+        Shape glass = Shape.box(0.16f, 0.2f, 0.21f).at(0, 0.04f, 0) + Shape.box(0.21f, 0.2f, 0.16f).at(0, 0.04f, 0);
+        pack.addProp("Lantern", lantern + glass.glowing(Palette.flame.mix(Palette.gold, 0.3f)), isSolid: false);
     }
 
     // A cooking fire on a raised stone floor, walled at the back and sides and hooded by a chimney breast. Its front

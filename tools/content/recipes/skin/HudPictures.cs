@@ -11,14 +11,23 @@ internal static class HudPictures
     {
         Figure plate = Figure.rect(1, 1, 98, 98, corner: 12);
         Figure window = Figure.rect(11, 11, 78, 78, corner: 4);
-        Figure bust = (Figure.circle(50, 42, 17) + Figure.ellipse(50, 92, 32, 29)) & window;
+        Figure shoulders = Figure.ellipse(50, 94, 33, 27) & window;
+        Figure neck = Figure.rect(44, 54, 12, 14);
+        Figure face = Figure.ellipse(50, 43, 14, 17);
+        Figure hair = (Figure.ellipse(50, 36, 16, 13) - Figure.rect(0, 37, 100, 63)) + Figure.ellipse(36, 40, 4, 7) + Figure.ellipse(64, 40, 4, 7);
+        Figure eyes = Figure.circle(44, 45, 2) + Figure.circle(56, 45, 2);
 
-        // The bust stands in for the face until a portrait has been taken. The second cell is the lit one.
-        Picture cell(Color color) => Picture.icon(CELL).fill(plate, Palette.night).fill(bust, color);
-        pack.add(
-            FOLDER + "portraitBack",
-            new Picture(2 * CELL, CELL).place(cell(Palette.slate), 0, 0, CELL, CELL).place(cell(Palette.steel), CELL, 0, CELL, CELL)
-        );
+        // A painted traveller stands in for the face until a portrait has been taken. The second cell is the lit one.
+        Picture cell(float light) =>
+            Picture
+                .icon(CELL)
+                .fill(plate, Palette.night.lighter(light))
+                .draw(shoulders, Palette.leaf.mix(Palette.moss).lighter(light))
+                .draw(neck, Palette.skin.darker(0.15f).lighter(light))
+                .draw(face, Palette.skin.lighter(light))
+                .draw(hair, Palette.bark.lighter(light))
+                .fill(eyes, Palette.ink);
+        pack.add(FOLDER + "portraitBack", new Picture(2 * CELL, CELL).place(cell(0), 0, 0, CELL, CELL).place(cell(0.15f), CELL, 0, CELL, CELL));
 
         Figure band = plate - window;
         Picture gauges = Picture.icon().fill(band, Palette.water).fill(band & Figure.rect(0, 0, 50, 100), Palette.red);
