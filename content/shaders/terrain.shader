@@ -10,7 +10,8 @@
 @texture _Layer1
 @texture _Layer2
 @texture _Layer3
-VARYING vec2 ground;
+VARYING vec3 ground;
+VARYING vec3 across;
 VARYING float fog;
 #ifdef HAS_Control
 VARYING vec4 weights;
@@ -25,19 +26,26 @@ void main() {
   gl_Position = toClip(world);
   placeMainTexture();
   illuminate(world, worldNormal(), color.rgb * _Color.rgb);
-  ground = world.xz;
+  ground = world;
+  across = worldNormal();
   fog = fogAt(world);
 #ifdef HAS_Control
-  weights = textureLod(_Control, tiled(ground, _Control_Tiling), 0.0);
+  weights = textureLod(_Control, tiled(world.xz, _Control_Tiling), 0.0);
 #endif
 }
 
 @fragment
+// Laid from above, a layer would run down a steep face in streaks, so there it is laid from the side that the face
+// turns to. One lookup a layer, as on level ground.
+vec2 point;
+
 vec4 layer(sampler2D image, vec4 tiling, float weight) {
-  return vec4(texture(image, tiled(ground, tiling)).rgb, 1.0) * weight;
+  return vec4(texture(image, tiled(point, tiling)).rgb, 1.0) * weight;
 }
 
 void main() {
+  vec3 facing = abs(across);
+  point = facing.y > 0.7 * length(facing) ? ground.xz : facing.x > facing.z ? ground.zy : ground.xy;
   // Where no layer has weight, this speck of mid grey leaves the colour as it is.
   vec4 layers = vec4(0.5, 0.5, 0.5, 1.0) * 0.001;
 #ifdef HAS_Layer0

@@ -173,6 +173,29 @@ public sealed class DrawingTests : HiddenWindowTest
     }
 
     [SkippableFact]
+    public void aSteepFaceTakesTheGroundsLayerFromTheSideAndNotInStreaks()
+    {
+        openWindow();
+        Lighting.ambientLight = Color.black;
+        Light sun = camera.sceneObject.addComponent<Light>();
+        (sun.type, sun.intensity) = (LightType.Directional, 2);
+        Material ground = new(Shader.find("terrain"));
+        var bands = new Texture(1, 2);
+        bands.setPixel(0, 0, Color.cyan * 0.5f);
+        bands.setPixel(0, 1, Color.magenta * 0.5f);
+        new SceneObject("Land").addComponent<Terrain>(terrain =>
+        {
+            terrain.material = ground;
+            terrain.layers = [new() { texture = bands, tileSize = new Vector2(20) }];
+        });
+
+        // A cliff face straight ahead: laid from above, the layer would be one colour from its foot to its top.
+        Graphics.drawMesh(Shapes.quad(), Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(0, 0, 10), ground);
+        assertShows(Color.magenta, 50, 25);
+        assertShows(Color.cyan, 50, 75);
+    }
+
+    [SkippableFact]
     public void interfaceArcsAndClipRectanglesRunTheRightWay()
     {
         openWindow();

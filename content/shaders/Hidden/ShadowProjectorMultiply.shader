@@ -8,7 +8,12 @@
 void main() {
   vec3 shadow = vec3(1.0);
 #ifdef HAS_ShadowTex
-  shadow = textureLod(_ShadowTex, projected.xy, 0.0).rgb;
+  // Four filtered lookups a texel apart soften the silhouette's stepped edge.
+  vec2 offset = 0.7 / vec2(textureSize(_ShadowTex, 0));
+  shadow = 0.25 * (textureLod(_ShadowTex, projected.xy + vec2(-offset.x, -offset.y), 0.0).rgb
+    + textureLod(_ShadowTex, projected.xy + vec2(offset.x, -offset.y), 0.0).rgb
+    + textureLod(_ShadowTex, projected.xy + vec2(-offset.x, offset.y), 0.0).rgb
+    + textureLod(_ShadowTex, projected.xy + vec2(offset.x, offset.y), 0.0).rgb);
 #endif
 #ifdef HAS_FalloffTex
   float strength = textureLod(_FalloffTex, vec2(projected.z, 0.5), 0.0).a;

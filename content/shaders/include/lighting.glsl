@@ -63,6 +63,19 @@ uniform sampler2D cookie;
 uniform vec4 lampData[LAMPS * 2];
 #endif
 
+#ifdef SHADOWED
+// Four filtered lookups a texel apart, so that the edge of a shadow ramps over a few texels and does not show them.
+float sunShadow() {
+  vec2 offset = 0.7 / vec2(textureSize(shadowMap, 0));
+  vec4 taps = vec4(
+    textureLod(shadowMap, shadowPoint + vec3(-offset.x, -offset.y, 0.0), 0.0),
+    textureLod(shadowMap, shadowPoint + vec3(offset.x, -offset.y, 0.0), 0.0),
+    textureLod(shadowMap, shadowPoint + vec3(-offset.x, offset.y, 0.0), 0.0),
+    textureLod(shadowMap, shadowPoint + vec3(offset.x, offset.y, 0.0), 0.0));
+  return dot(taps, vec4(0.25));
+}
+#endif
+
 vec3 litColor() {
   vec3 lit = baseLight;
 #ifdef SUN_PER_PIXEL
@@ -70,7 +83,7 @@ vec3 litColor() {
 #ifdef SHADOWED
   vec3 fromCenter = shadowPoint - 0.5;
   float fade = saturate(10.0 - 40.0 * max(dot(fromCenter.xy, fromCenter.xy), fromCenter.z * fromCenter.z));
-  sun *= 1.0 - (1.0 - textureLod(shadowMap, shadowPoint, 0.0)) * fade * shadowStrength;
+  sun *= 1.0 - (1.0 - sunShadow()) * fade * shadowStrength;
 #endif
 #ifdef COOKIE
   sun *= texture(cookie, cookiePoint).rgb;

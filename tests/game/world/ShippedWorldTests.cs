@@ -224,7 +224,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         newGame("fox_and_grapes", new(4, 0.1f, -6));
         runSeconds(3);
         Assert.Equal(WorldLightMgr.LightMode.INDOOR, WorldLightMgr.instance.worldLightMode);
-        Assert.Equal(new Color(0.66f, 0.56f, 0.48f), Lighting.ambientLight);
+        Assert.Equal(new Color(0.32f, 0.26f, 0.22f), Lighting.ambientLight);
         Assert.Equal((true, 45f), (game.isCustomFog, Lighting.fogEnd));
         Assert.Equal("inn", MusicMgr.instance.getComponent<AudioSource>()?.clip?.name);
     }

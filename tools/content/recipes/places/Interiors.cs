@@ -10,6 +10,9 @@ internal static class Interiors
 {
     private const float CELL = 4;
     private const int CELLS_A_MESH = 3;
+
+    /// <summary>A cave is lit by many small fires and crystals, each of which reaches only the rock round it.</summary>
+    private const int CELLS_A_CAVE_MESH = 2;
     private const int MAP_PIXELS = 512;
     private const float CHASM_DEPTH = 8;
     private const float UPRIGHT_ROCK = 3.7f;
@@ -64,16 +67,19 @@ internal static class Interiors
         bool isChasm(int column, int row) => at(column, row) == 'o';
 
         // Small meshes, because each is lit by only the nearest few lamps.
+        int cellsAMesh = style.trim is null ? CELLS_A_CAVE_MESH : CELLS_A_MESH;
         var blocks = rows.Index()
             .SelectMany(line => line.Item.Select((_, column) => (column, row: line.Index)))
             .Where(cell => isOpen(cell.column, cell.row))
-            .GroupBy(cell => $"places/{name}/block_{cell.column / CELLS_A_MESH}_{cell.row / CELLS_A_MESH}");
+            .GroupBy(cell => $"places/{name}/block_{cell.column / cellsAMesh}_{cell.row / cellsAMesh}");
         var rooms = new XElement("Object");
         foreach (var block in blocks)
         {
             pack.add(block.Key, Shape.combine(block.Select(cell => square(style, cell.column, cell.row, isOpen, isChasm))));
             rooms.Add(new XElement("Object", new XAttribute("template", block.Key), new XAttribute("layer", "World"), new XAttribute("tag", style.footsteps), new XElement("MeshCollider")));
         }
+        if (style.trim is null)
+            rooms.Add(strewRocks(rows.Length, rows.Max(row => row.Length), isOpen, isChasm));
         pack.write($"places/{name}/Rooms.xml", rooms);
 
         var map = new Plan(rows, style.trim is null);
@@ -87,13 +93,19 @@ internal static class Interiors
 
     private static Shape square(Style style, int column, int row, Func<int, int, bool> isOpen, Func<int, int, bool> isChasm)
     {
-        Shape floor = Shape.terrain(new(-CELL / 2), new(CELL / 2), CELL / 3, (_, _) => 0);
+        Shape floor = Shape.terrain(new(-CELL / 2), new(CELL / 2), step(style), (_, _) => 0);
         (int column, int row)[] sides = [(0, -1), (1, 0), (0, 1), (-1, 0)];
         Shape walls = Shape.combine(
             sides.Index().Where(side => !isOpen(column + side.Item.column, row + side.Item.row)).Select(side => wall(style).rotated(y: 90 * side.Index))
         );
         Shape ceiling = floor.inverted().at(0, style.height, 0).paint(style.wall.darker(0.4f));
         Shape ground = floor.paint(style.floor);
+        if (style.trim is null)
+        {
+            // The floor darkens towards the foot of the rock.
+            Vector2[] outwards = [.. sides.Where(side => !isOpen(column + side.column, row + side.row)).Select(side => new Vector2(side.column, -side.row))];
+            ground = floor.paint(vertex => style.floor.darker(outwards.Select(outward => Maths.clamp01(1 - (CELL / 2 - Vector2.Dot(vertex.position.xz, outward)) / 1.6f)).DefaultIfEmpty().Max() * 0.45f));
+        }
         if (isChasm(column, row))
         {
             // Sheer sides wherever the floor or a wall stops, and a dark bottom.
@@ -104,7 +116,54 @@ internal static class Interiors
             ground = floor.at(0, -CHASM_DEPTH, 0).paint(Palette.ink) + drop.paint(style.wall.darker(0.6f), style.wall.darker(0.3f));
         }
         Shape whole = (ground + ceiling + walls).at(column * CELL, 0, -row * CELL);
-        return (style.trim is null ? whole.deformed(point => roughen(point)).flat() : whole).mottled(0.05f, column + 31 * row);
+        if (style.trim is not null)
+            return whole.mottled(0.05f, column + 31 * row);
+        return whole.deformed(point => roughen(point)).paint(vertex => weathered(vertex.color, vertex.position)).flat().mottled(0.14f, column + 31 * row);
+    }
+
+    /// <summary>Fallen rocks and stumps of stone along the foot of bare walls, none of them in the way.</summary>
+    private static IEnumerable<XElement> strewRocks(int rows, int columns, Func<int, int, bool> isOpen, Func<int, int, bool> isChasm)
+    {
+        string[] kinds = ["Rock", "RockSpire", "Pebbles", "Rock", "RockFlat"];
+        (int column, int row)[] sides = [(0, -1), (1, 0), (0, 1), (-1, 0)];
+        var dice = new Dice(rows * columns);
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns; column++)
+            {
+                if (!isOpen(column, row) || isChasm(column, row))
+                    continue;
+                foreach (var (across, down) in sides.Where(side => !isOpen(column + side.column, row + side.row)))
+                {
+                    if (dice.range(0f, 1f) > 0.45f)
+                        continue;
+                    // A side's step is a column to the right or a row down, which is -z.
+                    var outwards = new Vector2(across, -down);
+                    Vector2 at = new Vector2(column * CELL, -row * CELL) + outwards * 1.5f + new Vector2(outwards.Y, outwards.X) * dice.range(-1.3f, 1.3f);
+                    string kind = dice.pick(kinds);
+                    float scale = kind == "RockSpire" ? dice.range(0.3f, 0.45f) : dice.range(0.4f, 0.75f);
+                    yield return new XElement(
+                        "Object",
+                        new XAttribute("template", "models/nature/" + kind),
+                        new XAttribute("position", $"{at.X:0.##} 0 {at.Y:0.##}"),
+                        new XAttribute("rotation", $"0 {dice.range(0, 360):0} 0"),
+                        new XAttribute("scale", $"{scale:0.##}")
+                    );
+                }
+            }
+        }
+    }
+
+    // Bare rock is cut finer, so that its faces are small enough to catch the light each its own way.
+    private static float step(Style style) => style.trim is null ? CELL / 4 : CELL / 3;
+
+    // Bands of darker and earthier stone that wander along the walls, and damp patches on the floor.
+    private static Color weathered(Color color, Vector3 p)
+    {
+        float band = Noise.smooth(p.X / 6 + p.Y * 0.9f, p.Z / 6 + p.Y * 0.5f, 2);
+        float patch = Noise.smooth(p.X / 2.5f, p.Z / 2.5f, 2, seed: 5);
+        Color rock = color.mix(Palette.slate, Math.Max(band, 0) * 0.6f).mix(Palette.earth, Math.Max(-band, 0) * 0.5f);
+        return p.Y < 0.01f ? rock.mix(Palette.earth.darker(0.3f), Math.Max(patch, 0) * 0.7f) : rock.darker(0.15f * p.Y / 5);
     }
 
     /// <summary>A plan as the map draws it: floors in pale parchment inked round their walls, rock hatched beyond.</summary>
@@ -175,7 +234,7 @@ internal static class Interiors
 
     private static Shape wall(Style style)
     {
-        Shape face = Shape.terrain(new(-CELL / 2), new(CELL / 2), CELL / 3, (_, _) => 0)
+        Shape face = Shape.terrain(new(-CELL / 2), new(CELL / 2), step(style), (_, _) => 0)
             .rotated(x: -90).at(0, CELL / 2, CELL / 2).scaled(1, style.height / CELL, 1).paint(style.wall.darker(), style.wall);
         if (style.trim is not { } trim)
             return face;
@@ -188,7 +247,9 @@ internal static class Interiors
     private static Vector3 roughen(Vector3 p)
     {
         float lean = MathF.Max(p.Y - UPRIGHT_ROCK, 0);
-        return p + 0.7f * new Vector3(Noise.smooth(p.Z / 2 + lean, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, lean + p.Z / 3));
+        Vector3 broad = new(Noise.smooth(p.Z / 2 + lean, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, lean + p.Z / 3));
+        Vector3 broken = new(Noise.smooth(p.Z / 0.8f + lean, p.X / 0.9f, seed: 3), Noise.smooth(p.X, p.Z, seed: 4) * p.Y / 4, Noise.smooth(p.X / 0.8f + 9, lean + p.Z / 0.9f, seed: 3));
+        return p + 0.7f * broad + 0.25f * broken;
     }
 
     /// <param name="trim">The colour of posts and beams; none for bare rock.</param>

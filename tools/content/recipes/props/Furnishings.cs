@@ -161,6 +161,9 @@ internal static class Furnishings
         Shape bars = Shape.box(0.1f, 5, 0.1f).row(10, x: 0.42f) + Shape.box(4, 0.12f, 0.14f).row(4, y: 1.2f).at(0, 2.4f, 0);
         Shape shard = Shape.lathe([(0.25f, 0), (0.35f, 1.1f), (0, 1.7f)], sides: 5).paint(Palette.violet, Palette.sky).material("materials/unlit");
         pack.addProp("Bars", bars.paint(Palette.slate), isSolid: false);
+        Shape stake = Shape.cylinder(0.05f, 1.5f, 5).paint(Palette.darkWood) + Shape.cylinder(0.085f, 0.22f, 6, top: 0.11f).at(0, 1.38f, 0).paint(Palette.tan.darker(0.3f));
+        Shape cairn = Shape.ball(0.13f, 0).scaled(1, 0.7f, 1).at(0, 0.05f, 0.16f).ring(5).paint(Palette.stone).mottled(0.1f);
+        pack.addProp("Torch", stake + cairn + Shape.cone(0.09f, 0.14f, 5).at(0, 1.6f, 0).glowing(Palette.flame), isSolid: false);
         pack.addProp("Brazier", Shape.lathe([(0.5f, 0), (0.18f, 0.2f), (0.18f, 0.8f), (0.55f, 1.15f), (0, 1.05f)], sides: 8).paint(Palette.slate));
         pack.addProp("Crystals", shard + shard.scaled(0.6f).rotated(x: 30).ring(4), isSolid: false);
         pack.addProp("Barrier", Shape.many(7, i => shard.scaled(1.3f, 2 + i % 3 * 0.45f, 1).at((i - 3) * 0.58f, 0, 0)), isSolid: false);
