@@ -72,6 +72,19 @@ public sealed partial class NavMesh : Asset
         return new NavMesh(cellSize, points, [.. corners.Where((_, edge) => areas[islands[edge / 3]] >= area)]);
     }
 
+    /// <summary>Keeps the islands that a walker at one of the points would stand on.</summary>
+    internal NavMesh withIslandsAt(IEnumerable<Vector3> anchors)
+    {
+        HashSet<int> kept =
+        [
+            .. anchors
+                .Select(point => locate(point, Navigation.walkerReach))
+                .OfType<NavSpot>()
+                .Select(spot => islands[spot.triangle]),
+        ];
+        return new NavMesh(cellSize, points, [.. corners.Where((_, edge) => kept.Contains(islands[edge / 3]))]);
+    }
+
     private double areaOf(int triangle) =>
         MapPoint.turn(startOf(3 * triangle), startOf(3 * triangle + 1), startOf(3 * triangle + 2))
         * cellSize

@@ -4,7 +4,7 @@ namespace Ostral.Platform;
 public static class Navigation
 {
     /// <summary>A walker may have been pushed off the mesh, or be in the air.</summary>
-    private static readonly NavReach walkerReach = new(sideways: 2, vertical: 3, heightWeight: 1);
+    internal static readonly NavReach walkerReach = new(sideways: 2, vertical: 3, heightWeight: 1);
 
     internal static readonly List<NavSurface> surfaces = [];
 

@@ -135,6 +135,21 @@ public class NavigationTests : PlatformTest
     }
 
     [Fact]
+    public void floorThatNoAnchorCanWalkToIsLeftOut()
+    {
+        // Two closed houses on the ground: the roof of one holds an anchor, so it stays; the other's goes.
+        NavLayout layout = new NavLayout().floor(20).block((-10, -4), (0, 4), (-3, 3)).block((4, 10), (0, 4), (-3, 3));
+        layout.baker.addAnchor(new(0, 0.1f, -15));
+        layout.baker.addAnchor(new(7, 4.1f, 0));
+        layout.install();
+
+        Assert.True(Navigation.samplePosition(new(-7, 4.5f, 0), 6, out Vector3 nearest));
+        Assert.Equal(0, nearest.Y, 0.05f);
+        Assert.True(Navigation.samplePosition(new(7, 4.5f, 0), 1, out nearest));
+        Assert.Equal(4, nearest.Y, 0.05f);
+    }
+
+    [Fact]
     public void onlyWhatFacesUpIsFloorSoNobodyIsPutOnTopOfACeiling()
     {
         NavLayout layout = new NavLayout().floor(10).ceiling((-10, 10), 3, (-10, 10));

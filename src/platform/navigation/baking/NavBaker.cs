@@ -22,6 +22,7 @@ public sealed partial class NavBaker(NavSettings settings)
 
     private readonly List<(Vector3 a, Vector3 b, Vector3 c)> triangles = [];
     private readonly List<Bounds> waters = [];
+    private readonly List<Vector3> anchors = [];
 
     /// <summary>
     /// Adds a triangle in world space, whose front is the side from which its corners run clockwise. One without area
@@ -46,6 +47,12 @@ public sealed partial class NavBaker(NavSettings settings)
     /// deeper than <see cref="NavSettings.deepestWading"/>.
     /// </summary>
     public void addWater(Bounds surface) => waters.Add(surface);
+
+    /// <summary>
+    /// Adds a point where walkers are found, such as where they arrive or start. Once there is one, floor that cannot
+    /// be walked to from any of them is left out: the tops of roofs and the insides of closed buildings.
+    /// </summary>
+    public void addAnchor(Vector3 point) => anchors.Add(point);
 
     /// <summary>Adds indexed triangles, moved into world space by <paramref name="toWorld"/>.</summary>
     /// <remarks>A mirroring transform turns the triangles round, so that their fronts stay outside.</remarks>
@@ -90,7 +97,8 @@ public sealed partial class NavBaker(NavSettings settings)
         PatchStitcher stitcher = new(settings);
         stitcher.stitch(findPatches([.. sortIntoTiles()]));
         (SurfacePoint[] points, int[] corners) = new MeshSimplifier(stitcher.vertices, stitcher.corners).simplify();
-        return new NavMesh(settings.cellSize, points, corners).withoutIslandsBelow(SMALLEST_ISLAND);
+        NavMesh mesh = new NavMesh(settings.cellSize, points, corners).withoutIslandsBelow(SMALLEST_ISLAND);
+        return anchors.Count > 0 ? mesh.withIslandsAt(anchors) : mesh;
     }
 
     private SortedDictionary<(int z, int x), List<int>> sortIntoTiles()

@@ -12,7 +12,7 @@ internal static class Lands
             clearings = [new(-27, -21, 19, -41.9f), new(8, -20, 19, -41.9f), new(48, -10, 9, -41.9f)],
             ponds = [new(24, -47, 9, -42.3f)],
             roads = [[new(-34, -20), new(-26, -25), new(-8, -22), new(12, -21), new(32, -14), new(52, -10)], [new(16, -20), new(22, -37)]],
-            walkable = (new(-58, -82), new(62, 42)),
+            walkable = (new(-58, -84), new(64, 42)),
         }.addTo(pack);
 
     [Recipe]
