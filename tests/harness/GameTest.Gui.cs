@@ -29,6 +29,18 @@ public abstract partial class GameTest
         tapTitle();
     }
 
+    /// <summary>Begins a new game from the main menu with the first race and the class, up to the looks screen.</summary>
+    public void chooseClass(string classId)
+    {
+        openMainMenu();
+        click("NewGame");
+        runUntil(() => isScreenShown("GuiChooseRace"));
+        click("Next");
+        click(classId);
+        click("Next");
+        runUntil(() => isScreenShown("GuiCustomize"));
+    }
+
     /// <summary>Waits for the main menu's title to ask for a tap, taps it, and waits for the menu's buttons.</summary>
     public void tapTitle()
     {

@@ -66,16 +66,7 @@ public abstract partial class GameTest
     }
 
     /// <summary>The pixels that an element's mesh covers; null for one that draws nothing.</summary>
-    public static (Vector2 min, Vector2 max)? drawnRect(SimpleGUIElement element)
-    {
-        Bounds drawn = element.getWorldBounds();
-        if (drawn.size.X <= 0 || drawn.size.Y <= 0)
-            return null;
-
-        Vector2 a = element.getWorldScreenPos(drawn.min);
-        Vector2 b = element.getWorldScreenPos(drawn.max);
-        return (Vector2.Min(a, b), Vector2.Max(a, b));
-    }
+    public static (Vector2 min, Vector2 max)? drawnRect(SimpleGUIElement element) => element.getDrawnScreenRect();
 
     private static (Vector2 min, Vector2 max)? seenRect(Camera view, Bounds box)
     {

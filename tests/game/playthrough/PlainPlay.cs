@@ -45,13 +45,7 @@ public abstract partial class PlainPlay(ITestOutputHelper output) : GameTest(shi
 
     protected void createCharacter(string classId)
     {
-        openMainMenu();
-        click("NewGame");
-        runUntil(() => isScreenShown("GuiChooseRace"));
-        click("Next");
-        click(classId);
-        click("Next");
-        runUntil(() => isScreenShown("GuiCustomize"));
+        chooseClass(classId);
         click("Next");
         click("Done");
         runUntil(() => hasRecord("CutScene_Opening") || readOn(), seconds: 60);

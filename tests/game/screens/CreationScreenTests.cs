@@ -13,17 +13,6 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
 
     public const string LONG_NAME = "Wolfgang Bartholomew Maximilian Smiths";
 
-    private void chooseClass(string classId)
-    {
-        openMainMenu();
-        click("NewGame");
-        runUntil(() => isScreenShown("GuiChooseRace"));
-        click("Next");
-        click(classId);
-        click("Next");
-        runUntil(() => isScreenShown("GuiCustomize"));
-    }
-
     [Fact]
     public void aLongNameStaysInsideTheButtonThatShowsIt()
     {

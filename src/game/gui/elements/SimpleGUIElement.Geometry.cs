@@ -62,6 +62,18 @@ public partial class SimpleGUIElement
 
     public Vector2 getWorldScreenPos(Vector3 pos) => myCam.worldToScreenPoint(pos).xy;
 
+    /// <summary>The pixels that the element's mesh covers; null for one that draws nothing.</summary>
+    public (Vector2 min, Vector2 max)? getDrawnScreenRect()
+    {
+        Bounds drawn = getWorldBounds();
+        if (drawn.size.X <= 0 || drawn.size.Y <= 0)
+            return null;
+
+        Vector2 a = getWorldScreenPos(drawn.min);
+        Vector2 b = getWorldScreenPos(drawn.max);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     public Vector2 getInheritedPos() => relPos + getInheritedBasePos();
 
     public Vector2 getInheritedBasePos() => getParent()?.getInheritedPos() ?? Vector2.Zero;

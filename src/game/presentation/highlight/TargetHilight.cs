@@ -141,21 +141,11 @@ public sealed class TargetHilight : Component
 
     private Vector2? shiftToClear(bool withBar)
     {
-        if (drawnRect(textTarget) is not var (min, max))
+        if (textTarget.getDrawnScreenRect() is not var (min, max))
             return null;
-        if (withBar && drawnRect(targetHealthBarBg) is var (barMin, barMax))
+        if (withBar && targetHealthBarBg.getDrawnScreenRect() is var (barMin, barMax))
             (min, max) = (Vector2.Min(min, barMin), Vector2.Max(max, barMax));
         return HudClearance.shiftToClear(min, max);
-    }
-
-    private static (Vector2 min, Vector2 max)? drawnRect(SimpleGUIElement element)
-    {
-        Bounds drawn = element.getWorldBounds();
-        if (drawn.size.X <= 0 || drawn.size.Y <= 0)
-            return null;
-        Vector2 a = element.getWorldScreenPos(drawn.min);
-        Vector2 b = element.getWorldScreenPos(drawn.max);
-        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private void showEnemyStatus(GameActor target, Vector2 screenPos)
