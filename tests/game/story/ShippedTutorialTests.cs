@@ -126,11 +126,17 @@ public sealed class ShippedTutorialTests : GameTest
         Assert.Null(findTutorialOverScreen());
         click("OK");
 
-        player.recordHitTime();
         enter("Inventory");
+        GameActorNpc foe = spawn("Bandit", player.transform.position + new Vector3(2, 0, 0), thinks: false);
+        foe.actorTarget = player;
+        player.recordHitTime();
         runSeconds(3);
         Assert.False(isPageShown, "a page comes up in the middle of a fight");
-        runUntil(() => isPageShown, seconds: GameActor.timeCombatFlag, "the portrait page once the fight is over");
+
+        // The player loots as soon as the last foe is down, long before the combat flag runs out.
+        foe.setCurrentHealth(0);
+        runUntil(() => isPageShown, seconds: 3, "the portrait page once the fight is over");
+        Assert.True(player.isInCombat());
     }
 
     [Fact]

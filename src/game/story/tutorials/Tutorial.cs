@@ -133,7 +133,17 @@ public class Tutorial : Component, SimpleGUIListener
     private static bool isPlayerBusy() =>
         GameMgr.isGamePaused()
         || SimpleGUI.instance.isScreenShownBesides(hudTags)
-        || controls.orNull()?.currentActor.orNull()?.isInCombat() == true;
+        || controls.orNull()?.currentActor.orNull() is { } hero && isFighting(hero);
+
+    /// <summary>
+    /// The combat flag outlasts the last foe by some seconds, in which a player already loots; the fight is over once no
+    /// living enemy is after the hero.
+    /// </summary>
+    private static bool isFighting(GameActor hero) =>
+        hero.isInCombat()
+        && GameActorNpc.listAllNpc.Any(npc =>
+            npc.exists() && !npc.isDead && npc.actorTarget == hero && hero.isEnemy(npc)
+        );
 
     private TutorialStep beginNextStep()
     {
