@@ -2,6 +2,8 @@ using Ostral.Actors;
 using Ostral.Control;
 using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Screens;
+using Ostral.Story;
 using Xunit.Abstractions;
 
 namespace Ostral.Game.Tests;
@@ -24,7 +26,21 @@ public sealed class FirstHour : PlainPlay
     /// </summary>
     private const float MOST_PLAY_UNSAVED = 60;
 
+    /// <summary>The introduction's four pages, which come together; any more in a row tire a stranger.</summary>
+    private const int MOST_PAGES_IN_A_ROW = 4;
+
+    /// <summary>How much play between two tutorial pages still lets the second come as one more of a row.</summary>
+    private const float PAGES_APART_SECONDS = 5;
+
+    private const string WELCOME = "Welcome to\nOstral: Emberhold";
+
     private (GameActor? target, float since) swing;
+
+    private (string? text, int inRow, float closedAt) page;
+
+    private readonly List<string> pagesSeen = [];
+
+    private int lastCarried = -1;
 
     private (int linesRead, float when) lastSave;
 
@@ -79,6 +95,28 @@ public sealed class FirstHour : PlainPlay
             Assert.InRange(distanceTo(SceneObject.find("TrollGlimpse")!.transform.position), 0, 3);
         });
 
+    [Fact]
+    public void aDeathInTheYardCostsLittle() =>
+        keepDiary(() =>
+        {
+            (favouriteAttribute, favouriteTalent) = ("INTELLECT", "fireball");
+            createCharacter(CharClassDef.MAGE);
+            // A stranger who walks up to the bandits and does not fight back.
+            playUntil(
+                () => findAttacker() is { npcId: "Bandit" },
+                90,
+                "a bandit attacks",
+                () => stepTowards(whereIs("Bandit"))
+            );
+            runUntil(() => isScreenShown(MyGameMgr.TAG_GUI_GAME_OVER), seconds: 120);
+            click("Continue");
+            waitForArrival();
+            pagesSeen.Clear();
+            wait(10);
+            Assert.DoesNotContain(WELCOME, pagesSeen);
+            Assert.InRange(distanceTo(SceneObject.find("BanditGlimpse")!.transform.position), 0, 5);
+        });
+
     /// <summary>The troll's chamber lies off the way through, and a stranger looks into it.</summary>
     private void exploreTheSeaCave()
     {
@@ -89,7 +127,11 @@ public sealed class FirstHour : PlainPlay
     private void lookAtTheScreen()
     {
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
+        {
+            // What a load brings back is not loot.
+            lastCarried = -1;
             return;
+        }
 
         Assert.Null(findTutorialOverScreen());
         Assert.Null(findWorldLabelOverHudButton());
@@ -97,6 +139,47 @@ public sealed class FirstHour : PlainPlay
         Assert.Null(findCameraBehindScenery());
         watchTheSwing();
         watchTheAutosaves();
+        watchTheTutorials();
+        watchTheLoot();
+    }
+
+    /// <summary>A page comes alone or with few others, and never while an enemy is at the hero.</summary>
+    private void watchTheTutorials()
+    {
+        if (CutScene.cutSceneIsRunning)
+        {
+            page = (null, 0, float.NegativeInfinity);
+            return;
+        }
+        string? text = InfoPanel.instance.exists() && InfoPanel.instance.isShown() ? InfoPanel.instance.txt.text : null;
+        if (text is null)
+        {
+            if (page.text is not null)
+                page = (null, page.inRow, Time.now);
+            return;
+        }
+        if (findAttacker() is { } enemy)
+            Assert.Fail($"{enemy.npcId} attacks while the tutorial says \"{text}\"");
+        if (text == page.text)
+            return;
+
+        pagesSeen.Add(text);
+        bool follows = page.text is not null || Time.now - page.closedAt < PAGES_APART_SECONDS;
+        int inRow = follows ? page.inRow + 1 : 1;
+        Assert.True(inRow <= MOST_PAGES_IN_A_ROW, $"\"{text}\" is the tutorial's page {inRow} in a row");
+        page = (text, inRow, page.closedAt);
+    }
+
+    /// <summary>The looting tutorial comes before the first thing the hero takes in Emberhold.</summary>
+    private void watchTheLoot()
+    {
+        // The opening's kits are given before the first page is read.
+        bool isPlaying = hasRecord(Tutorial.getAchieveId("Welcome")) && !CutScene.cutSceneIsRunning;
+        int carried = player.inventory.gold + player.inventory.getAllItems().Sum(item => item.currentQuantity);
+        bool tookSomething = lastCarried >= 0 && carried > lastCarried;
+        lastCarried = isPlaying ? carried : -1;
+        if (tookSomething && isPlaying && Scenes.currentName == "Intro")
+            Assert.True(hasRecord(Tutorial.getAchieveId("Looting")), "Loot was taken before the looting tutorial");
     }
 
     private void watchTheAutosaves()
