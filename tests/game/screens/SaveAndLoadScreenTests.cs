@@ -16,14 +16,11 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
     private static string[] saveNames => [.. files.getFilesLocal().Select(file => file.name)];
 
     [Fact]
-    public void withoutSavesTheMenuLeavesOutLoadIgnoresContinueAndStartsANewGameAtOnce()
+    public void withoutSavesTheMenuLeavesOutLoadAndContinueAndStartsANewGameAtOnce()
     {
         openMainMenu();
-        Assert.Null(findShown("Load"));
-
-        click("Continue");
-        runSeconds(3);
-        Assert.Equal((MyGameMgr.SCENE_MAIN_MENU, true), (Scenes.currentName, isScreenShown("GuiMainMenu")));
+        Assert.Equal((null, null), (findShown("Load"), findShown("Continue")));
+        Assert.NotNull(findShown("Options"));
 
         click("NewGame");
         Assert.False(isScreenShown("GuiConfirm"));
