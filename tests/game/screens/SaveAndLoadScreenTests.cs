@@ -32,6 +32,7 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
     {
         newGame("ProvingGround", MARKET);
         openMainMenu();
+        Assert.NotNull(findShown("Continue"));
         click("Load");
         runUntil(() => labelsOf("SavedGames").Any(), what: "the saves are listed");
         Assert.EndsWith("  (Auto Save)", Assert.Single(labelsOf("SavedGames")));
@@ -46,7 +47,7 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
 
         click("Close");
         runUntil(() => isScreenShown("GuiMainMenu"));
-        Assert.Null(findShown("Load"));
+        Assert.Equal((null, null), (findShown("Load"), findShown("Continue")));
         click("NewGame");
         Assert.False(isScreenShown("GuiConfirm"));
         runUntil(() => Scenes.currentName == "Intro", seconds: 30, "the new game begins without a question");
