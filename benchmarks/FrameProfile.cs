@@ -40,6 +40,12 @@ internal static class FrameProfile
         probe.clear();
         stage.runFrames(FRAMES);
         probe.print(FRAMES);
+        if (Environment.GetEnvironmentVariable("OSTRAL_SHOT") is { } shot)
+        {
+            byte[] pixels = new byte[Screen.width * Screen.height * 4];
+            stage.device.readPixels(null, pixels);
+            File.WriteAllBytes(shot, pixels);
+        }
         return true;
     }
 
@@ -155,6 +161,8 @@ internal static class FrameProfile
             current.draws++;
             current.triangles += device.triangleCount - triangles;
         }
+
+        public void copy(RenderTexture source, RenderTexture destination) => device.copy(source, destination);
 
         public void readPixels(RenderTexture? source, Span<byte> pixels) => device.readPixels(source, pixels);
 
