@@ -8,7 +8,8 @@ namespace Ostral.Benchmarks;
 /// <summary>
 /// Where a frame's time goes: the work before the drawing, and for each target drawn into, the time spent inside the
 /// driver's calls and the time waiting for its picture to be finished. Waiting at every target change slows the whole
-/// frame a little, so the parts add up to a little more than a frame.
+/// frame a little, so the parts add up to a little more than a frame. With OSTRAL_PROFILE_PICTURE set to a file name,
+/// the last frame is written there as raw RGBA rows from the bottom up, to compare pictures before and after a change.
 /// </summary>
 internal static class FrameProfile
 {
@@ -40,7 +41,7 @@ internal static class FrameProfile
         probe.clear();
         stage.runFrames(FRAMES);
         probe.print(FRAMES);
-        if (Environment.GetEnvironmentVariable("OSTRAL_SHOT") is { } shot)
+        if (Environment.GetEnvironmentVariable("OSTRAL_PROFILE_PICTURE") is { } shot)
         {
             byte[] pixels = new byte[Screen.width * Screen.height * 4];
             stage.device.readPixels(null, pixels);
