@@ -36,6 +36,24 @@ public sealed class WorldLabelTests : GameTest
         Assert.Null(findWorldLabelOverHudButton());
     }
 
+    [Theory]
+    [InlineData(-0.3f, 1.3f, 2)] // close beside the camera: pulled into the corner, where the portrait is
+    [InlineData(-2, 3, 0.3f)]
+    [InlineData(0.02f, 0.98f, 2)] // just inside the corner
+    public void aTargetAboveTheCornerHasItsNameOffThePortrait(float across, float up, float depth)
+    {
+        newGame();
+        Camera view = CameraMgr.instance.camMain;
+        Vector3 head = view.screenToWorldPoint(new(across * Screen.width, up * Screen.height, depth));
+        GameActorNpc shaman = spawn("GoblinShaman", head, thinks: false);
+        shaman.transform.position = head - Vector3.up * shaman.controller.height;
+        player.actorTarget = shaman;
+        runFrames(2);
+
+        Assert.Equal("GoblinShaman", Assert.Single(worldLabels()).text);
+        Assert.Null(findWorldLabelOverHudButton());
+    }
+
     [Fact]
     public void theHintAndTheBannerLeaveTheTutorialPageAndTheNameAheadClear()
     {

@@ -11,6 +11,12 @@ public static class HudClearance
     /// <summary>Moves round one button can lead onto another; past these the label stays where it got to.</summary>
     private const int PASSES = 3;
 
+    /// <summary>
+    /// A move into the screen this short, in pixels, is only rounding: a label brought to an edge from far off it
+    /// still stands on that edge, and may slide along it round a button.
+    /// </summary>
+    private const float ROUNDING_PIXELS = 0.5f;
+
     private static readonly List<RectLL> buttons = [];
     private static int buttonsFrame = -1;
 
@@ -78,7 +84,7 @@ public static class HudClearance
         float bestCost = float.MaxValue;
         foreach (Vector2 move in moves)
         {
-            bool leavesScreen = intoScreen(min + move, max + move, margin) != Vector2.Zero;
+            bool leavesScreen = intoScreen(min + move, max + move, margin).Length() > ROUNDING_PIXELS;
             bool meetsAnother = findCovered(min + move, max + move, margin) is not null;
             float cost = move.Length() + (leavesScreen ? 2 * Screen.width : 0) + (meetsAnother ? Screen.width : 0);
             if (cost < bestCost)
