@@ -43,6 +43,20 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(ahead >= STEPS_BEFORE && at.Y > -1, $"The warning came at {at:0.0}, with the edge at x = {edgeX}");
     }
 
+    /// <summary>Walking in from the gate, the words about the square come at the square, not at the gate.</summary>
+    [Fact]
+    public void theTownSpeaksOfItsSquareWhereTheSquareBegins()
+    {
+        const float SQUARE_REACH = 14;
+        newGame("harlow_ridge", new(0, 0.1f, -33), facing: 0);
+        input.hold(Key.W);
+        runUntil(() => shownTexts.Any(text => text.Contains("across the square")), seconds: 15);
+        input.release(Key.W);
+
+        float fromWell = player.transform.position.flat.Length();
+        Assert.True(fromWell < SQUARE_REACH, $"The square was spoken of {fromWell:0.0} from the well");
+    }
+
     [Fact]
     public void theProvingGroundsIceAndCrateBreakForGoodAndTheCrateDropsLoot()
     {
