@@ -60,6 +60,12 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
         runSeconds(1);
         Assert.DoesNotContain(shownTexts, text => text is "M" or "J" or "Esc" or "Tab" or "Space" or "F");
 
+        // Nor the number keys over the slots of the action bar.
+        Control.PlayerInterface.instance.readyActionWheel();
+        runSeconds(1);
+        Assert.True(isScreenShown("GuiGame") && findShown("Slot1") is not null);
+        Assert.DoesNotContain(shownTexts, text => text is [>= '1' and <= '8']);
+
         input.press(Key.Escape);
         assertOnly("GuiGameMenu");
         input.press(Key.Escape);
