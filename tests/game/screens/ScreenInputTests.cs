@@ -89,6 +89,20 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void withAGamepadTheDisplayShowsNoKeys()
+    {
+        newGamepadGame(MARKET);
+        equip("RustySword");
+        input.press(GamepadButton.BtnLeft);
+        runSeconds(2);
+        Assert.Equal([], shownTexts.Where(text => text is "M" or "J" or "Esc" or "Tab" or "Space" or "F" or "I"));
+
+        // The attack button, drawn once a weapon is at hand, draws its hidden key with it no more.
+        SimpleText key = findShown("AttackButton")!.getTextElement()!;
+        Assert.False(key.isEnabled || key.getMeshRenderer()!.enabled);
+    }
+
+    [Fact]
     public void theGamepadStepsThroughEveryPageAndBackOutOfThem()
     {
         newGamepadGame(MARKET);
