@@ -126,7 +126,8 @@ public sealed class TouchControlTests : ControlTest
         var brute = spawn("Brute", new(0, 0, 1.6f));
         brute.applyHealthChange(-brute.currentHealth, player);
         runUntil(() => SceneObject.findComponent<Actors.LootContainer>() is not null, seconds: 5);
-        runSeconds(0.5f);
+        teleport(player, brute.transform.position - Vector3.forward * 1.2f);
+        runSeconds(1);
 
         // Where it lies on the ground, not where its mark floats above it.
         input.tap(screenAt(brute.transform.position + Vector3.up * 0.2f));
