@@ -44,10 +44,14 @@ public abstract partial class PlainPlay
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
             return;
 
-        Assert.Null(findTutorialOverScreen());
-        Assert.Null(findWorldLabelOverHudButton());
-        Assert.Null(findCameraInsideHero() ?? findHeroOutOfView());
-        Assert.Null(findCameraBehindScenery());
+        string? fault =
+            findTutorialOverScreen()
+            ?? findWorldLabelOverHudButton()
+            ?? findCameraInsideHero()
+            ?? findHeroOutOfView()
+            ?? findCameraBehindScenery();
+        if (fault is not null)
+            Assert.Fail($"{fault}, in {Scenes.currentName} with the hero at {position:0.0}");
         watchTheSwing();
         watchTheAutosaves();
     }
