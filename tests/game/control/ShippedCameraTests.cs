@@ -53,6 +53,28 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         Assert.True(faults.Count == 0, $"{faults.Count} bad views, first:\n{string.Join('\n', faults.Take(8))}");
     }
 
+    [Fact]
+    public void theSeaCavesCrystalsKeepTheHeroAndTheCameraOut()
+    {
+        newGame("coast_cave", new(5, 0.1f, -4));
+        List<Transform> crystals =
+        [
+            .. SceneObject
+                .findComponents<Light>()
+                .Where(light => light.sceneObject.name == "Glow")
+                .Select(light => light.transform.parent!),
+        ];
+
+        Assert.NotEmpty(crystals);
+        Assert.All(
+            crystals,
+            crystal =>
+                Assert.NotEmpty(
+                    Physics.overlapSphere(crystal.position + Vector3.up, 0.2f, MyGameMgr.layerMaskWorldWithDefault)
+                )
+        );
+    }
+
     /// <summary>Level floor on a grid, wherever the hero's capsule fits.</summary>
     private static List<Vector3> standingSpots()
     {

@@ -10,6 +10,9 @@ public interface GraphicsDevice
 
     void draw(in DrawCall call);
 
+    /// <summary>Copies the whole of one target into another of the same size and kind.</summary>
+    void copy(RenderTexture source, RenderTexture destination);
+
     /// <summary>Reads a whole target in the layout of <see cref="Texture.pixels"/>.</summary>
     void readPixels(RenderTexture? source, Span<byte> pixels);
 
