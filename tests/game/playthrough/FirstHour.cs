@@ -15,6 +15,8 @@ public sealed class FirstHour : PlainPlay
     public FirstHour(ITestOutputHelper output)
         : base(output) => watchTheScreen();
 
+    protected override float readingSeconds => 3;
+
     [Theory]
     [MemberData(nameof(classes))]
     public void everyClassReachesTheFirstTrade(string classId, string attribute, string talentId)

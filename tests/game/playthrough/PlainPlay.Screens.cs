@@ -15,7 +15,7 @@ public abstract partial class PlainPlay
     protected string favouriteTalent = "";
 
     /// <summary>How long the player reads a message or a spoken line before clicking it away, in real seconds.</summary>
-    protected const float READING_SECONDS = 3;
+    protected virtual float readingSeconds => 0;
 
     private (string texts, float since) reading;
 
@@ -31,7 +31,7 @@ public abstract partial class PlainPlay
         string texts = string.Join('\n', shownTexts);
         if (texts != reading.texts)
             reading = (texts, Time.realNow);
-        if (Time.realNow - reading.since >= READING_SECONDS)
+        if (Time.realNow - reading.since >= readingSeconds)
             click(button);
         return false;
     }
