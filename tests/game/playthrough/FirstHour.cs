@@ -14,18 +14,6 @@ namespace Ostral.Game.Tests;
 /// </summary>
 public sealed class FirstHour : PlainPlay
 {
-    /// <summary>How many frames pass between two looks at the screen.</summary>
-    private const int FRAMES_PER_LOOK = 4;
-
-    /// <summary>How long a swing may go on before the hero must have turned to the enemy.</summary>
-    private const float TURNING_SECONDS = 0.5f;
-
-    /// <summary>
-    /// The most play from an autosave to a fight, in seconds as this test plays: a stranger takes about five times as
-    /// long, and should lose no more than five minutes to a death.
-    /// </summary>
-    private const float MOST_PLAY_UNSAVED = 60;
-
     /// <summary>The introduction's four pages, which come together; any more in a row tire a stranger.</summary>
     private const int MOST_PAGES_IN_A_ROW = 4;
 
@@ -34,26 +22,26 @@ public sealed class FirstHour : PlainPlay
 
     private const string WELCOME = "Welcome to\nOstral: Emberhold";
 
-    private (GameActor? target, float since) swing;
-
     private (string? text, int inRow, float closedAt) page;
 
     private readonly List<string> pagesSeen = [];
 
     private int lastCarried = -1;
 
-    private (int linesRead, float when) lastSave;
-
     private int frames;
 
     public FirstHour(ITestOutputHelper output)
-        : base(output) =>
+        : base(output)
+    {
+        watchTheScreen();
+        Action<float> runFrame = frameRunner;
         frameRunner = seconds =>
         {
-            Engine.runFrame(seconds);
+            runFrame(seconds);
             if (++frames % FRAMES_PER_LOOK == 0)
-                lookAtTheScreen();
+                watchTheLessons();
         };
+    }
 
     protected override float readingSeconds => 3;
 
@@ -124,7 +112,7 @@ public sealed class FirstHour : PlainPlay
         openNearestChest();
     }
 
-    private void lookAtTheScreen()
+    private void watchTheLessons()
     {
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
         {
@@ -132,13 +120,6 @@ public sealed class FirstHour : PlainPlay
             lastCarried = -1;
             return;
         }
-
-        Assert.Null(findTutorialOverScreen());
-        Assert.Null(findWorldLabelOverHudButton());
-        Assert.Null(findCameraInsideHero() ?? findHeroOutOfView());
-        Assert.Null(findCameraBehindScenery());
-        watchTheSwing();
-        watchTheAutosaves();
         watchTheTutorials();
         watchTheLoot();
     }
@@ -180,32 +161,5 @@ public sealed class FirstHour : PlainPlay
         lastCarried = isPlaying ? carried : -1;
         if (tookSomething && isPlaying && Scenes.currentName == "Intro")
             Assert.True(hasRecord(Tutorial.getAchieveId("Looting")), "Loot was taken before the looting tutorial");
-    }
-
-    private void watchTheAutosaves()
-    {
-        for (; lastSave.linesRead < logLines.Count; lastSave.linesRead++)
-        {
-            if (logLines[lastSave.linesRead].Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename()))
-            {
-                note($"autosaved after {Time.now - lastSave.when:0} s");
-                lastSave.when = Time.now;
-            }
-        }
-        if (findAttacker() is { } enemy)
-            Assert.True(
-                Time.now - lastSave.when <= MOST_PLAY_UNSAVED,
-                $"{enemy.npcId} attacks, and nothing has been saved since {lastSave.when:0} s"
-            );
-    }
-
-    /// <summary>Gives the hero a moment to turn whenever a swing begins or the target changes.</summary>
-    private void watchTheSwing()
-    {
-        GameActor? target = player.isAttacking ? player.actorTarget : null;
-        if (target != swing.target)
-            swing = (target, Time.now);
-        else if (target is not null && Time.now - swing.since > TURNING_SECONDS)
-            Assert.Null(findAttackAwayFromTarget());
     }
 }

@@ -159,6 +159,12 @@ public abstract partial class PlainPlay
         if (!thing.exists())
             return;
 
+        // The pointer stays hidden where it was while the view is turned, so a player lets go before pointing.
+        if (Input.isHeld(MouseButton.Right))
+        {
+            input.release(MouseButton.Right);
+            runFrames(2);
+        }
         clickTurn = thing == lastClicked ? clickTurn + 1 : 0;
         lastClicked = thing;
         Bounds box = thing.getComponent<Collider>()!.bounds;

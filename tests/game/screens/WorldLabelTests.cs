@@ -36,22 +36,23 @@ public sealed class WorldLabelTests : GameTest
         Assert.Null(findWorldLabelOverHudButton());
     }
 
-    [Theory]
-    [InlineData(-0.3f, 1.3f, 2)] // close beside the camera: pulled into the corner, where the portrait is
-    [InlineData(-2, 3, 0.3f)]
-    [InlineData(0.02f, 0.98f, 2)] // just inside the corner
-    public void aTargetAboveTheCornerHasItsNameOffThePortrait(float across, float up, float depth)
+    /// <summary>
+    /// A target's name and bar, far above the screen's left corner as a target's head is with the camera risen over
+    /// the hero, go down into the corner: the portrait there is then cleared, not moved past the top and back again.
+    /// </summary>
+    [Fact]
+    public void aNameBroughtDownIntoTheCornerLeavesThePortraitClear()
     {
         newGame();
-        Camera view = CameraMgr.instance.camMain;
-        Vector3 head = view.screenToWorldPoint(new(across * Screen.width, up * Screen.height, depth));
-        GameActorNpc shaman = spawn("GoblinShaman", head, thinks: false);
-        shaman.transform.position = head - Vector3.up * shaman.controller.height;
-        player.actorTarget = shaman;
         runFrames(2);
+        Vector2 min = new(-189.935f, 2700.64f),
+            max = new(-46.065f, 2741.4f);
 
-        Assert.Equal("GoblinShaman", Assert.Single(worldLabels()).text);
-        Assert.Null(findWorldLabelOverHudButton());
+        Vector2 shift = HudClearance.shiftToClear(min, max);
+
+        var portrait = drawnRect(find<SimpleButton>("Portrait"))!.Value;
+        Assert.False(overlap((min + shift, max + shift), portrait), $"moved by {shift} onto {portrait}");
+        Assert.InRange(max.Y + shift.Y, 0, Screen.height);
     }
 
     [Fact]
