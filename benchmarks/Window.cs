@@ -10,7 +10,7 @@ internal sealed class Window : IDisposable
 
     public Window()
     {
-        device = new GlDevice(window.gl);
+        device = new GlDevice(window.gl, window.openHelperContexts(GlDevice.helpersWanted));
         reference = new BareLoop(window.gl);
         Graphics.device = device;
     }
@@ -49,5 +49,9 @@ internal sealed class Window : IDisposable
         }
     }
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        device.Dispose();
+        window.Dispose();
+    }
 }

@@ -4,7 +4,7 @@ using Texture = Ostral.Platform.Texture;
 namespace Ostral.Desktop;
 
 /// <summary>Draws with OpenGL 3.3. Its objects live as long as the context does.</summary>
-public sealed unsafe class GlDevice : GraphicsDevice
+public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 {
     /// <summary>Meshes and images that go undrawn for this many frames give up their memory.</summary>
     private const int IDLE_FRAMES = 1800;
@@ -14,6 +14,11 @@ public sealed unsafe class GlDevice : GraphicsDevice
     private readonly GlMeshes meshes;
     private readonly GlTextures textures;
     private readonly GlPrograms programs;
+    private readonly GlWarmup? warmup;
+
+    /// <summary>What the warm-up has been given, told apart as the driver tells its compiled code apart.</summary>
+    private readonly HashSet<(GlProgram, PassState, bool, GlWarmup.Target, long)> warmed = [];
+    private readonly List<(int unit, Texture texture, TextureWrap wrap)> bindings = [];
 
     /// <summary>Stands in for the window when that is not exactly the size of the screen.</summary>
     private RenderTexture? offscreen;
@@ -24,14 +29,21 @@ public sealed unsafe class GlDevice : GraphicsDevice
     private readonly HashSet<RenderTexture?> clearDepths = [];
     private RenderTexture? target;
 
-    public GlDevice(GL gl)
+    /// <param name="helpers">Contexts that share this one's objects, for compiling on other threads; none to compile
+    /// each program at its first drawing.</param>
+    public GlDevice(GL gl, IReadOnlyList<HelperContext>? helpers = null)
     {
         this.gl = gl;
         state = new GlState(gl);
         meshes = new GlMeshes(gl);
         textures = new GlTextures(gl);
         programs = new GlPrograms(gl, textures);
+        if (helpers is { Count: > 0 })
+            warmup = new GlWarmup(gl, helpers);
     }
+
+    /// <summary>How many helper contexts are worth having: a few, while leaving the drawing its own core.</summary>
+    public static int helpersWanted => Math.Clamp(Environment.ProcessorCount / 2, 0, 4);
 
     /// <summary>Draws since the frame began.</summary>
     public int drawCount { get; private set; }
@@ -97,10 +109,54 @@ public sealed unsafe class GlDevice : GraphicsDevice
             clearDepths.Add(target);
     }
 
+    public void prepare(RenderTexture? target, in DrawCall call)
+    {
+        if (warmup is null || programs.find(call) is not { } program)
+            return;
+
+        GlWarmup.Target storage = (target ?? offscreen) is { } drawn
+            ? textures.storageOf(drawn)
+            : GlWarmup.Target.window;
+        program.texturesOf(call, bindings);
+        long kinds = 0;
+        foreach ((int unit, Texture texture, TextureWrap wrap) in bindings)
+        {
+            // The driver compiles for the sampler, and for whether each side is a power of two.
+            int sides = (int.IsPow2(texture.width) ? 1 : 0) + (int.IsPow2(texture.height) ? 2 : 0);
+            kinds = kinds * 31 + ((long)textures.handlesFor(texture, wrap).sampler << 6) + (unit << 2) + sides;
+        }
+        PassState pass = call.material.shader!.passes[call.pass].state;
+        if (!warmed.Add((program, pass, call.features.projected, storage, kinds)))
+            return;
+
+        var handles = new GlWarmup.Binding[bindings.Count];
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            (int unit, Texture texture, TextureWrap wrap) = bindings[i];
+            (uint handle, uint sampler) = textures.handlesFor(texture, wrap);
+            handles[i] = new GlWarmup.Binding(unit, handle, sampler);
+        }
+        bool skinned = call.mesh.skinWeights.Length >= call.mesh.vertexCount;
+        warmup.start(
+            new GlWarmup.Job(
+                program.handle,
+                pass,
+                call.mirrored,
+                call.features.projected,
+                storage,
+                handles,
+                skinned,
+                call.features.instanced
+            )
+        );
+    }
+
     public void draw(in DrawCall call)
     {
         if (programs.find(call) is not { } program)
             return;
+
+        warmup?.waitFor(program.handle);
 
         program.use(call);
         PassState pass = call.material.shader!.passes[call.pass].state;
@@ -110,6 +166,8 @@ public sealed unsafe class GlDevice : GraphicsDevice
         triangleCount += meshes.draw(call);
         drawCount++;
     }
+
+    public void Dispose() => warmup?.Dispose();
 
     public void readPixels(RenderTexture? source, Span<byte> pixels)
     {

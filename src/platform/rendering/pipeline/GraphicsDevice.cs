@@ -10,6 +10,12 @@ public interface GraphicsDevice
 
     void draw(in DrawCall call);
 
+    /// <summary>
+    /// Tells of a drawing that is to follow soon into that target, so that the device can get ready for it while other
+    /// drawings go on. A device that has nothing to get ready may ignore it.
+    /// </summary>
+    void prepare(RenderTexture? target, in DrawCall call) { }
+
     /// <summary>Reads a whole target in the layout of <see cref="Texture.pixels"/>.</summary>
     void readPixels(RenderTexture? source, Span<byte> pixels);
 

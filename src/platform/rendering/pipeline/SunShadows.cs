@@ -54,18 +54,34 @@ internal sealed class SunShadows
 
         ViewConstants view = ViewConstants.flat(viewProjection);
         device.setTarget(map, null, clearDepth: true);
-        for (int position = 0; position < list.count; )
+        for (int round = 0; round < 2; round++)
         {
-            DrawCall call = DrawList.callFor(list[position], list.batchAt(position));
-            position += call.transforms.Length;
-            device.draw(
-                call with
-                {
-                    view = ViewConstants.asVectors(ref view),
-                    features = call.features with { depthOnly = true },
-                }
-            );
+            // First the device is told of every drawing, then they are made.
+            bool isPreparing = round == 0;
+            for (int position = 0; position < list.count; )
+            {
+                DrawCall call = DrawList.callFor(list[position], list.batchAt(position));
+                position += call.transforms.Length;
+                send(
+                    device,
+                    isPreparing ? map : null,
+                    call with
+                    {
+                        view = ViewConstants.asVectors(ref view),
+                        features = call.features with { depthOnly = true },
+                    }
+                );
+            }
         }
+    }
+
+    /// <summary>Draws, or (given where it is to go) tells the device what will be drawn.</summary>
+    private static void send(GraphicsDevice device, RenderTexture? preparingFor, in DrawCall call)
+    {
+        if (preparingFor is not null)
+            device.prepare(preparingFor, call);
+        else
+            device.draw(call);
     }
 
     private void aim(Camera camera, Light sun)

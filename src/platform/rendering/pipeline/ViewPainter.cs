@@ -25,6 +25,7 @@ internal sealed class ViewPainter
         lights.gather(frustum, camera.transform.position, camera.cullingMask);
         drawShadows(device, camera, frustum);
         illuminate();
+        drawRange(device, 0, list.count, (true, target));
 
         device.setTarget(
             target,
@@ -121,7 +122,13 @@ internal sealed class ViewPainter
         }
     }
 
-    private void drawRange(GraphicsDevice device, int position, int end)
+    /// <summary>Draws the items in that range; or, when preparing, only tells the device what is to be drawn where.</summary>
+    private void drawRange(
+        GraphicsDevice device,
+        int position,
+        int end,
+        (bool isOn, RenderTexture? target) preparing = default
+    )
     {
         int litLayer = -1;
         Light? sun = null;
@@ -144,7 +151,12 @@ internal sealed class ViewPainter
                 cookie = call.cookie is not null,
             };
             for (call.pass = 0; call.pass < shader.passes.Count; call.pass++)
-                device.draw(call);
+            {
+                if (preparing.isOn)
+                    device.prepare(preparing.target, call);
+                else
+                    device.draw(call);
+            }
             position += call.transforms.Length;
         }
     }
