@@ -102,6 +102,7 @@ internal sealed unsafe class GlTextures(GL gl)
         }
         ArrayPool<byte>.Shared.Return(level);
         ArrayPool<byte>.Shared.Return(next);
+        texture.releasePixels();
     }
 
     private Surface surfaceOf(RenderTexture texture)
