@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 
 namespace Ostral.Desktop;
@@ -11,8 +10,14 @@ namespace Ostral.Desktop;
 internal sealed unsafe class GlWarmup : IDisposable
 {
     private readonly GL gl;
-    private readonly BlockingCollection<Job>[] queues;
     private readonly Thread[] threads;
+
+    /// <summary>Jobs not yet taken, in the order given; guarded by itself.</summary>
+    private readonly List<Job> waiting = [];
+
+    /// <summary>The programs that a thread is drawing with: two contexts must not compile for one program at once.</summary>
+    private readonly HashSet<uint> busy = [];
+    private bool isClosing;
 
     /// <summary>The last job of each program that has one under way. Only the drawing thread uses it.</summary>
     private readonly Dictionary<uint, Job> pending = [];
@@ -20,13 +25,13 @@ internal sealed unsafe class GlWarmup : IDisposable
     public GlWarmup(GL gl, IReadOnlyList<HelperContext> helpers)
     {
         this.gl = gl;
-        queues = [.. helpers.Select(_ => new BlockingCollection<Job>())];
         threads =
         [
-            .. helpers.Select(
-                (helper, i) =>
-                    new Thread(() => serve(helper, queues[i])) { IsBackground = true, Name = "Program warm-up" }
-            ),
+            .. helpers.Select(helper => new Thread(() => serve(helper))
+            {
+                IsBackground = true,
+                Name = "Program warm-up",
+            }),
         ];
         foreach (Thread thread in threads)
             thread.Start();
@@ -55,13 +60,15 @@ internal sealed unsafe class GlWarmup : IDisposable
         public ManualResetEventSlim done { get; } = new();
     }
 
-    public int threadCount => threads.Length;
-
-    /// <summary>Starts the job. The jobs of one program run one after another, on the same thread.</summary>
+    /// <summary>Starts the job. The jobs of one program run one after another.</summary>
     public void start(Job job)
     {
         pending[job.program] = job;
-        queues[(int)(job.program % (uint)queues.Length)].Add(job);
+        lock (waiting)
+        {
+            waiting.Add(job);
+            Monitor.Pulse(waiting);
+        }
     }
 
     /// <summary>Waits until nothing more is being done with the program on another thread.</summary>
@@ -74,20 +81,54 @@ internal sealed unsafe class GlWarmup : IDisposable
 
     public void Dispose()
     {
-        foreach (BlockingCollection<Job> queue in queues)
-            queue.CompleteAdding();
+        lock (waiting)
+        {
+            isClosing = true;
+            Monitor.PulseAll(waiting);
+        }
         foreach (Thread thread in threads)
             thread.Join();
     }
 
-    private void serve(HelperContext helper, BlockingCollection<Job> queue)
+    /// <summary>The first job whose program no other thread is drawing with; null once closing.</summary>
+    private Job? take()
+    {
+        lock (waiting)
+        {
+            while (!isClosing)
+            {
+                int index = waiting.FindIndex(job => !busy.Contains(job.program));
+                if (index >= 0)
+                {
+                    Job job = waiting[index];
+                    waiting.RemoveAt(index);
+                    busy.Add(job.program);
+                    return job;
+                }
+                Monitor.Wait(waiting);
+            }
+            return null;
+        }
+    }
+
+    private void finish(Job job)
+    {
+        lock (waiting)
+        {
+            busy.Remove(job.program);
+            Monitor.PulseAll(waiting);
+        }
+        job.done.Set();
+    }
+
+    private void serve(HelperContext helper)
     {
         bool isCurrent = helper.makeCurrent();
         var arrays = new Dictionary<(bool skinned, bool instanced), uint>();
         var state = new GlState(gl);
         try
         {
-            foreach (Job job in queue.GetConsumingEnumerable())
+            while (take() is { } job)
             {
                 try
                 {
@@ -96,7 +137,7 @@ internal sealed unsafe class GlWarmup : IDisposable
                 }
                 finally
                 {
-                    job.done.Set();
+                    finish(job);
                 }
             }
         }

@@ -7,8 +7,8 @@ public sealed class AudioClip : Asset
 {
     private const float FULL_SCALE = 32768;
 
-    /// <summary>Files longer than this are played from the file: music and long ambience.</summary>
-    private const long STREAMED_ABOVE = 1 << 20;
+    /// <summary>Files longer than this, some three seconds, are played from the file: music, ambience and speech.</summary>
+    private const long STREAMED_ABOVE = 1 << 18;
 
     /// <summary>What is read of a streamed file to find its samples.</summary>
     private const int HEAD_SIZE = 1 << 16;
@@ -52,19 +52,11 @@ public sealed class AudioClip : Asset
     /// <exception cref="InvalidDataException">The file is not a WAV file that can be played.</exception>
     public static AudioClip streamFromWav(string name, string path)
     {
-        SafeFileHandle file = File.OpenHandle(path);
-        try
-        {
-            long length = RandomAccess.GetLength(file);
-            byte[] head = new byte[Math.Min(length, HEAD_SIZE)];
-            int read = RandomAccess.Read(file, head, 0);
-            return new AudioClip(name, new WavStream(file, WavReader.locate(head.AsSpan(0, read), length)));
-        }
-        catch
-        {
-            file.Dispose();
-            throw;
-        }
+        using SafeFileHandle file = File.OpenHandle(path);
+        long length = RandomAccess.GetLength(file);
+        byte[] head = new byte[Math.Min(length, HEAD_SIZE)];
+        int read = RandomAccess.Read(file, head, 0);
+        return new AudioClip(name, new WavStream(path, WavReader.locate(head.AsSpan(0, read), length)));
     }
 
     /// <summary>The left and right value of one frame, each -1..1. A mono clip gives the same on both.</summary>

@@ -1,12 +1,11 @@
-using Microsoft.Win32.SafeHandles;
-
 namespace Ostral.Platform;
 
 /// <summary>
-/// The samples of a WAV file, read from it in blocks as they are asked for. The mixer and the game may ask at once: a
-/// block, once made, never changes, so the worst that can happen is that one is read twice.
+/// The samples of a WAV file, read from it in blocks as they are asked for; the file is open only while a block is read.
+/// The mixer and the game may ask at once: a block, once made, never changes, so the worst that can happen is that one is
+/// read twice.
 /// </summary>
-internal sealed class WavStream(SafeFileHandle file, WavReader.Layout layout)
+internal sealed class WavStream(string path, WavReader.Layout layout)
 {
     /// <summary>Samples a block: about a second and a half of a mono clip.</summary>
     private const int BLOCK_SAMPLES = 1 << 16;
@@ -41,10 +40,11 @@ internal sealed class WavStream(SafeFileHandle file, WavReader.Layout layout)
         byte[] data = new byte[samples.Length * layout.width];
         try
         {
+            using var file = File.OpenHandle(path);
             int got = RandomAccess.Read(file, data, layout.dataOffset + (long)first * layout.width);
             WavReader.decode(data.AsSpan(0, got - got % layout.width), layout, samples);
         }
-        catch (IOException) { }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
         return new Block(first, samples);
     }
 
