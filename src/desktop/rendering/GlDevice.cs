@@ -109,6 +109,8 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             clearDepths.Add(target);
     }
 
+    public bool preparesFully => warmup is not null;
+
     public void prepare(RenderTexture? target, in DrawCall call)
     {
         if (warmup is null || programs.find(call) is not { } program)

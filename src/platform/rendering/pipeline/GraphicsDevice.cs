@@ -16,6 +16,9 @@ public interface GraphicsDevice
     /// </summary>
     void prepare(RenderTexture? target, in DrawCall call) { }
 
+    /// <summary>Whether being told of a drawing gets the device as ready for it as making it would.</summary>
+    bool preparesFully => false;
+
     /// <summary>Reads a whole target in the layout of <see cref="Texture.pixels"/>.</summary>
     void readPixels(RenderTexture? source, Span<byte> pixels);
 

@@ -11,7 +11,8 @@ internal sealed class ViewPainter
     private ViewConstants view;
     private Light? shadowCaster;
 
-    public void paint(GraphicsDevice device, Camera camera, RenderTexture? target)
+    /// <param name="onlyPrepare">Tells the device what would be drawn, and draws nothing but the shadows.</param>
+    public void paint(GraphicsDevice device, Camera camera, RenderTexture? target, bool onlyPrepare = false)
     {
         view = constantsOf(camera);
         var frustum = new Frustum(view.viewProjection);
@@ -26,6 +27,8 @@ internal sealed class ViewPainter
         drawShadows(device, camera, frustum);
         illuminate();
         drawRange(device, 0, list.count, (true, target));
+        if (onlyPrepare)
+            return;
 
         device.setTarget(
             target,
