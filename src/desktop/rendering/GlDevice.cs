@@ -75,6 +75,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     /// <summary>Leaves the finished picture in the window's back buffer.</summary>
     public void endFrame()
     {
+        warmup?.runAll();
         if (offscreen is null)
             return;
 
@@ -99,6 +100,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void setTarget(RenderTexture? target, Color? clearColor, bool clearDepth)
     {
+        warmup?.runAll();
         this.target = target;
         bind(target);
         gl.Viewport(0, 0, (uint)(target?.width ?? Screen.width), (uint)(target?.height ?? Screen.height));
@@ -139,7 +141,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             handles[i] = new GlWarmup.Binding(unit, handle, sampler);
         }
         bool skinned = call.mesh.skinWeights.Length >= call.mesh.vertexCount;
-        warmup.start(
+        warmup.add(
             new GlWarmup.Job(
                 program.handle,
                 pass,
@@ -155,10 +157,9 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void draw(in DrawCall call)
     {
+        warmup?.runAll();
         if (programs.find(call) is not { } program)
             return;
-
-        warmup?.waitFor(program.handle);
 
         program.use(call);
         PassState pass = call.material.shader!.passes[call.pass].state;
@@ -173,6 +174,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void readPixels(RenderTexture? source, Span<byte> pixels)
     {
+        warmup?.runAll();
         (int width, int height) = (source?.width ?? Screen.width, source?.height ?? Screen.height);
         bind(source);
         fixed (byte* first = pixels[..(width * height * Texture.BYTES_PER_PIXEL)])
@@ -181,6 +183,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void release(RenderTexture texture)
     {
+        warmup?.runAll();
         textures.release(texture);
         clearDepths.Remove(texture);
     }
@@ -189,6 +192,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     private void releaseUnusedSince(int firstFrame)
     {
+        warmup?.runAll();
         meshes.cache.releaseUnusedSince(firstFrame);
         textures.cache.releaseUnusedSince(firstFrame);
     }

@@ -5,7 +5,8 @@ namespace Ostral.Desktop;
 /// <summary>
 /// Draws each new pairing of a program with its state once, on threads of its own, with nothing to show: the driver
 /// compiles its code for a pairing at its first drawing, and here several are compiled side by side, ahead of the
-/// drawing that needs them.
+/// drawing that needs them. The drawing thread makes no call of its own while they run: the driver's objects that the
+/// contexts share are not safe to change from two threads at once.
 /// </summary>
 internal sealed unsafe class GlWarmup : IDisposable
 {
@@ -19,8 +20,8 @@ internal sealed unsafe class GlWarmup : IDisposable
     private readonly HashSet<uint> busy = [];
     private bool isClosing;
 
-    /// <summary>The last job of each program that has one under way. Only the drawing thread uses it.</summary>
-    private readonly Dictionary<uint, Job> pending = [];
+    /// <summary>The jobs given since they were last run. Only the drawing thread uses it.</summary>
+    private readonly List<Job> batch = [];
 
     public GlWarmup(GL gl, IReadOnlyList<HelperContext> helpers)
     {
@@ -60,23 +61,22 @@ internal sealed unsafe class GlWarmup : IDisposable
         public ManualResetEventSlim done { get; } = new();
     }
 
-    /// <summary>Starts the job. The jobs of one program run one after another.</summary>
-    public void start(Job job)
+    /// <summary>Keeps the job for the next <see cref="runAll"/>.</summary>
+    public void add(Job job) => batch.Add(job);
+
+    /// <summary>Runs the jobs given since the last time, side by side, and returns when all are done.</summary>
+    public void runAll()
     {
-        pending[job.program] = job;
+        if (batch.Count == 0)
+            return;
         lock (waiting)
         {
-            waiting.Add(job);
-            Monitor.Pulse(waiting);
+            waiting.AddRange(batch);
+            Monitor.PulseAll(waiting);
         }
-    }
-
-    /// <summary>Waits until nothing more is being done with the program on another thread.</summary>
-    public void waitFor(uint program)
-    {
-        if (pending.Count == 0 || !pending.Remove(program, out Job? last))
-            return;
-        last.done.Wait();
+        foreach (Job job in batch)
+            job.done.Wait();
+        batch.Clear();
     }
 
     public void Dispose()
