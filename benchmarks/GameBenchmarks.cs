@@ -24,7 +24,7 @@ internal static class GameBenchmarks
     [Benchmark("town-frame", 2.5)]
     private static double townFrame()
     {
-        using Stage stage = inTown();
+        using Stage stage = inTown(shown: true);
         return stage.frameRatio();
     }
 
@@ -32,7 +32,7 @@ internal static class GameBenchmarks
     [Benchmark("country-frame", 2.5)]
     private static double countryFrame()
     {
-        using Stage stage = at("ostral_continent", new(-749.5f, 7.8f, 178.5f), facing: 132);
+        using Stage stage = at("ostral_continent", new(-749.5f, 7.8f, 178.5f), facing: 132, shown: true);
         return stage.frameRatio();
     }
 
@@ -102,11 +102,11 @@ internal static class GameBenchmarks
         }
     }
 
-    private static Stage inTown() => at("harlow_ridge", new(0, 0.1f, -12), facing: 0);
+    private static Stage inTown(bool shown = false) => at("harlow_ridge", new(0, 0.1f, -12), facing: 0, shown);
 
-    public static Stage at(string scene, Vector3 position, float facing)
+    public static Stage at(string scene, Vector3 position, float facing, bool shown = false)
     {
-        var stage = new Stage();
+        var stage = new Stage(shown);
         stage.undrawn(() =>
         {
             stage.newGame(scene, position, facing);

@@ -24,7 +24,7 @@ internal static class Program
         }
         if (args is [Soak.COMMAND])
             return Soak.runAll();
-        if (Soak.runPartIfAsked(args) || Harness.SavingGame.runIfAsked(args))
+        if (Soak.runPartIfAsked(args) || Harness.SavingGame.runIfAsked(args) || FrameProfile.runIfAsked(args))
             return PASSED;
 
         List<Benchmark> benchmarks = findBenchmarks();

@@ -1,5 +1,6 @@
 // A solid that is whole at a "_DissolvePower" of 1 and gone at "_DissolveEnd", by the red of "_DissolveTex" or by noise.
 @castsShadows
+@restless
 #define DISSOLVE
 @float _DissolvePower 1
 @float _DissolveEnd 0

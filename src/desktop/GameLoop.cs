@@ -54,9 +54,15 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
         gamepads.Dispose();
     }
 
-    private void runFrame()
+    /// <summary>The device that draws the frames.</summary>
+    internal GlDevice device => graphics;
+
+    /// <summary>
+    /// A player's frame without the wait before it: the window's events, the engine's frame drawn into the window,
+    /// and the swap that shows it.
+    /// </summary>
+    internal void runFrame(float seconds)
     {
-        float seconds = clock.waitForFrame(App.targetFrameRate);
         pollEvents();
         if (isMinimised)
             return;
@@ -72,6 +78,8 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
             Log.info($"{SHOWN_MESSAGE} {shownScene}");
         }
     }
+
+    private void runFrame() => runFrame(clock.waitForFrame(App.targetFrameRate));
 
     private void idle()
     {

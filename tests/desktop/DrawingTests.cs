@@ -108,6 +108,11 @@ public sealed class DrawingTests : HiddenWindowTest
         assertShows(Color.black, 50, 50);
         assertShows(Color.red, 70, 50);
 
+        // Once the casters have come to rest their depth is kept, and the shadow falls as before.
+        runFrames(40);
+        assertShows(Color.black, 50, 50);
+        assertShows(Color.red, 70, 50);
+
         Light lamp = new SceneObject("Lamp").addComponent<Light>();
         (lamp.color, lamp.intensity, lamp.range, lamp.transform.position) = (Color.green, 4, 3, new Vector3(0, 0, 9));
         assertShows(Color.green, 50, 50);

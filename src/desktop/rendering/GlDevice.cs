@@ -172,6 +172,28 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void Dispose() => warmup?.Dispose();
 
+    public void copy(RenderTexture source, RenderTexture destination)
+    {
+        warmup?.runAll();
+        var buffers = source.isShadowMap ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, textures.framebufferOf(source));
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, textures.framebufferOf(destination));
+        gl.BlitFramebuffer(
+            0,
+            0,
+            source.width,
+            source.height,
+            0,
+            0,
+            destination.width,
+            destination.height,
+            buffers,
+            BlitFramebufferFilter.Nearest
+        );
+        bind(target);
+        clearDepths.Remove(destination);
+    }
+
     public void readPixels(RenderTexture? source, Span<byte> pixels)
     {
         warmup?.runAll();

@@ -24,6 +24,9 @@ public static class Graphics
 
     internal static CullingTree culling { get; } = new();
 
+    /// <summary>Counts the frames drawn.</summary>
+    internal static int frameNumber { get; private set; }
+
     internal static List<(DrawItem item, Camera? onlyFor)> oneFrameDraws { get; private set; } = [];
 
     // The one-frame draws of the last frame drawn, for a picture taken before the next one is.
@@ -84,6 +87,7 @@ public static class Graphics
     /// <summary>The frame's drawing step.</summary>
     internal static void drawFrame()
     {
+        frameNumber++;
         drawScreen();
         (oneFrameDraws, shownDraws) = (shownDraws, oneFrameDraws);
         oneFrameDraws.Clear();

@@ -1,5 +1,6 @@
 using Ostral.Actors;
 using Ostral.Data;
+using Ostral.Gui;
 using Ostral.Story;
 using Xunit.Abstractions;
 
@@ -62,6 +63,14 @@ public abstract partial class PlainPlay(ITestOutputHelper output) : GameTest(shi
         prepare();
         hunt("Bandit", kills: 2);
         expectStep("Father");
+        openMenu(Key.M, "GuiMap");
+        Assert.True(
+            shownElements
+                .OfType<SimpleQuad>()
+                .Any(label => label is { elemData2: "Father" } && label.getTextElement()?.text == "Father"),
+            "the map names Father, whom the quest sends the player to"
+        );
+        closeMenu();
         openNearestChest();
         talkTo("Father", "Why would anyone steal a flame?", "I will bring it back.");
         expectStep("Cave");

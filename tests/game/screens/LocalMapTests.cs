@@ -34,6 +34,20 @@ public sealed class LocalMapTests() : GameTest(shipped: true)
         Assert.True(uncovered.Count == 0, $"Off the parchment from {string.Join(", ", uncovered.Take(5))}");
     }
 
+    [Fact]
+    public void emberholdsMapLabelsFatherWhereHeStands()
+    {
+        newGame("Intro", ShippedPlaces.of("Intro"));
+        runSeconds(1);
+        GuiMapLocalOverlay map = GuiMapLocalOverlay.instance;
+        map.updateContents();
+
+        SimpleGUIElement label = Assert.Single(map.mapContainer.getChildren(), row => row.elemData2 == "Father");
+        Assert.Equal("Father", label.getTextElement()?.text);
+        Assert.True(map.currentRegion!.calcMapPos(SceneObject.find("Father")!.transform.position, out Vector2 father));
+        Assert.InRange(Vector2.Distance(father, LocationDefMgr.getLocationDef("Father")!.mapPos), 0, 0.01f);
+    }
+
     /// <summary>Points on a grid over the map's area that can be walked to from the start.</summary>
     private static IEnumerable<Vector3> placesToStand(Bounds area, Vector3 start)
     {

@@ -16,14 +16,11 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
     private static string[] saveNames => [.. files.getFilesLocal().Select(file => file.name)];
 
     [Fact]
-    public void withoutSavesTheMenuLeavesOutLoadIgnoresContinueAndStartsANewGameAtOnce()
+    public void withoutSavesTheMenuLeavesOutLoadAndContinueAndStartsANewGameAtOnce()
     {
         openMainMenu();
-        Assert.Null(findShown("Load"));
-
-        click("Continue");
-        runSeconds(3);
-        Assert.Equal((MyGameMgr.SCENE_MAIN_MENU, true), (Scenes.currentName, isScreenShown("GuiMainMenu")));
+        Assert.Equal((null, null), (findShown("Load"), findShown("Continue")));
+        Assert.NotNull(findShown("Options"));
 
         click("NewGame");
         Assert.False(isScreenShown("GuiConfirm"));
@@ -35,6 +32,7 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
     {
         newGame("ProvingGround", MARKET);
         openMainMenu();
+        Assert.NotNull(findShown("Continue"));
         click("Load");
         runUntil(() => labelsOf("SavedGames").Any(), what: "the saves are listed");
         Assert.EndsWith("  (Auto Save)", Assert.Single(labelsOf("SavedGames")));
@@ -49,7 +47,7 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
 
         click("Close");
         runUntil(() => isScreenShown("GuiMainMenu"));
-        Assert.Null(findShown("Load"));
+        Assert.Equal((null, null), (findShown("Load"), findShown("Continue")));
         click("NewGame");
         Assert.False(isScreenShown("GuiConfirm"));
         runUntil(() => Scenes.currentName == "Intro", seconds: 30, "the new game begins without a question");

@@ -148,6 +148,42 @@ public class PipelineTests : RenderingTest
     }
 
     [Fact]
+    public void theShadowDepthOfWhatRestsIsKeptWhileTheMapStaysStill()
+    {
+        writeResource("shaders/swaying.shader", "@castsShadows\n@restless\n@pass");
+        Light sun = new SceneObject("Sun").addComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.transform.eulerAngles = new Vector3(60, 0, 0);
+        MeshRenderer wall = show(material("wall"), 0, 10);
+        MeshRenderer walker = show(material("walker"), 2, 10);
+        show(material("leaves", "swaying"), -2, 10);
+
+        string shadows() => string.Join(' ', drawFrameAndListShadows());
+        IEnumerable<string> drawFrameAndListShadows()
+        {
+            walker.transform.position += new Vector3(0, 0, 0.01f);
+            copies.Clear();
+            drawFrame();
+            return draws.Where(draw => draw.features.depthOnly).Select(draw => draw.material).Order();
+        }
+
+        for (int frame = 0; frame < 40; frame++)
+            shadows();
+        Assert.Equal("leaves walker", shadows());
+        Assert.Single(copies);
+
+        // A kept caster that moves is drawn again, and so is everything when the camera turns.
+        wall.transform.position += new Vector3(0.5f, 0, 0);
+        Assert.Equal("leaves walker wall", shadows());
+        for (int frame = 0; frame < 40; frame++)
+            shadows();
+        Assert.Equal("leaves walker", shadows());
+        camera.transform.eulerAngles = new Vector3(0, 1, 0);
+        Assert.Equal("leaves walker wall", shadows());
+        Assert.Empty(copies);
+    }
+
+    [Fact]
     public void aOneFrameDrawLastsOneFrameForItsCamera()
     {
         new SceneObject("Other").addComponent<Camera>();

@@ -26,10 +26,14 @@ public abstract class RenderingTest : PlatformTest, GraphicsDevice
 
     protected List<Draw> draws { get; } = [];
 
+    protected List<(RenderTexture source, RenderTexture destination)> copies { get; } = [];
+
     void GraphicsDevice.setTarget(RenderTexture? newTarget, Color? clearColor, bool clearDepth) => target = newTarget;
 
     void GraphicsDevice.draw(in DrawCall call) =>
         draws.Add(new Draw(call.material.name, call.subMesh, call.transforms.Length, call.features, target));
+
+    void GraphicsDevice.copy(RenderTexture source, RenderTexture destination) => copies.Add((source, destination));
 
     void GraphicsDevice.readPixels(RenderTexture? source, Span<byte> pixels) { }
 

@@ -6,6 +6,9 @@ public sealed class MainMenuPanel : MenuPanel
     /// <summary>The Load button, left out while there are no saves.</summary>
     public SimpleGUIElement? btnLoadGame;
 
+    /// <summary>The Continue button, left out like the Load button: with nothing to continue it would do nothing.</summary>
+    public SimpleGUIElement? btnContinue;
+
     /// <summary>The load screen's list, whose selected row names the file to load.</summary>
     public SimpleGUIContainer? containerLoadGameDetails;
 
@@ -22,10 +25,14 @@ public sealed class MainMenuPanel : MenuPanel
 
     private static FileMgr files => FileMgr.instance;
 
+    private IEnumerable<SimpleGUIElement> buttonsNeedingSaves =>
+        new[] { btnLoadGame, btnContinue }.OfType<SimpleGUIElement>();
+
     public override void preShowContents(SimpleGUIContainer container)
     {
         menu.refreshHasSaves();
-        btnLoadGame?.useAutoLayout = menu.hasSaves;
+        foreach (SimpleGUIElement button in buttonsNeedingSaves)
+            button.useAutoLayout = menu.hasSaves;
     }
 
     public override void postShowContents(SimpleGUIContainer container)
@@ -33,8 +40,11 @@ public sealed class MainMenuPanel : MenuPanel
         if (menu.hasSaves)
             return;
 
-        btnLoadGame?.stopAnimation();
-        btnLoadGame?.hide(immediate: true);
+        foreach (SimpleGUIElement button in buttonsNeedingSaves)
+        {
+            button.stopAnimation();
+            button.hide(immediate: true);
+        }
     }
 
     public override void onEvent(SimpleGUIElement elem)

@@ -33,6 +33,9 @@ public sealed class Shader : Asset
 
     internal bool castsShadows { get; set; }
 
+    /// <summary>Its shadow changes by itself from frame to frame, as it sways or dissolves.</summary>
+    internal bool isRestless { get; set; }
+
     /// <summary>Surrounds every camera, and so is never culled.</summary>
     internal bool isBackdrop { get; set; }
 

@@ -81,6 +81,9 @@ internal sealed class ShaderReader
             case ["@castsShadows"]:
                 shader.castsShadows = true;
                 break;
+            case ["@restless"]:
+                shader.isRestless = true;
+                break;
             case ["@backdrop"]:
                 shader.isBackdrop = true;
                 break;

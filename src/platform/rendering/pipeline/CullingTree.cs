@@ -80,6 +80,7 @@ internal sealed class CullingTree
     {
         renderer.cullingEntry.node?.remove(renderer);
         Bounds box = renderer.cullingEntry.bounds = renderer.bounds;
+        renderer.cullingEntry.placedFrame = Graphics.frameNumber;
 
         // One box that is not a number would spoil the reach of every node above it.
         if (!float.IsFinite(box.center.LengthSquared() + box.extents.LengthSquared()))
@@ -99,6 +100,12 @@ internal sealed class CullingTree
         public Bounds bounds;
         public Node? node;
         public int index;
+
+        /// <summary>The frame in which its bounds were last taken: when it was last moved or changed.</summary>
+        public int placedFrame;
+
+        /// <summary>Where it is among the casters whose shadow depth is kept, if it is one.</summary>
+        public int restingIndex;
     }
 
     internal sealed class Node(Node? parent, Vector2 center, float halfSize)

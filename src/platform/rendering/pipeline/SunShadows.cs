@@ -1,6 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Ostral.Platform;
 
-/// <summary>The sun's shadow map, over the ground in front of a camera.</summary>
+/// <summary>
+/// The sun's shadow map, over the ground in front of a camera. While the map stays where it is, the depth of the casters
+/// at rest is kept from frame to frame, and only what moves is drawn again over a copy of it.
+/// </summary>
 internal sealed class SunShadows
 {
     private const int MAP_SIZE = 1024;
@@ -17,8 +22,19 @@ internal sealed class SunShadows
     /// <summary>How far from a surface, in texels of the map, the shadow that it shows may have been cast.</summary>
     private const float LOOKUP_TEXELS = 4;
 
+    /// <summary>A caster that has not moved for this many frames is taken to be at rest.</summary>
+    private const int RESTING_FRAMES = 30;
+
     private readonly List<Renderer> casters = [];
+    private readonly List<Renderer> drawn = [];
     private readonly DrawList list = new();
+
+    /// <summary>What the kept depth was drawn from, each as it was then.</summary>
+    private readonly List<RestingCaster> resting = [];
+    private readonly RenderTexture restingMap = new(MAP_SIZE, MAP_SIZE) { isShadowMap = true };
+    private Matrix4x4 restingView;
+    private Matrix4x4 lastView;
+    private bool isRestingMapKept;
     private Vector3 direction;
 
     public RenderTexture map { get; } = new(MAP_SIZE, MAP_SIZE) { isShadowMap = true };
@@ -33,13 +49,53 @@ internal sealed class SunShadows
     public void draw(GraphicsDevice device, Camera camera, Light sun, in Frustum sight)
     {
         aim(camera, sun);
-        Graphics.culling.query(volume, camera.cullingMask & sun.cullingMask, casters);
+        gather(camera, sun, sight);
+        bool isStill = viewProjection == lastView;
+        lastView = viewProjection;
+
+        ViewConstants view = ViewConstants.flat(viewProjection);
+        if (!isStill)
+            isRestingMapKept = false;
+        else if (!keepsRestingMap(camera))
+            drawRestingMap(device, camera, ref view);
+
+        // Whatever is not in the kept depth is drawn over a copy of it, or with everything else when nothing is kept.
+        if (isRestingMapKept)
+            device.copy(restingMap, map);
         list.begin(camera.transform.position, direction);
+        foreach (Renderer caster in drawn)
+        {
+            if (!isRestingMapKept || !isKept(caster))
+                list.add(caster, camera, castersOnly: true);
+        }
+        drawList(device, map, clearDepth: !isRestingMapKept, ref view);
+    }
+
+    private static bool isResting(Renderer caster) =>
+        caster is MeshRenderer and not SkinnedMeshRenderer
+        && !hasRestlessMaterial(caster)
+        && Graphics.frameNumber - caster.cullingEntry.placedFrame > RESTING_FRAMES;
+
+    private static bool hasRestlessMaterial(Renderer caster)
+    {
+        foreach (Material? material in caster.materialSpan)
+        {
+            if (material?.shader is { isRestless: true })
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The casters whose shadows may fall where the camera looks.</summary>
+    private void gather(Camera camera, Light sun, in Frustum sight)
+    {
+        Graphics.culling.query(volume, camera.cullingMask & sun.cullingMask, casters);
 
         // No shadow in the map reaches further than the depth of the map. A surface looks it up a few texels aside,
         // and filters it over the texels round that.
         Vector3 longestShadow = direction * (CASTER_REACH + 2 * Quality.shadowDistance * RADIUS_PER_DISTANCE);
         var lookupMargin = new Vector3(2 * LOOKUP_TEXELS * texelSize);
+        drawn.Clear();
         foreach (Renderer caster in casters)
         {
             Bounds bounds = caster.cullingEntry.bounds;
@@ -48,23 +104,73 @@ internal sealed class SunShadows
                 && camera.isWithinCullDistance(bounds, caster.sceneObject.layer)
                 && sight.touchesSwept(bounds with { size = bounds.size + lookupMargin }, longestShadow)
             )
-                list.add(caster, camera, castersOnly: true);
+                drawn.Add(caster);
         }
-        list.sort();
+    }
 
-        ViewConstants view = ViewConstants.flat(viewProjection);
-        device.setTarget(map, null, clearDepth: true);
+    /// <summary>Whether the kept depth holds exactly the casters at rest that are to be drawn, as they are now.</summary>
+    private bool keepsRestingMap(Camera camera)
+    {
+        if (!isRestingMapKept || restingView != viewProjection)
+            return isRestingMapKept = false;
+
+        int found = 0;
+        foreach (Renderer caster in drawn)
+        {
+            // One that has come to rest since is kept from now on.
+            if (!isKept(caster))
+            {
+                if (isResting(caster))
+                    return isRestingMapKept = false;
+                continue;
+            }
+            if (resting[caster.cullingEntry.restingIndex] != RestingCaster.of(caster, camera))
+                return isRestingMapKept = false;
+            found++;
+        }
+        return isRestingMapKept = found == resting.Count;
+    }
+
+    private bool isKept(Renderer caster)
+    {
+        int index = caster.cullingEntry.restingIndex;
+        return (uint)index < (uint)resting.Count && ReferenceEquals(resting[index].renderer, caster);
+    }
+
+    private void drawRestingMap(GraphicsDevice device, Camera camera, ref ViewConstants view)
+    {
+        foreach (RestingCaster kept in resting)
+            kept.renderer.cullingEntry.restingIndex = -1;
+        resting.Clear();
+        list.begin(camera.transform.position, direction);
+        foreach (Renderer caster in drawn)
+        {
+            if (!isResting(caster))
+                continue;
+            caster.cullingEntry.restingIndex = resting.Count;
+            resting.Add(RestingCaster.of(caster, camera));
+            list.add(caster, camera, castersOnly: true);
+        }
+        drawList(device, restingMap, clearDepth: true, ref view);
+        restingView = viewProjection;
+        isRestingMapKept = true;
+    }
+
+    private void drawList(GraphicsDevice device, RenderTexture target, bool clearDepth, ref ViewConstants view)
+    {
+        list.sort();
+        device.setTarget(target, null, clearDepth);
+
+        // First the device is told of every drawing, then they are made.
         for (int round = 0; round < 2; round++)
         {
-            // First the device is told of every drawing, then they are made.
-            bool isPreparing = round == 0;
             for (int position = 0; position < list.count; )
             {
                 DrawCall call = DrawList.callFor(list[position], list.batchAt(position));
                 position += call.transforms.Length;
                 send(
                     device,
-                    isPreparing ? map : null,
+                    round == 0 ? target : null,
                     call with
                     {
                         view = ViewConstants.asVectors(ref view),
@@ -100,5 +206,32 @@ internal sealed class SunShadows
         viewProjection =
             rotation * Matrix4x4.CreateTranslation(-snapped) * Lens.orthographic(radius, 1, -CASTER_REACH, radius * 2);
         volume = new Frustum(viewProjection);
+    }
+
+    /// <summary>A caster at rest as its depth was drawn: a change to any of these is a change to its shadow.</summary>
+    private readonly record struct RestingCaster(
+        Renderer renderer,
+        int placedFrame,
+        int layer,
+        Mesh? mesh,
+        int meshVersion,
+        int materials
+    )
+    {
+        public static RestingCaster of(Renderer renderer, Camera camera)
+        {
+            Mesh? mesh = renderer.geometryFor(camera);
+            var materials = new HashCode();
+            foreach (Material? material in renderer.materialSpan)
+                materials.Add(material is null ? 0 : RuntimeHelpers.GetHashCode(material));
+            return new RestingCaster(
+                renderer,
+                renderer.cullingEntry.placedFrame,
+                renderer.sceneObject.layer,
+                mesh,
+                mesh?.version ?? 0,
+                materials.ToHashCode()
+            );
+        }
     }
 }

@@ -68,6 +68,8 @@ public class DebugLineTests : PlatformTest, GraphicsDevice
 
     void GraphicsDevice.draw(in DrawCall call) => drawn.AddRange(call.mesh.positions);
 
+    void GraphicsDevice.copy(RenderTexture source, RenderTexture destination) { }
+
     void GraphicsDevice.readPixels(RenderTexture? source, Span<byte> pixels) { }
 
     void GraphicsDevice.release(RenderTexture texture) { }

@@ -77,6 +77,8 @@ internal static class GearIcons
         pack.addIcon("torch", (halo(orange, 50, 28, 17) + rod("M50 50 V94", 8, wood) + Emblems.fire.placed(50, 24, 0.55f) + slab(39, 42, 22, 13, slate)).rotated(25));
         pack.addIcon("fishingPole", fishingPole);
         pack.addIcon("natural", claws);
+        // The attack button's: a blow, whatever the hero strikes with.
+        pack.addIcon("strike", mark("M6 36 H30 M2 52 H26 M8 68 H28", 5, snow) + Emblems.burst(orange, 10).placed(60, 52, 0.82f) + Emblems.burst(flame, 10).placed(60, 52, 0.42f));
     }
 
     [Recipe]
