@@ -12,6 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private bool isCursorLocked;
+    private Vector2 heldPointer;
     private bool isTyping;
     private bool keepsScreenAwake = true;
 
@@ -118,8 +119,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Carries out what the game has asked of the cursor, the keyboard and the screen saver.</summary>
     public void followGame()
     {
-        if (changes(ref isCursorLocked, Input.isCursorLocked && SystemPanel.current is null))
-            SDL_SetWindowRelativeMouseMode(window, isCursorLocked);
+        bool isHeld = Input.isCursorLocked || Input.isPointerHeld;
+        if (changes(ref isCursorLocked, isHeld && SystemPanel.current is null))
+            holdPointer(isCursorLocked);
         if (changes(ref isTyping, SystemPanel.current is TextEntry))
             _ = isTyping ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
         if (changes(ref keepsScreenAwake, Device.keepsScreenAwake))
@@ -131,6 +133,22 @@ public sealed unsafe class GameWindow : IDisposable
         gl.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
+    }
+
+    // While held the pointer reports only how far it moves, so a drag is not stopped by the window's edge; it comes back
+    // where it was held, not where the travel would have taken it.
+    private void holdPointer(bool isHeld)
+    {
+        float x,
+            y;
+        if (isHeld)
+        {
+            SDL_GetMouseState(&x, &y);
+            heldPointer = new Vector2(x, y);
+        }
+        SDL_SetWindowRelativeMouseMode(window, isHeld);
+        if (!isHeld)
+            SDL_WarpMouseInWindow(window, heldPointer.X, heldPointer.Y);
     }
 
     private static void startVideo()

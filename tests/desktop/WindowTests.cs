@@ -24,6 +24,29 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void aHeldPointerTravelsPastTheScreensEdgeAndComesBackWhereItWasHeld()
+    {
+        const int STEPS = 20;
+        const int STEP = 100;
+        using var game = new WindowedGame(inputTest);
+        game.moveMouse(320, 180);
+        string heldAt = pointerOnScreen(game);
+        game.xdotool("mousedown", WindowedGame.RIGHT_BUTTON);
+        game.process.waitForLog("Mouse Right down");
+        for (int step = 0; step < STEPS; step++)
+        {
+            game.xdotool("mousemove_relative", "--", STEP, 0);
+            Thread.Sleep(20);
+        }
+        game.xdotool("mouseup", WindowedGame.RIGHT_BUTTON);
+
+        game.process.waitForLog("Held pointer went");
+        string[] went = game.process.log.Single(line => line.StartsWith("Held pointer went")).Split(' ');
+        Assert.InRange(int.Parse(went[^2]), STEPS * STEP - 10, STEPS * STEP + 10);
+        game.process.waitUntil(() => pointerOnScreen(game) == heldAt, "the pointer back where it was held");
+    }
+
+    [SkippableFact]
     public void typingGoesToTheTextEntryAndClosingBackgroundsThenQuitsWithNoSoundDevice()
     {
         using var game = new WindowedGame(inputTest, ("SDL_AUDIO_DRIVER", "none"));
@@ -94,4 +117,12 @@ public class WindowTests
         Assert.Equal(1, game.waitForExit());
         Assert.Contains(complaint, Assert.Single(game.log));
     }
+
+    private static string pointerOnScreen(WindowedGame game) =>
+        string.Join(
+            ' ',
+            game.xdotool("getmouselocation", "--shell")
+                .Split('\n')
+                .Where(line => line.StartsWith('X') || line.StartsWith('Y'))
+        );
 }

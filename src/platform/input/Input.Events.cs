@@ -19,15 +19,19 @@ public static partial class Input
         fingers.beginFrame(seconds);
         mouseAxes = Vector2.Zero;
         wheelNotches = 0;
+        bool wasPointerHeld = isPointerHeld;
+        isPointerHeld = false;
 
-        while (pending.TryPeek(out InputEvent next) && (SystemPanel.takes(next) || tryApply(next, seconds)))
+        while (
+            pending.TryPeek(out InputEvent next) && (SystemPanel.takes(next) || tryApply(next, seconds, wasPointerHeld))
+        )
             pending.Dequeue();
     }
 
     /// <summary>Lets go of every key, so that none stays held while a panel has the keyboard.</summary>
     internal static void releaseKeys() => keys.releaseAll();
 
-    private static bool tryApply(in InputEvent report, float seconds)
+    private static bool tryApply(in InputEvent report, float seconds, bool isPointerKept)
     {
         switch (report.kind)
         {
@@ -38,7 +42,7 @@ public static partial class Input
             case InputEventKind.GamepadButton:
                 return Gamepad.buttons.trySet((int)report.code, report.isDown);
             case InputEventKind.MouseMove:
-                return tryMoveMouse(report, seconds);
+                return tryMoveMouse(report, seconds, isPointerKept);
             case InputEventKind.Finger:
                 return fingers.tryApply(report);
             case InputEventKind.Wheel:
@@ -57,13 +61,15 @@ public static partial class Input
         return true;
     }
 
-    private static bool tryMoveMouse(in InputEvent move, float seconds)
+    // A held pointer stays where it was held, whatever position the device reports, until it is given back.
+    private static bool tryMoveMouse(in InputEvent move, float seconds, bool isPointerKept)
     {
         // A press or release is seen where it happened, not where the pointer went afterwards.
         if (mouseButtons.anyChanged)
             return false;
 
-        mousePosition = move.position;
+        if (!isPointerKept)
+            mousePosition = move.position;
         if (seconds > 0)
             mouseAxes += move.travel / (Math.Min(seconds, Time.LONGEST_FRAME) * UNIT_MOUSE_SPEED);
         return true;

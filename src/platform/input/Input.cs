@@ -10,7 +10,7 @@ public static partial class Input
     public const string VERTICAL = "Vertical";
 
     /// <summary>The mouse speed, in pixels a second, that reads as 1 on an axis.</summary>
-    private const float UNIT_MOUSE_SPEED = 600;
+    public const float UNIT_MOUSE_SPEED = 600;
     private const float WHEEL_NOTCH = 0.1f;
 
     /// <summary>How far short of a whole notch the parts of one may add up, in floating point.</summary>
@@ -28,6 +28,16 @@ public static partial class Input
 
     /// <summary>A locked cursor is hidden and stays in the window; the mouse axes go on reporting.</summary>
     public static bool isCursorLocked { get; set; }
+
+    /// <summary>Whether <see cref="holdPointer"/> was called in this frame.</summary>
+    public static bool isPointerHeld { get; private set; }
+
+    /// <summary>
+    /// Holds the pointer for a drag that turns the view, and is called in every frame of the drag. A held pointer is
+    /// hidden and <see cref="mousePosition"/> stays where it was, while the mouse axes go on reporting however far the
+    /// hand goes. In the first frame without the call the pointer shows again where it was held.
+    /// </summary>
+    public static void holdPointer() => isPointerHeld = true;
 
     /// <summary>The fingers that are down or were lifted in this frame, oldest first.</summary>
     public static ReadOnlySpan<Touch> touches => fingers.current;

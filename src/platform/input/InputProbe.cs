@@ -3,7 +3,8 @@ namespace Ostral.Platform;
 /// <summary>
 /// Shows what the game sees of the player's input, in the scene "InputTest": it logs every press and puts a red
 /// square where the last click was. A green one marks the upper left corner. Enter opens the text entry, and Tab the
-/// achievements. It sits beside a camera that looks along +z from the origin.
+/// achievements. The right button holds the pointer, as looking about does, and its release logs how far the mouse went
+/// meanwhile. It sits beside a camera that looks along +z from the origin.
 /// </summary>
 public sealed class InputProbe : Component
 {
@@ -16,6 +17,7 @@ public sealed class InputProbe : Component
     private readonly MouseButton[] mouseButtons = Enum.GetValues<MouseButton>();
     private readonly GamepadButton[] gamepadButtons = Enum.GetValues<GamepadButton>();
     private Transform marker = null!;
+    private Vector2 heldTravel;
     private TextEntry? entry;
 
     protected override void onStart()
@@ -60,6 +62,22 @@ public sealed class InputProbe : Component
 
         if (Input.wentUp(MouseButton.Left))
             place(marker, Input.mousePosition);
+        followHeldPointer();
+    }
+
+    private void followHeldPointer()
+    {
+        Vector2 speed = new(Input.axis(Input.MOUSE_X), Input.axis(Input.MOUSE_Y));
+        if (Input.isHeld(MouseButton.Right))
+        {
+            Input.holdPointer();
+            heldTravel += speed * Time.delta * Input.UNIT_MOUSE_SPEED;
+        }
+        else if (Input.wentUp(MouseButton.Right))
+        {
+            Log.info($"Held pointer went {heldTravel.X:F0} {heldTravel.Y:F0}");
+            heldTravel = Vector2.Zero;
+        }
     }
 
     private static void reportFingers()

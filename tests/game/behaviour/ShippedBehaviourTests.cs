@@ -1,5 +1,7 @@
 using Ostral.Actors;
 using Ostral.Behaviour;
+using Ostral.Control;
+using Ostral.Presentation;
 
 namespace Ostral.Game.Tests;
 
@@ -15,6 +17,24 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
         runUntil(() => ally.actorTarget is not null);
         runUntil(() => watchman.transform.position.X > 9);
         Assert.True(Vector3.Distance(find<SimpleAI>("Wanderer").transform.position, new(0, 0, -12)) > 1);
+    }
+
+    [Fact]
+    public void aBodyFallsWhereTheHeroDoesNotHideIt()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -61));
+        GameActorNpc skeleton = spawn("Skeleton", player.transform.position + player.transform.forward * 1.2f);
+        runSeconds(0.5f);
+        Vector3 stoodAt = skeleton.transform.position;
+        skeleton.applyHealthChange(-skeleton.currentHealth, player);
+        runSeconds(3);
+
+        Transform view = CameraMgr.instance.tCamMain;
+        Transform head = skeleton.gameModel!.getMountPoint(GameModel.MountPointID.Head)!;
+        float aside = MathF.Abs(Vector3.Dot(head.position - player.transform.position, view.right));
+        float back = Vector3.Distance(skeleton.transform.position.flat, stoodAt.flat);
+        Assert.True(aside > 0.45f, $"The head lies {aside:0.00} aside of the hero, behind the hero from the camera.");
+        Assert.True(back > 0.4f, $"The body stays {back:0.00} from where it stood, with its name over the hero.");
     }
 
     [Fact]

@@ -44,6 +44,26 @@ public sealed class CameraTests : ControlTest
     }
 
     [Fact]
+    public void aLookDragHoldsThePointerUntilTheButtonIsLetGo()
+    {
+        input.moveMouse(new(600, 360));
+        input.hold(MouseButton.Right);
+        runFrames(1);
+        for (int i = 0; i < 20; i++)
+        {
+            input.nudgeMouse(new(20, 0));
+            runFrames(1);
+        }
+        Assert.True(Input.isPointerHeld, "The pointer runs on to the window's edge.");
+
+        input.release(MouseButton.Right);
+        runFrames(2);
+        Assert.False(Input.isPointerHeld);
+        input.drag(new(600, 360), new(900, 360));
+        Assert.False(Input.isPointerHeld);
+    }
+
+    [Fact]
     public void aQuickTurnTowardAWallNeverLeavesTheCameraBehindIt()
     {
         teleport(player, new(20, 0, 0));

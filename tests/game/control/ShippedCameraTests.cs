@@ -20,6 +20,7 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     [Theory]
     [InlineData("fox_and_grapes", 4, -6)]
     [InlineData("harlow_shop", 4, -3)]
+    [InlineData("harlow_shop2", 4, -3)]
     [InlineData("coast_cave", 5, -4)]
     [InlineData("ithrak_temple", 12, -20)]
     public void theCameraStaysOutOfTheHeroAndTheWallsEverywhere(string scene, float x, float z)
@@ -51,6 +52,28 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
 
         Assert.True(spots.Count > 100, $"Only {spots.Count} spots to stand on");
         Assert.True(faults.Count == 0, $"{faults.Count} bad views, first:\n{string.Join('\n', faults.Take(8))}");
+    }
+
+    [Fact]
+    public void theSeaCavesCrystalsKeepTheHeroAndTheCameraOut()
+    {
+        newGame("coast_cave", new(5, 0.1f, -4));
+        List<Transform> crystals =
+        [
+            .. SceneObject
+                .findComponents<Light>()
+                .Where(light => light.sceneObject.name == "Glow")
+                .Select(light => light.transform.parent!),
+        ];
+
+        Assert.NotEmpty(crystals);
+        Assert.All(
+            crystals,
+            crystal =>
+                Assert.NotEmpty(
+                    Physics.overlapSphere(crystal.position + Vector3.up, 0.2f, MyGameMgr.layerMaskWorldWithDefault)
+                )
+        );
     }
 
     /// <summary>Level floor on a grid, wherever the hero's capsule fits.</summary>

@@ -149,6 +149,12 @@ public abstract partial class PlainPlay
         if (!thing.exists())
             return;
 
+        // The pointer stays hidden where it was while the view is turned, so a player lets go before pointing.
+        if (Input.isHeld(MouseButton.Right))
+        {
+            input.release(MouseButton.Right);
+            runFrames(2);
+        }
         Vector3 seen = Camera.main!.worldToScreenPoint(centerOf(thing));
         if (seen.Z > 0 && MathF.Abs(seen.X / Screen.width - 0.5f) < CLEAR_SCREEN_SHARE / 2)
             input.click(seen.xy);

@@ -48,6 +48,28 @@ public class InputTests : PlatformTest
     }
 
     [Fact]
+    public void aHeldPointerStaysPutWhileItsTravelStillCounts()
+    {
+        input.moveMouse(new Vector2(100, 200));
+        runFrames(1);
+        float travelled = 0;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Input.holdPointer();
+            input.moveMouse(new Vector2(400 + frame * 400, 200));
+            runFrames(1);
+            travelled += Input.axis(Input.MOUSE_X) * Time.delta;
+            Assert.Equal(new Vector2(100, 200), Input.mousePosition);
+        }
+        Assert.Equal(1900f / 600, travelled, tolerance: 0.01f);
+
+        input.moveMouse(new Vector2(120, 200));
+        runFrames(1);
+        Assert.False(Input.isPointerHeld);
+        Assert.Equal(new Vector2(120, 200), Input.mousePosition);
+    }
+
+    [Fact]
     public void namedAxesFollowTheirDevicesUntilFocusIsLost()
     {
         input.hold(Key.A);

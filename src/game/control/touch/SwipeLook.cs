@@ -73,18 +73,22 @@ public sealed partial class SwipeLook : TouchBand
         }
         findAutoTarget();
         if (btnActivate.getButtonDown())
-            controllerActivate();
+            activateInReach();
     }
 
     public override void processMouseAndKey()
     {
-        float scale = Input.isHeld(MouseButton.Right) ? Time.delta * sensitivity * MOUSE_LOOK_SCALE : 0;
+        bool isLooking = Input.isHeld(MouseButton.Right);
+        float scale = isLooking ? Time.delta * sensitivity * MOUSE_LOOK_SCALE : 0;
+        // The pointer would meet the window's edge long before the player has turned far enough.
+        if (isLooking)
+            Input.holdPointer();
         xaggregate = Input.axis(Input.MOUSE_X) * scale;
         yaggregate = Input.axis(Input.MOUSE_Y) * scale;
         zoomByWheel(WHEEL_ZOOM_STEP);
         iteration++;
         if (keyActivate != Key.None && Input.wentDown(keyActivate))
-            activateByKey();
+            activateInReach();
     }
 
     public void resetInputDeltas()

@@ -51,8 +51,13 @@ internal static class Reactions
             .strike(0.48f, onFace.feet(0.17f, 0.15f, -0.3f, 70)).settle(0.7f, onFace).hold(1.3f).ease(1.65f, onAllFours).ease(2, kneeling).recover(2.4f)
             .floorClip("KnockdownForward").parameter("Lying", (0.25f, 0), (0.45f, -1), (1.6f, -1), (1.9f, 0));
 
+        // The dying stagger back a step and twist as they go down, so that they lie across the way from whoever felled
+        // them: lying along it, the body would be hidden behind that one.
         Stance buckling = braced.hips(y: -0.3f, z: -0.1f).torso(22, 10, 8).head(25).left(-0.05f, 1.15f, 0.2f).right(0.38f, 0.85f, 0.05f);
-        yield return new Routine(sword).settle(0.2f, struck).ease(0.55f, buckling).strike(0.82f, sitting.torso(30)).pass(1, jolted).settle(1.3f, onBack).floorClip("Dead");
+        const float TWIST = 75;
+        yield return new Routine(sword).settle(0.2f, struck).ease(0.55f, buckling).strike(0.82f, sitting.torso(30).tumbled(-55, TWIST / 2))
+            .pass(1, jolted.tumbled(-90, TWIST)).settle(1.3f, onBack.tumbled(-90, TWIST))
+            .floorClip("Dead").parameter("MoveZ", (0, -2.4f), (0.6f, 0));
         yield return new Routine(onBack).hold(1).floorClip("DeadOnBack");
         yield return new Routine(onFace).hold(1).floorClip("DeadOnFace");
     }
