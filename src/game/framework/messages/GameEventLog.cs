@@ -52,6 +52,14 @@ public sealed class GameEventLog : GameBehaviour
         if (GameMgr.isGamePaused())
             return;
 
+        // A cut-scene has the screen to itself; the lines come back after it, unless they expired meanwhile.
+        if (CutScene.cutSceneIsRunning)
+        {
+            foreach (GameEventLogElement slot in logElements)
+                slot.hideAtOnce();
+            return;
+        }
+
         for (int i = 0; i < logElements.Length; i++)
         {
             if (i < lines.Count)

@@ -34,6 +34,12 @@ public sealed class GameEventLogElement
         slide(posEnabled, SLIDE_IN_RATE);
     }
 
+    public void hideAtOnce()
+    {
+        if (element.isEnabled)
+            element.hide(true);
+    }
+
     public void slideOut() => slide(posDisabled, SLIDE_OUT_RATE);
 
     private void slide(Vector3 goal, float rate) =>
