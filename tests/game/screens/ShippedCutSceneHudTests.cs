@@ -8,16 +8,26 @@ namespace Ostral.Game.Tests;
 
 public sealed class ShippedCutSceneHudTests() : GameTest(shipped: true)
 {
+    [Fact]
+    public void aLineThatWasComingInWhenTheGamePausedStandsWholeOnTheScreen()
+    {
+        enterTheCave();
+        GameEventLog.instance.onGameEvent("25 gold", game.iconTexCoins);
+        runFrames(2, 0.05f);
+        game.pauseGame();
+        runSeconds(1);
+
+        SimpleGUIElement slot = GameEventLog.instance.elemEvents[0];
+        Assert.True(slot.getDrawnScreenRect() is var (min, _) && min.X >= 0, $"{slot.getDrawnScreenRect()}");
+    }
+
     /// <summary>The sea cave's first glimpse, shown from the mouth of the troll's chamber.</summary>
     private static readonly Vector3 trollGlimpse = new(37, 0.1f, -12);
 
     [Fact]
     public void aCutSceneShowsNeitherTheActionsNorTheLog()
     {
-        Scenes.load("coast_cave");
-        runUntil(() => Scenes.currentName == MyGameMgr.SCENE_MAIN_MENU);
-        waitForArrival();
-        runSeconds(2);
+        enterTheCave();
         PlayerInterface.instance.readyActionWheel();
         GameEventLog.instance.onGameEvent("Discovered Location:\nThe Sea Cave");
         runSeconds(0.5f);
@@ -34,5 +44,13 @@ public sealed class ShippedCutSceneHudTests() : GameTest(shipped: true)
             where element.sceneObject.name.StartsWith("Slot") || element.sceneObject.name.StartsWith("LogLine")
             select element.sceneObject.name
         );
+    }
+
+    private void enterTheCave()
+    {
+        Scenes.load("coast_cave");
+        runUntil(() => Scenes.currentName == MyGameMgr.SCENE_MAIN_MENU);
+        waitForArrival();
+        runSeconds(2);
     }
 }
