@@ -6,8 +6,11 @@ using Ostral.Story;
 
 namespace Ostral.Game.Tests;
 
-public sealed class ShippedCutSceneHudTests() : GameTest(shipped: true)
+public sealed class ShippedMessageLogTests() : GameTest(shipped: true)
 {
+    /// <summary>The sea cave's first glimpse, shown from the mouth of the troll's chamber.</summary>
+    private static readonly Vector3 trollGlimpse = new(37, 0.1f, -12);
+
     [Fact]
     public void aLineThatWasComingInWhenTheGamePausedStandsWholeOnTheScreen()
     {
@@ -21,15 +24,12 @@ public sealed class ShippedCutSceneHudTests() : GameTest(shipped: true)
         Assert.True(slot.getDrawnScreenRect() is var (min, _) && min.X >= 0, $"{slot.getDrawnScreenRect()}");
     }
 
-    /// <summary>The sea cave's first glimpse, shown from the mouth of the troll's chamber.</summary>
-    private static readonly Vector3 trollGlimpse = new(37, 0.1f, -12);
-
     [Fact]
-    public void aCutSceneShowsNeitherTheActionsNorTheLog()
+    public void aCutSceneShowsNeitherTheActionsNorTheLogWhoseLinesReturnAfterIt()
     {
         enterTheCave();
-        PlayerInterface.instance.readyActionWheel();
-        GameEventLog.instance.onGameEvent("Discovered Location:\nThe Sea Cave");
+        input.press(Key.Digit1);
+        GameEventLog.instance.onGameEvent("Discovered Location:\nThe Sea Cave", 30);
         runSeconds(0.5f);
         Assert.True(PlayerInterface.instance.actionWheel.isEnabled);
 
@@ -44,6 +44,10 @@ public sealed class ShippedCutSceneHudTests() : GameTest(shipped: true)
             where element.sceneObject.name.StartsWith("Slot") || element.sceneObject.name.StartsWith("LogLine")
             select element.sceneObject.name
         );
+
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10);
+        runSeconds(1);
+        Assert.NotNull(findShown("LogLine1"));
     }
 
     private void enterTheCave()
