@@ -16,6 +16,7 @@ public sealed class PlacesTests : IDisposable
     [InlineData("harlow_ridge")]
     [InlineData("fox_and_grapes")]
     [InlineData("harlow_shop")]
+    [InlineData("harlow_shop2")]
     [InlineData("coast_cave")]
     [InlineData("ithrak_temple")]
     public void aPlaceIsSeenByDayAndByNight(string scene)

@@ -20,6 +20,7 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     [Theory]
     [InlineData("fox_and_grapes", 4, -6)]
     [InlineData("harlow_shop", 4, -3)]
+    [InlineData("harlow_shop2", 4, -3)]
     [InlineData("coast_cave", 5, -4)]
     [InlineData("ithrak_temple", 12, -20)]
     public void theCameraStaysOutOfTheHeroAndTheWallsEverywhere(string scene, float x, float z)

@@ -27,6 +27,7 @@ public sealed class ShippedStartTests() : GameTest(shipped: true)
     [InlineData("ostral_continent", "Captain")]
     [InlineData("harlow_ridge", "Captain")]
     [InlineData("harlow_shop", "Captain")]
+    [InlineData("harlow_shop2", "Captain")]
     [InlineData("ithrak_temple", "Barrier")]
     public void theQuickStartBeginsTheStoryWhereThePlaceStandsInIt(string scene, string step)
     {

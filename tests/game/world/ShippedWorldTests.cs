@@ -43,6 +43,20 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(ahead >= STEPS_BEFORE && at.Y > -1, $"The warning came at {at:0.0}, with the edge at x = {edgeX}");
     }
 
+    /// <summary>Walking in from the gate, the words about the square come at the square, not at the gate.</summary>
+    [Fact]
+    public void theTownSpeaksOfItsSquareWhereTheSquareBegins()
+    {
+        const float SQUARE_REACH = 14;
+        newGame("harlow_ridge", new(0, 0.1f, -33), facing: 0);
+        input.hold(Key.W);
+        runUntil(() => shownTexts.Any(text => text.Contains("across the square")), seconds: 15);
+        input.release(Key.W);
+
+        float fromWell = player.transform.position.flat.Length();
+        Assert.True(fromWell < SQUARE_REACH, $"The square was spoken of {fromWell:0.0} from the well");
+    }
+
     [Fact]
     public void theProvingGroundsIceAndCrateBreakForGoodAndTheCrateDropsLoot()
     {
@@ -273,40 +287,44 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
-    public void bothShopDoorsLeadToOneRoomThatEachKeepsInItsOwnStateAndLeadBackToThemselves()
+    public void theSmithyAndTheStoreAreRoomsOfTheirOwnThatLeadBackToTheirDoors()
     {
         newGame("harlow_ridge", new(-20, 0.1f, 2.6f));
-        var keepers = new List<string>();
-        var ledgers = new List<bool>();
+        var rooms = new List<(string scene, string keeper, bool ledger)>();
         var returns = new List<Vector3>();
-        foreach ((string door, bool takes) in new[] { ("Smithy", true), ("General Store", false), ("Smithy", false) })
+        foreach (string door in new[] { "Smithy", "General Store", "Smithy" })
         {
             Assert.Equal(1, useDoor(door, facing: 0));
-            Assert.Equal("harlow_shop", Scenes.currentName);
-            keepers.Add(SceneObject.findComponents<GameActorNpc>().Single().npcId);
             LootWorld? ledger = SceneObject.findComponent<LootWorld>();
-            ledgers.Add(ledger is { isLooted: false });
-            if (takes)
-                ledger!.takeItem();
+            rooms.Add(
+                (
+                    Scenes.currentName,
+                    SceneObject.findComponents<GameActorNpc>().Single().npcId,
+                    ledger is { isLooted: false }
+                )
+            );
+            ledger?.takeItem();
 
             useDoor("Harlow Ridge", facing: 180);
             Assert.Equal("harlow_ridge", Scenes.currentName);
             returns.Add(player.transform.position);
         }
 
-        Assert.Equal(["Smith", "Grocer", "Smith"], keepers);
-        Assert.Equal([true, true, false], ledgers);
+        // Only the grocer keeps a ledger in his back room, and it is gone once taken.
+        Assert.Equal(
+            [("harlow_shop2", "Smith", false), ("harlow_shop", "Grocer", true), ("harlow_shop2", "Smith", false)],
+            rooms
+        );
         Assert.All(
             returns.Zip(new[] { "Smithy", "General Store", "Smithy" }),
             each => Assert.True(Vector3.Distance(each.First, SceneObject.find(each.Second)!.transform.position) < 3)
         );
         Assert.Equal(1, player.inventory.getItemCount("Ledger"));
 
-        // The last autosave, made on the way out, holds the smith's copy of the room with the player on its step.
+        // The last autosave, made on the way out, holds the smithy with the player on its step.
         load(FileMgr.instance.getAutoSaveFilename());
-        Assert.Equal("harlow_shop", Scenes.currentName);
+        Assert.Equal("harlow_shop2", Scenes.currentName);
         Assert.True(Vector3.Distance(player.transform.position, new(4, 0.1f, -3.7f)) < 0.5f);
-        Assert.True(SceneObject.findComponent<LootWorld>() is null or { isLooted: true });
         useDoor("Harlow Ridge", facing: 180);
         Assert.True(Vector3.Distance(player.transform.position, new(-20, 0.1f, 2.6f)) < 0.5f);
     }

@@ -11,6 +11,7 @@ public static class ShippedPlaces
         ("harlow_ridge", new(0, 0.1f, -12)),
         ("fox_and_grapes", new(4, 0.1f, -6)),
         ("harlow_shop", new(4, 0.1f, -3)),
+        ("harlow_shop2", new(4, 0.1f, -3)),
         ("ithrak_temple", new(12, 0.1f, -61)),
     ];
 

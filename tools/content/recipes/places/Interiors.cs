@@ -57,6 +57,7 @@ internal static class Interiors
             """);
         add(pack, "fox_and_grapes", room, "....\n....\n....");
         add(pack, "harlow_shop", room, "...#.\n.....");
+        add(pack, "harlow_shop2", room, "...\n...");
     }
 
     private static void add(Pack pack, string name, Style style, string plan)

@@ -110,7 +110,7 @@ internal static class Furnishings
     }
 
     // The wares of the shop along its walls: sacks, jars and bolts of cloth on deep shelves, and a rack of tools and
-    // blades, with a lantern for the counter.
+    // blades, with a lantern for the counter; and the smith's anvil.
     private static void store(Pack pack, Shape crate)
     {
         Shape sack = Shape.lathe([(0.18f, 0), (0.24f, 0.15f), (0.2f, 0.42f), (0.08f, 0.5f), (0.1f, 0.56f)], sides: 7).paint(Palette.tan).mottled();
@@ -134,6 +134,13 @@ internal static class Furnishings
             + (haft + Shape.box(0.28f, 0.12f, 0.04f).at(0.1f, 1.4f, 0).paint(Palette.slate)).at(0.45f, 0.1f, 0.08f)
             + (haft + Shape.cone(0.06f, 0.26f, 4).at(0, 1.5f, 0).paint(Palette.steel)).at(0.75f, 0.1f, 0.08f);
         pack.addProp("Rack", wall + tools);
+
+        // The smith's anvil on its block of wood: a waisted iron body, a flat face and a horn to the front.
+        Shape stump = timber(Shape.cylinder(0.32f, 0.45f, 8)).paint(Palette.darkWood);
+        Shape body = Shape.box(0.3f, 0.3f, 0.22f, 0.02f).at(0, 0.45f, 0) + Shape.box(0.62f, 0.14f, 0.26f, 0.02f).at(0, 0.75f, 0);
+        Shape horn = Shape.cone(0.09f, 0.3f, 6).rotated(z: -90).at(0.31f, 0.82f, 0);
+        Shape hammer = Shape.box(0.05f, 0.04f, 0.32f).paint(Palette.wood) + Shape.box(0.09f, 0.07f, 0.07f).at(0, 0, 0.17f).paint(Palette.slate);
+        pack.addProp("Anvil", stump + (body + horn).paint(Palette.slate.darker(0.3f)).mottled(0.05f) + hammer.at(-0.12f, 0.9f, -0.02f));
 
         Shape lantern = Shape.box(0.2f, 0.28f, 0.2f).paint(Palette.slate) + Shape.cone(0.16f, 0.12f, 4).rotated(y: 45).at(0, 0.28f, 0).paint(Palette.slate);
         Shape glass = Shape.box(0.16f, 0.2f, 0.21f).at(0, 0.04f, 0) + Shape.box(0.21f, 0.2f, 0.16f).at(0, 0.04f, 0);
