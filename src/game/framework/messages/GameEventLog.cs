@@ -49,8 +49,21 @@ public sealed class GameEventLog : GameBehaviour
     {
         logElements ??= initLogEvents();
         lines.RemoveAll(EventExpired);
+        // A pause holds the slots still, but not halfway past the screen's edge.
         if (GameMgr.isGamePaused())
+        {
+            foreach (GameEventLogElement slot in logElements)
+                slot.settle();
             return;
+        }
+
+        // A cut-scene has the screen to itself; the lines come back after it, unless they expired meanwhile.
+        if (CutScene.cutSceneIsRunning)
+        {
+            foreach (GameEventLogElement slot in logElements)
+                slot.hideAtOnce();
+            return;
+        }
 
         for (int i = 0; i < logElements.Length; i++)
         {
