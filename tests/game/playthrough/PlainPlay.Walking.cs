@@ -1,7 +1,6 @@
 using Ostral.Actors;
 using Ostral.Control;
 using Ostral.Framework;
-using Ostral.Gui;
 using Ostral.Story;
 
 namespace Ostral.Game.Tests;
@@ -17,17 +16,12 @@ public abstract partial class PlainPlay
     protected const float OUT_OF_REACH_ABOVE = 2;
 
     protected readonly NavPath path = new();
-    private SceneObject? lastClicked;
-    private int clickTurn;
     protected Vector3 lastProgress;
     protected float timeLastProgress;
 
     protected static Vector3 position => player.transform.position;
 
     protected static float distanceTo(Vector3 point) => (point - position).flat.Length();
-
-    /// <summary>Heights on a thing to click at, from its middle up, as shares of its height.</summary>
-    private static readonly float[] clickRises = [0, 0.2f, 0.4f];
 
     protected static Vector3 centerOf(SceneObject thing) => thing.getComponent<Collider>()!.bounds.center;
 
@@ -149,11 +143,7 @@ public abstract partial class PlainPlay
         clickIfClear(thing);
     }
 
-    /// <summary>
-    /// Clicks on the thing where it shows clear of the display's buttons: towards the edges of the screen, or on the
-    /// action bar over the lower half of one that stands close, a click would press a button instead. A click that
-    /// has to be made again on the same thing lands higher on it, as a player aims past what lies in front of it.
-    /// </summary>
+    /// <summary>Towards the edges of the screen a click would press a button of the display.</summary>
     protected void clickIfClear(SceneObject thing)
     {
         if (!thing.exists())
@@ -165,25 +155,9 @@ public abstract partial class PlainPlay
             input.release(MouseButton.Right);
             runFrames(2);
         }
-        clickTurn = thing == lastClicked ? clickTurn + 1 : 0;
-        lastClicked = thing;
-        Bounds box = thing.getComponent<Collider>()!.bounds;
-        List<RectLL> buttons = [];
-        SimpleGUI.instance.collectShownButtons(buttons);
-        for (int turn = 0; turn < clickRises.Length; turn++)
-        {
-            float rise = clickRises[(clickTurn + turn) % clickRises.Length];
-            Vector3 seen = Camera.main!.worldToScreenPoint(box.center + Vector3.up * (rise * box.size.Y));
-            if (
-                seen.Z > 0
-                && MathF.Abs(seen.X / Screen.width - 0.5f) < CLEAR_SCREEN_SHARE / 2
-                && !buttons.Any(button => button.Contains(seen.xy))
-            )
-            {
-                input.click(seen.xy);
-                return;
-            }
-        }
+        Vector3 seen = Camera.main!.worldToScreenPoint(centerOf(thing));
+        if (seen.Z > 0 && MathF.Abs(seen.X / Screen.width - 0.5f) < CLEAR_SCREEN_SHARE / 2)
+            input.click(seen.xy);
     }
 
     protected void openNearestChest()
