@@ -2,6 +2,7 @@ using Ostral.Actors;
 using Ostral.Control;
 using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Gui;
 using Ostral.Presentation;
 using Ostral.Screens;
 using Ostral.Story;
@@ -138,6 +139,27 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         load();
         runSeconds(GameMgr.TICK_DURATION * 2);
         Assert.Null(SceneObject.find("Barrier"));
+    }
+
+    /// <summary>Along the road from the town's gate, the places near the top of the map stay clear of the time.</summary>
+    [Theory]
+    [InlineData(-620, 61)]
+    [InlineData(-610, 30)]
+    [InlineData(-590, 0)]
+    public void noPlaceOnTheMainlandsMapLiesUnderItsTime(float x, float z)
+    {
+        newGame("ostral_continent", new(x, 10.1f, z), facing: 60);
+        runSeconds(2);
+        input.press(Key.M);
+        runSeconds(1);
+
+        RectLL time = GuiMapLocalOverlay.instance.elemTime!.r;
+        var covered = shownElements
+            .Where(label => label.getParent() == GuiMapLocalOverlay.instance.mapContainer && label.elemData2.Length > 0)
+            .Where(label => label.r.left < time.right && time.left < label.r.right)
+            .Where(label => label.r.bottom < time.top && time.bottom < label.r.top)
+            .Select(label => label.getTextElement()?.text);
+        Assert.Empty(covered);
     }
 
     [Fact]
