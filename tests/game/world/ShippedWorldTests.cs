@@ -162,6 +162,26 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Empty(covered);
     }
 
+    /// <summary>The view is kept on the player's side of the temple's closed gates, not let through their bars.</summary>
+    [Theory]
+    [InlineData("Gate")]
+    [InlineData("Sealed Wing")]
+    public void theTemplesClosedGatesStopTheView(string name)
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -61));
+        Transform gate = SceneObject.find(name)!.transform;
+        Vector3 eyeHeight = gate.position + Vector3.up * 2;
+
+        bool blocks = Physics.castLine(
+            eyeHeight - gate.forward * 2,
+            eyeHeight + gate.forward * 2,
+            out _,
+            MyGameMgr.layerMaskWorldWithDefault
+        );
+
+        Assert.True(blocks);
+    }
+
     [Fact]
     public void theChasmLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
     {
