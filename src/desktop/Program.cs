@@ -9,7 +9,7 @@ internal static class Program
 
     private static readonly (int width, int height) defaultSize = (1280, 720);
 
-    private static int Main(string[] arguments)
+    internal static int Main(string[] arguments)
     {
         try
         {

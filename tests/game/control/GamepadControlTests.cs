@@ -45,6 +45,16 @@ public sealed class GamepadControlTests : ControlTest
     }
 
     [Fact]
+    public void aTalksToWhoeverStandsCloseEnoughWhicheverWayThePlayerFaces()
+    {
+        var behind = spawn("Neighbour", new(0.5f, 0, -1), thinks: false);
+        input.press(GamepadButton.BtnDown);
+        runFrames(2);
+        Assert.Same(behind, player.actorTarget);
+        Assert.Equal(Behaviour.ActorState.StateId.GREET, behind.stateMgr!.nextStateId);
+    }
+
+    [Fact]
     public void anEnemyIsTargetedFoughtAndLooted()
     {
         equip("Sword");

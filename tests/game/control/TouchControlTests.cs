@@ -120,6 +120,20 @@ public sealed class TouchControlTests : ControlTest
         Assert.Contains("You're too far away to talk.", shownTexts);
     }
 
+    [Fact]
+    public void aTapOnABodyInReachLootsIt()
+    {
+        var brute = spawn("Brute", new(0, 0, 1.6f));
+        brute.applyHealthChange(-brute.currentHealth, player);
+        runUntil(() => SceneObject.findComponent<Actors.LootContainer>() is not null, seconds: 5);
+        teleport(player, brute.transform.position - Vector3.forward * 1.2f);
+        runSeconds(1);
+
+        // Where it lies on the ground, not where its mark floats above it.
+        input.tap(screenAt(brute.transform.position + Vector3.up * 0.2f));
+        runUntil(() => player.inventory.getItemCount("Pearl") == 1, seconds: 5);
+    }
+
     private void twoFingers(Vector2 leftTravel, Vector2 rightTravel)
     {
         const int STEPS = 10;

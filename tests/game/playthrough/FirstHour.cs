@@ -12,32 +12,8 @@ namespace Ostral.Game.Tests;
 /// </summary>
 public sealed class FirstHour : PlainPlay
 {
-    /// <summary>How many frames pass between two looks at the screen.</summary>
-    private const int FRAMES_PER_LOOK = 4;
-
-    /// <summary>How long a swing may go on before the hero must have turned to the enemy.</summary>
-    private const float TURNING_SECONDS = 0.5f;
-
-    /// <summary>
-    /// The most play from an autosave to a fight, in seconds as this test plays: a stranger takes about five times as
-    /// long, and should lose no more than five minutes to a death.
-    /// </summary>
-    private const float MOST_PLAY_UNSAVED = 60;
-
-    private (GameActor? target, float since) swing;
-
-    private (int linesRead, float when) lastSave;
-
-    private int frames;
-
     public FirstHour(ITestOutputHelper output)
-        : base(output) =>
-        frameRunner = seconds =>
-        {
-            Engine.runFrame(seconds);
-            if (++frames % FRAMES_PER_LOOK == 0)
-                lookAtTheScreen();
-        };
+        : base(output) => watchTheScreen();
 
     protected override float readingSeconds => 3;
 
@@ -84,45 +60,5 @@ public sealed class FirstHour : PlainPlay
     {
         hunt("Troll");
         openNearestChest();
-    }
-
-    private void lookAtTheScreen()
-    {
-        if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
-            return;
-
-        Assert.Null(findTutorialOverScreen());
-        Assert.Null(findWorldLabelOverHudButton());
-        Assert.Null(findCameraInsideHero() ?? findHeroOutOfView());
-        Assert.Null(findCameraBehindScenery());
-        watchTheSwing();
-        watchTheAutosaves();
-    }
-
-    private void watchTheAutosaves()
-    {
-        for (; lastSave.linesRead < logLines.Count; lastSave.linesRead++)
-        {
-            if (logLines[lastSave.linesRead].Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename()))
-            {
-                note($"autosaved after {Time.now - lastSave.when:0} s");
-                lastSave.when = Time.now;
-            }
-        }
-        if (findAttacker() is { } enemy)
-            Assert.True(
-                Time.now - lastSave.when <= MOST_PLAY_UNSAVED,
-                $"{enemy.npcId} attacks, and nothing has been saved since {lastSave.when:0} s"
-            );
-    }
-
-    /// <summary>Gives the hero a moment to turn whenever a swing begins or the target changes.</summary>
-    private void watchTheSwing()
-    {
-        GameActor? target = player.isAttacking ? player.actorTarget : null;
-        if (target != swing.target)
-            swing = (target, Time.now);
-        else if (target is not null && Time.now - swing.since > TURNING_SECONDS)
-            Assert.Null(findAttackAwayFromTarget());
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(ou
             createCharacter(classId);
             defendEmberhold();
             crossTheSeaCave();
+            watchTheScreen();
             visitHarlowRidge();
             saveQuitAndContinue();
             raidTheBanditCamp();

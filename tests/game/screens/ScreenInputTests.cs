@@ -60,10 +60,46 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
         runSeconds(1);
         Assert.DoesNotContain(shownTexts, text => text is "M" or "J" or "Esc" or "Tab" or "Space" or "F");
 
+        // Nor the number keys over the slots of the action bar.
+        Control.PlayerInterface.instance.readyActionWheel();
+        runSeconds(1);
+        Assert.True(isScreenShown("GuiGame") && findShown("Slot1") is not null);
+        Assert.DoesNotContain(shownTexts, text => text is [>= '1' and <= '8']);
+
         input.press(Key.Escape);
         assertOnly("GuiGameMenu");
         input.press(Key.Escape);
         assertClosed();
+    }
+
+    [Fact]
+    public void onTheMainMenuTheGamepadsFirstPressBeginsANewGame()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        input.connectGamepad();
+        bootToMenu();
+        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), seconds: 10, "the title asks for a press");
+        input.press(GamepadButton.BtnDown);
+        runUntil(() => findShown("NewGame") is not null, seconds: 5, "a press shows the menu's buttons");
+        runSeconds(1);
+
+        input.press(GamepadButton.BtnDown);
+        runUntil(() => isScreenShown("GuiChooseRace"), seconds: 10, "a press on the first button begins a new game");
+    }
+
+    [Fact]
+    public void withAGamepadTheDisplayShowsNoKeys()
+    {
+        newGamepadGame(MARKET);
+        equip("RustySword");
+        input.press(GamepadButton.BtnLeft);
+        runSeconds(2);
+        Assert.Equal([], shownTexts.Where(text => text is "M" or "J" or "Esc" or "Tab" or "Space" or "F" or "I"));
+
+        // The attack button, drawn once a weapon is at hand, draws its hidden key with it no more.
+        SimpleText key = findShown("AttackButton")!.getTextElement()!;
+        Assert.False(key.isEnabled || key.getMeshRenderer()!.enabled);
     }
 
     [Fact]

@@ -36,6 +36,25 @@ public sealed class WorldLabelTests : GameTest
         Assert.Null(findWorldLabelOverHudButton());
     }
 
+    /// <summary>
+    /// A target's name and bar, far above the screen's left corner as a target's head is with the camera risen over
+    /// the hero, go down into the corner: the portrait there is then cleared, not moved past the top and back again.
+    /// </summary>
+    [Fact]
+    public void aNameBroughtDownIntoTheCornerLeavesThePortraitClear()
+    {
+        newGame();
+        runFrames(2);
+        Vector2 min = new(-189.935f, 2700.64f),
+            max = new(-46.065f, 2741.4f);
+
+        Vector2 shift = HudClearance.shiftToClear(min, max);
+
+        var portrait = drawnRect(find<SimpleButton>("Portrait"))!.Value;
+        Assert.False(overlap((min + shift, max + shift), portrait), $"moved by {shift} onto {portrait}");
+        Assert.InRange(max.Y + shift.Y, 0, Screen.height);
+    }
+
     [Fact]
     public void theHintAndTheBannerLeaveTheTutorialPageAndTheNameAheadClear()
     {

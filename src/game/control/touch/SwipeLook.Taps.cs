@@ -181,10 +181,10 @@ public sealed partial class SwipeLook
     }
 
     /// <summary>
-    /// The key does what the gamepad's button does, except that someone close enough to talk to is spoken to whichever
-    /// way the player faces, just as a click on them would.
+    /// The activate key and the gamepad's activate button climb, use, or talk to the target, except that someone close
+    /// enough to talk to is spoken to whichever way the player faces, just as a click on them would.
     /// </summary>
-    private void activateByKey()
+    private void activateInReach()
     {
         if (!player.objClimbTarget.exists() && !objLookAt.exists() && findFriendInReach() is { } friend)
             player.actorTarget = friend;

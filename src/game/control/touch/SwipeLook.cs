@@ -73,7 +73,7 @@ public sealed partial class SwipeLook : TouchBand
         }
         findAutoTarget();
         if (btnActivate.getButtonDown())
-            controllerActivate();
+            activateInReach();
     }
 
     public override void processMouseAndKey()
@@ -88,7 +88,7 @@ public sealed partial class SwipeLook : TouchBand
         zoomByWheel(WHEEL_ZOOM_STEP);
         iteration++;
         if (keyActivate != Key.None && Input.wentDown(keyActivate))
-            activateByKey();
+            activateInReach();
     }
 
     public void resetInputDeltas()

@@ -25,7 +25,7 @@ public partial class SimpleGUIContainer
                 simulatePressSelection();
         }
         else if (controlNav && readNavPress())
-            simulatePressNav();
+            pressNav();
     }
 
     /// <summary>Selects, scrolls or navigates, the first that is enabled. True when the axis caused a step.</summary>
@@ -105,6 +105,17 @@ public partial class SimpleGUIContainer
     public void simulatePressSelection() => (getSelection() as SimpleButton)?.simulatePress();
 
     public void simulatePressNav() => (getCurrentNavElement() as SimpleButton)?.simulatePress();
+
+    /// <summary>
+    /// A press before the cursor has been moved at all is meant for the element it would first come to, such as a
+    /// menu's first button, which is drawn as the one to press.
+    /// </summary>
+    private void pressNav()
+    {
+        if (!currentNavElem.exists())
+            navigateTo(getDefaultNavElement());
+        simulatePressNav();
+    }
 
     /// <summary>-1 or 1 as the stick is pushed and as it repeats, else 0.</summary>
     protected static int readStep(ControllerInput axis, bool invert) =>

@@ -8,6 +8,12 @@ public static class HudClearance
     /// <summary>The gap kept to the screen's edges and to the buttons, as a share of the screen's height.</summary>
     private const float MARGIN_SHARE = 0.01f;
 
+    /// <summary>
+    /// How far past the margin a rectangle may reach and still count as on the screen: one pushed against the edge
+    /// ends there only as nearly as sums in floating point allow.
+    /// </summary>
+    private const float EDGE_TOLERANCE = 0.5f;
+
     /// <summary>Moves round one button can lead onto another; past these the label stays where it got to.</summary>
     private const int PASSES = 3;
 
@@ -78,7 +84,8 @@ public static class HudClearance
         float bestCost = float.MaxValue;
         foreach (Vector2 move in moves)
         {
-            bool leavesScreen = intoScreen(min + move, max + move, margin) != Vector2.Zero;
+            Vector2 back = intoScreen(min + move, max + move, margin);
+            bool leavesScreen = MathF.Max(MathF.Abs(back.X), MathF.Abs(back.Y)) > EDGE_TOLERANCE;
             bool meetsAnother = findCovered(min + move, max + move, margin) is not null;
             float cost = move.Length() + (leavesScreen ? 2 * Screen.width : 0) + (meetsAnother ? Screen.width : 0);
             if (cost < bestCost)

@@ -18,7 +18,7 @@ internal static class Interiors
     private const float UPRIGHT_ROCK = 3.7f;
 
     private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null, "FootstepsSand");
-    private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 6, Palette.slate, "FootstepsStone");
+    private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 7, Palette.slate, "FootstepsStone");
     private static readonly Style room = new(Palette.wood, Palette.parchment, 4, Palette.darkWood, "FootstepsWood");
 
     [Recipe]

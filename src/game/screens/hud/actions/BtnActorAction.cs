@@ -27,8 +27,9 @@ public sealed class BtnActorAction : SimpleEventHandler
         {
             bool canAttack = player.hasWeaponEquipped() && !player.isRiding;
             myRenderer?.enabled = canAttack;
-            if (InputHandler.hasController)
-                elem.getTextElement()?.getMeshRenderer()?.enabled = canAttack;
+            // The label goes with the button, but a label hidden for this way of playing, such as a key, stays hidden.
+            if (InputHandler.hasController && elem.getTextElement() is { isEnabled: true } label)
+                label.getMeshRenderer()?.enabled = canAttack;
         }
         else if (command is PlayerInterface.PlayerCommand.Ability or PlayerInterface.PlayerCommand.Item)
         {

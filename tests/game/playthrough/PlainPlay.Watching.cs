@@ -1,0 +1,88 @@
+using Ostral.Actors;
+using Ostral.Control;
+using Ostral.Data;
+using Ostral.Framework;
+
+namespace Ostral.Game.Tests;
+
+// What the player sees on the way: once watching begins, every few frames fail on what a stranger would call wrong.
+public abstract partial class PlainPlay
+{
+    /// <summary>How many frames pass between two looks at the screen.</summary>
+    private const int FRAMES_PER_LOOK = 4;
+
+    /// <summary>How long a swing may go on before the hero must have turned to the enemy.</summary>
+    private const float TURNING_SECONDS = 0.5f;
+
+    /// <summary>
+    /// The most play from an autosave to a fight, in seconds as this test plays: a stranger takes about five times as
+    /// long, and should lose no more than five minutes to a death.
+    /// </summary>
+    protected const float MOST_PLAY_UNSAVED = 60;
+
+    private (GameActor? target, float since) swing;
+
+    private (int linesRead, float when) lastSave;
+
+    private int frames;
+
+    /// <summary>From now on, looks at the screen as the game runs; the time since the last autosave counts from now.</summary>
+    protected void watchTheScreen()
+    {
+        Action<float> runFrame = frameRunner;
+        (lastSave, swing) = ((logLines.Count, Time.now), (null, Time.now));
+        frameRunner = seconds =>
+        {
+            runFrame(seconds);
+            if (++frames % FRAMES_PER_LOOK == 0)
+                lookAtTheScreen();
+        };
+    }
+
+    private void lookAtTheScreen()
+    {
+        if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
+            return;
+
+        string? fault =
+            findTutorialOverScreen()
+            ?? findWorldLabelOverHudButton()
+            ?? findCameraInsideHero()
+            ?? findHeroOutOfView()
+            ?? findCameraBehindScenery();
+        if (fault is not null)
+            Assert.Fail($"{fault}, in {Scenes.currentName} with the hero at {position:0.0}");
+        watchTheSwing();
+        watchTheAutosaves();
+    }
+
+    private void watchTheAutosaves()
+    {
+        // A new process's clock starts again, from the save that it loaded.
+        if (Time.now < lastSave.when)
+            lastSave.when = Time.now;
+        for (; lastSave.linesRead < logLines.Count; lastSave.linesRead++)
+        {
+            if (logLines[lastSave.linesRead].Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename()))
+            {
+                note($"autosaved after {Time.now - lastSave.when:0} s");
+                lastSave.when = Time.now;
+            }
+        }
+        if (findAttacker() is { } enemy)
+            Assert.True(
+                Time.now - lastSave.when <= MOST_PLAY_UNSAVED,
+                $"{enemy.npcId} attacks, and nothing has been saved since {lastSave.when:0} s"
+            );
+    }
+
+    /// <summary>Gives the hero a moment to turn whenever a swing begins or the target changes.</summary>
+    private void watchTheSwing()
+    {
+        GameActor? target = player.isAttacking ? player.actorTarget : null;
+        if (target != swing.target)
+            swing = (target, Time.now);
+        else if (target is not null && Time.now - swing.since > TURNING_SECONDS)
+            Assert.Null(findAttackAwayFromTarget());
+    }
+}
