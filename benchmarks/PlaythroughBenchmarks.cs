@@ -10,7 +10,7 @@ internal static class PlaythroughBenchmarks
 {
     private const double MEBIBYTE = 1 << 20;
 
-    [Benchmark("peak-memory", 600)]
+    [Benchmark("peak-memory", 450)]
     private static double peakMemory()
     {
         using var window = new Window();

@@ -17,7 +17,7 @@ internal sealed class Window : IDisposable
     {
         window = GameWindow.open(Screen.width, Screen.height, hidden: !shown);
         loop = shown ? new GameLoop(window) : null;
-        device = loop?.device ?? new GlDevice(window.gl);
+        device = loop?.device ?? new GlDevice(window.gl, window.openHelperContexts(GlDevice.helpersWanted));
         reference = new BareLoop(window.gl);
         Graphics.device = device;
     }
@@ -73,6 +73,8 @@ internal sealed class Window : IDisposable
 
     public void Dispose()
     {
+        if (loop is null)
+            device.Dispose();
         loop?.Dispose();
         window.Dispose();
     }

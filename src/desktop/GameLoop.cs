@@ -19,7 +19,7 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
     private readonly GamepadReader gamepads = new();
     private readonly AudioOutput? audio = AudioOutput.open();
     private readonly FrameClock clock = new();
-    private readonly GlDevice graphics = new(window.gl);
+    private readonly GlDevice graphics = new(window.gl, window.openHelperContexts(GlDevice.helpersWanted));
     private volatile bool isClosing;
     private bool isMinimised;
     private string shownScene = "";
@@ -49,6 +49,7 @@ internal sealed unsafe class GameLoop(GameWindow window) : IDisposable
 
     public void Dispose()
     {
+        graphics.Dispose();
         audio?.Dispose();
         gamepads.Dispose();
     }

@@ -91,6 +91,24 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void swap() => SDL_GL_SwapWindow(window);
 
+    /// <summary>
+    /// Contexts that share this one's objects and draw into the same window, for other threads; this one stays current
+    /// here. Fewer than asked for, or none, if the driver will not make them.
+    /// </summary>
+    public List<HelperContext> openHelperContexts(int count)
+    {
+        List<HelperContext> helpers = [];
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        for (int i = 0; i < count && SDL_GL_CreateContext(window) is var helper && helper is not null; i++)
+        {
+            helpers.Add(new HelperContext(window, helper));
+            SDL_GL_MakeCurrent(window, context);
+        }
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        SDL_GL_MakeCurrent(window, context);
+        return helpers;
+    }
+
     /// <summary>Converts a pointer position, from the window's top left, to the game's screen pixels.</summary>
     public Vector2 pointToScreen(float x, float y) =>
         pixelToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
@@ -161,5 +179,31 @@ public sealed unsafe class GameWindow : IDisposable
             (fromTopLeft.X - x) * screenWidth / width,
             (pixelSize.Y - fromTopLeft.Y - y) * screenHeight / height
         );
+    }
+}
+
+/// <summary>A context that shares the window's objects, to be made current on another thread.</summary>
+public sealed unsafe class HelperContext
+{
+    private readonly SDL_Window* window;
+    private SDL_GLContextState* context;
+
+    internal HelperContext(SDL_Window* window, SDL_GLContextState* context)
+    {
+        this.window = window;
+        this.context = context;
+    }
+
+    /// <summary>Makes it the calling thread's context.</summary>
+    public bool makeCurrent() => SDL_GL_MakeCurrent(window, context);
+
+    /// <summary>Lets it go; on the thread that made it current, after its last use.</summary>
+    public void close()
+    {
+        if (context is null)
+            return;
+        SDL_GL_MakeCurrent(window, null);
+        SDL_GL_DestroyContext(context);
+        context = null;
     }
 }

@@ -4,7 +4,7 @@ using Texture = Ostral.Platform.Texture;
 namespace Ostral.Desktop;
 
 /// <summary>Draws with OpenGL 3.3. Its objects live as long as the context does.</summary>
-public sealed unsafe class GlDevice : GraphicsDevice
+public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 {
     /// <summary>Meshes and images that go undrawn for this many frames give up their memory.</summary>
     private const int IDLE_FRAMES = 1800;
@@ -14,6 +14,11 @@ public sealed unsafe class GlDevice : GraphicsDevice
     private readonly GlMeshes meshes;
     private readonly GlTextures textures;
     private readonly GlPrograms programs;
+    private readonly GlWarmup? warmup;
+
+    /// <summary>What the warm-up has been given, told apart as the driver tells its compiled code apart.</summary>
+    private readonly HashSet<(GlProgram, PassState, bool, GlWarmup.Target, long)> warmed = [];
+    private readonly List<(int unit, Texture texture, TextureWrap wrap)> bindings = [];
 
     /// <summary>Stands in for the window when that is not exactly the size of the screen.</summary>
     private RenderTexture? offscreen;
@@ -24,14 +29,21 @@ public sealed unsafe class GlDevice : GraphicsDevice
     private readonly HashSet<RenderTexture?> clearDepths = [];
     private RenderTexture? target;
 
-    public GlDevice(GL gl)
+    /// <param name="helpers">Contexts that share this one's objects, for compiling on other threads; none to compile
+    /// each program at its first drawing.</param>
+    public GlDevice(GL gl, IReadOnlyList<HelperContext>? helpers = null)
     {
         this.gl = gl;
         state = new GlState(gl);
         meshes = new GlMeshes(gl);
         textures = new GlTextures(gl);
         programs = new GlPrograms(gl, textures);
+        if (helpers is { Count: > 0 })
+            warmup = new GlWarmup(gl, helpers);
     }
+
+    /// <summary>How many helper contexts are worth having: a few, while leaving the drawing its own core.</summary>
+    public static int helpersWanted => Math.Clamp(Environment.ProcessorCount / 2, 0, 4);
 
     /// <summary>Draws since the frame began.</summary>
     public int drawCount { get; private set; }
@@ -63,6 +75,7 @@ public sealed unsafe class GlDevice : GraphicsDevice
     /// <summary>Leaves the finished picture in the window's back buffer.</summary>
     public void endFrame()
     {
+        warmup?.runAll();
         if (offscreen is null)
             return;
 
@@ -87,6 +100,7 @@ public sealed unsafe class GlDevice : GraphicsDevice
 
     public void setTarget(RenderTexture? target, Color? clearColor, bool clearDepth)
     {
+        warmup?.runAll();
         this.target = target;
         bind(target);
         gl.Viewport(0, 0, (uint)(target?.width ?? Screen.width), (uint)(target?.height ?? Screen.height));
@@ -97,8 +111,53 @@ public sealed unsafe class GlDevice : GraphicsDevice
             clearDepths.Add(target);
     }
 
+    public bool preparesFully => warmup is not null;
+
+    public void prepare(RenderTexture? target, in DrawCall call)
+    {
+        if (warmup is null || programs.find(call) is not { } program)
+            return;
+
+        GlWarmup.Target storage = (target ?? offscreen) is { } drawn
+            ? textures.storageOf(drawn)
+            : GlWarmup.Target.window;
+        program.texturesOf(call, bindings);
+        long kinds = 0;
+        foreach ((int unit, Texture texture, TextureWrap wrap) in bindings)
+        {
+            // The driver compiles for the sampler, and for whether each side is a power of two.
+            int sides = (int.IsPow2(texture.width) ? 1 : 0) + (int.IsPow2(texture.height) ? 2 : 0);
+            kinds = kinds * 31 + ((long)textures.handlesFor(texture, wrap).sampler << 6) + (unit << 2) + sides;
+        }
+        PassState pass = call.material.shader!.passes[call.pass].state;
+        if (!warmed.Add((program, pass, call.features.projected, storage, kinds)))
+            return;
+
+        var handles = new GlWarmup.Binding[bindings.Count];
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            (int unit, Texture texture, TextureWrap wrap) = bindings[i];
+            (uint handle, uint sampler) = textures.handlesFor(texture, wrap);
+            handles[i] = new GlWarmup.Binding(unit, handle, sampler);
+        }
+        bool skinned = call.mesh.skinWeights.Length >= call.mesh.vertexCount;
+        warmup.add(
+            new GlWarmup.Job(
+                program.handle,
+                pass,
+                call.mirrored,
+                call.features.projected,
+                storage,
+                handles,
+                skinned,
+                call.features.instanced
+            )
+        );
+    }
+
     public void draw(in DrawCall call)
     {
+        warmup?.runAll();
         if (programs.find(call) is not { } program)
             return;
 
@@ -111,8 +170,11 @@ public sealed unsafe class GlDevice : GraphicsDevice
         drawCount++;
     }
 
+    public void Dispose() => warmup?.Dispose();
+
     public void copy(RenderTexture source, RenderTexture destination)
     {
+        warmup?.runAll();
         var buffers = source.isShadowMap ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, textures.framebufferOf(source));
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, textures.framebufferOf(destination));
@@ -134,6 +196,7 @@ public sealed unsafe class GlDevice : GraphicsDevice
 
     public void readPixels(RenderTexture? source, Span<byte> pixels)
     {
+        warmup?.runAll();
         (int width, int height) = (source?.width ?? Screen.width, source?.height ?? Screen.height);
         bind(source);
         fixed (byte* first = pixels[..(width * height * Texture.BYTES_PER_PIXEL)])
@@ -142,6 +205,7 @@ public sealed unsafe class GlDevice : GraphicsDevice
 
     public void release(RenderTexture texture)
     {
+        warmup?.runAll();
         textures.release(texture);
         clearDepths.Remove(texture);
     }
@@ -150,6 +214,7 @@ public sealed unsafe class GlDevice : GraphicsDevice
 
     private void releaseUnusedSince(int firstFrame)
     {
+        warmup?.runAll();
         meshes.cache.releaseUnusedSince(firstFrame);
         textures.cache.releaseUnusedSince(firstFrame);
     }

@@ -88,14 +88,47 @@ internal sealed unsafe class GlMeshes(GL gl)
         return CollectionsMarshal.AsSpan(vertices);
     }
 
+    /// <summary>
+    /// A vertex array laid out as a mesh's would be, over three empty vertices (and one empty instance), for a drawing
+    /// that shows nothing. It holds buffers of its own, which live as long as its context does.
+    /// </summary>
+    public static uint emptyArray(GL gl, bool skinned, bool instanced)
+    {
+        uint array = gl.GenVertexArray();
+        gl.BindVertexArray(array);
+        fill<Vertex>(gl, BufferTargetARB.ArrayBuffer, gl.GenBuffer(), new Vertex[3], BufferUsageARB.StaticDraw);
+        describe(gl, 0, sizeof(Vertex), [3, 3, 2, 4]);
+        if (skinned)
+        {
+            fill<SkinWeight>(
+                gl,
+                BufferTargetARB.ArrayBuffer,
+                gl.GenBuffer(),
+                new SkinWeight[3],
+                BufferUsageARB.StaticDraw
+            );
+            describe(gl, FIRST_SKIN_LOCATION, sizeof(SkinWeight), [4, 4]);
+        }
+        if (instanced)
+        {
+            fill<Matrix4x4>(gl, BufferTargetARB.ArrayBuffer, gl.GenBuffer(), [default], BufferUsageARB.StaticDraw);
+            describe(gl, FIRST_INSTANCE_LOCATION, sizeof(Matrix4x4), [4, 4, 4, 4], divisor: 1);
+        }
+        fill<int>(gl, BufferTargetARB.ElementArrayBuffer, gl.GenBuffer(), [0, 0, 0], BufferUsageARB.StaticDraw);
+        return array;
+    }
+
     private void describeInstances(Buffers buffers)
     {
         buffers.hasInstances = true;
         describe(FIRST_INSTANCE_LOCATION, sizeof(Matrix4x4), [4, 4, 4, 4], divisor: 1);
     }
 
+    private void describe(uint location, int stride, ReadOnlySpan<int> sizes, uint divisor = 0) =>
+        describe(gl, location, stride, sizes, divisor);
+
     /// <summary>Points successive locations at successive groups of floats in the bound buffer.</summary>
-    private void describe(uint location, int stride, ReadOnlySpan<int> sizes, uint divisor = 0)
+    private static void describe(GL gl, uint location, int stride, ReadOnlySpan<int> sizes, uint divisor = 0)
     {
         int offset = 0;
         foreach (int size in sizes)
@@ -108,6 +141,9 @@ internal sealed unsafe class GlMeshes(GL gl)
     }
 
     private void fill<T>(BufferTargetARB target, uint buffer, ReadOnlySpan<T> data, BufferUsageARB usage)
+        where T : unmanaged => fill(gl, target, buffer, data, usage);
+
+    private static void fill<T>(GL gl, BufferTargetARB target, uint buffer, ReadOnlySpan<T> data, BufferUsageARB usage)
         where T : unmanaged
     {
         gl.BindBuffer(target, buffer);

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Ostral.Platform.Texture;
 
 namespace Ostral.Desktop;
 
@@ -9,7 +10,6 @@ internal sealed unsafe class GlProgram
 
     private readonly GL gl;
     private readonly GlTextures textures;
-    private readonly uint handle;
     private readonly List<Uniform> uniforms = [];
 
     public GlProgram(GL gl, uint handle, GlTextures textures)
@@ -44,6 +44,30 @@ internal sealed unsafe class GlProgram
         Tiling,
         Float,
         Vector,
+    }
+
+    public uint handle { get; }
+
+    /// <summary>The textures that <see cref="use"/> binds for the drawing, each with its unit.</summary>
+    public void texturesOf(in DrawCall call, List<(int unit, Texture texture, TextureWrap wrap)> bindings)
+    {
+        bindings.Clear();
+        foreach (Uniform uniform in uniforms)
+        {
+            (Texture? texture, TextureWrap wrap) = uniform.source switch
+            {
+                Source.ShadowMap => (call.shadowMap, TextureWrap.Clamp),
+                Source.Cookie => (call.cookie, TextureWrap.Repeat),
+                Source.Texture
+                    when call.material.getSlot(uniform.property) is { texture: { } set, wrap: var slotWrap } => (
+                    set,
+                    slotWrap
+                ),
+                _ => ((Texture?)null, TextureWrap.Repeat),
+            };
+            if (texture is not null)
+                bindings.Add((uniform.place, texture, wrap));
+        }
     }
 
     public void use(in DrawCall call)

@@ -19,12 +19,27 @@ internal sealed unsafe class GlTextures(GL gl)
 
     public void bind(int unit, Texture texture, TextureWrap wrap)
     {
-        var drawn = texture as RenderTexture;
-        uint handle = drawn is null ? imageOf(texture) : surfaceOf(drawn).texture;
+        (uint handle, uint sampler) = handlesFor(texture, wrap);
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(FLAT, handle);
-        gl.BindSampler(
-            (uint)unit,
+        gl.BindSampler((uint)unit, sampler);
+    }
+
+    public uint framebufferOf(RenderTexture texture) => surfaceOf(texture).framebuffer;
+
+    /// <summary>The storage that drawing into the texture writes, for a framebuffer of another context.</summary>
+    public GlWarmup.Target storageOf(RenderTexture texture)
+    {
+        Surface surface = surfaceOf(texture);
+        return new GlWarmup.Target(surface.texture, texture.hasDepth ? surface.depth : 0, texture.isShadowMap);
+    }
+
+    /// <summary>What <see cref="bind"/> would bind, sent to the device first if need be.</summary>
+    public (uint texture, uint sampler) handlesFor(Texture texture, TextureWrap wrap)
+    {
+        var drawn = texture as RenderTexture;
+        return (
+            drawn is null ? imageOf(texture) : surfaceOf(drawn).texture,
             sampler(
                 texture.wrap == TextureWrap.Clamp ? texture.wrap : wrap,
                 drawn is null,
@@ -32,8 +47,6 @@ internal sealed unsafe class GlTextures(GL gl)
             )
         );
     }
-
-    public uint framebufferOf(RenderTexture texture) => surfaceOf(texture).framebuffer;
 
     public void release(RenderTexture texture)
     {
@@ -89,6 +102,7 @@ internal sealed unsafe class GlTextures(GL gl)
         }
         ArrayPool<byte>.Shared.Return(level);
         ArrayPool<byte>.Shared.Return(next);
+        texture.releasePixels();
     }
 
     private Surface surfaceOf(RenderTexture texture)

@@ -15,15 +15,41 @@ internal static class WavReader
 
     public readonly record struct Sound(short[] samples, int channels, int sampleRate);
 
+    /// <summary>How the samples of a file are stored, and where.</summary>
+    /// <param name="width">Bytes a sample.</param>
+    public readonly record struct Layout(
+        int encoding,
+        int width,
+        int channels,
+        int sampleRate,
+        long dataOffset,
+        long dataLength
+    )
+    {
+        public int frameSize => width * channels;
+        public long frameCount => dataLength / frameSize;
+    }
+
     /// <exception cref="InvalidDataException">The file is damaged, or in an encoding that is not supported.</exception>
     public static Sound read(ReadOnlySpan<byte> file)
     {
-        if (file.Length < FILE_HEADER_SIZE || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
+        Layout layout = locate(file, file.Length);
+        var samples = new short[layout.frameCount * layout.channels];
+        decode(file.Slice((int)layout.dataOffset, samples.Length * layout.width), layout, samples);
+        return new Sound(samples, layout.channels, layout.sampleRate);
+    }
+
+    /// <summary>Finds the samples from the start of a file of that length, which need not hold them.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged, or in an encoding that is not supported.</exception>
+    public static Layout locate(ReadOnlySpan<byte> head, long fileLength)
+    {
+        if (head.Length < FILE_HEADER_SIZE || !head.StartsWith("RIFF"u8) || !head[8..].StartsWith("WAVE"u8))
             throw new InvalidDataException("Not a WAV file.");
 
-        ReadOnlySpan<byte> format = findChunk(file, "fmt "u8);
-        if (format.Length < FORMAT_SIZE)
+        (long formatOffset, long formatSize) = findChunk(head, fileLength, "fmt "u8);
+        if (formatSize < FORMAT_SIZE || formatOffset + formatSize > head.Length)
             throw new InvalidDataException("The WAV format record is too short.");
+        ReadOnlySpan<byte> format = head.Slice((int)formatOffset, (int)formatSize);
 
         int encoding = BinaryPrimitives.ReadUInt16LittleEndian(format);
         int channels = BinaryPrimitives.ReadUInt16LittleEndian(format[2..]);
@@ -38,12 +64,15 @@ internal static class WavReader
                 $"Unsupported WAV: encoding {encoding}, {bits} bits, {channels} channels, {sampleRate} Hz."
             );
 
-        ReadOnlySpan<byte> data = findChunk(file, "data"u8);
-        int width = bits / 8;
-        var samples = new short[data.Length / (width * channels) * channels];
+        (long dataOffset, long dataLength) = findChunk(head, fileLength, "data"u8);
+        return new Layout(encoding, bits / 8, channels, sampleRate, dataOffset, dataLength);
+    }
+
+    /// <summary>Decodes whole samples of the data into 16 bits each.</summary>
+    public static void decode(ReadOnlySpan<byte> data, in Layout layout, Span<short> samples)
+    {
         for (int i = 0; i < samples.Length; i++)
-            samples[i] = decode(data.Slice(i * width, width), encoding);
-        return new Sound(samples, channels, sampleRate);
+            samples[i] = decode(data.Slice(i * layout.width, layout.width), layout.encoding);
     }
 
     private static short decode(ReadOnlySpan<byte> sample, int encoding)
@@ -57,19 +86,21 @@ internal static class WavReader
             : BinaryPrimitives.ReadInt16LittleEndian(sample[^2..]);
     }
 
-    private static ReadOnlySpan<byte> findChunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> id)
+    /// <summary>The offset and size of a chunk's body. Every chunk before it must lie in the head.</summary>
+    private static (long offset, long size) findChunk(ReadOnlySpan<byte> head, long fileLength, ReadOnlySpan<byte> id)
     {
-        ReadOnlySpan<byte> rest = file[FILE_HEADER_SIZE..];
-        while (rest.Length >= CHUNK_HEADER_SIZE)
+        long position = FILE_HEADER_SIZE;
+        while (position + CHUNK_HEADER_SIZE <= Math.Min(head.Length, fileLength))
         {
-            uint size = BinaryPrimitives.ReadUInt32LittleEndian(rest[4..]);
-            if (size > rest.Length - CHUNK_HEADER_SIZE)
+            ReadOnlySpan<byte> header = head.Slice((int)position, CHUNK_HEADER_SIZE);
+            uint size = BinaryPrimitives.ReadUInt32LittleEndian(header[4..]);
+            if (size > fileLength - position - CHUNK_HEADER_SIZE)
                 break;
-            if (rest.StartsWith(id))
-                return rest.Slice(CHUNK_HEADER_SIZE, (int)size);
+            if (header.StartsWith(id))
+                return (position + CHUNK_HEADER_SIZE, size);
 
             // Chunks start on even offsets.
-            rest = rest[Math.Min(rest.Length, CHUNK_HEADER_SIZE + (int)(size + size % 2))..];
+            position += CHUNK_HEADER_SIZE + size + size % 2;
         }
         throw new InvalidDataException("The WAV file is cut short.");
     }

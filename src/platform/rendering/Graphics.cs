@@ -123,16 +123,21 @@ public static class Graphics
         sortCameras();
         if (!firstOnScreenClears())
             device?.setTarget(null, Color.black, clearDepth: true);
-        foreach (Camera camera in cameras)
+        int covering = device is { preparesFully: true } ? cameras.FindLastIndex(coversScreen) : -1;
+        for (int i = 0; i < cameras.Count; i++)
         {
-            if (camera.isLive)
-                drawCamera(camera);
+            if (cameras[i].isLive)
+                drawCamera(cameras[i], isHidden: i < covering && cameras[i].target is null);
         }
         overlays?.Invoke();
         SystemPanel.drawCurrent();
     }
 
-    internal static void drawCamera(Camera camera)
+    /// <summary>
+    /// Draws what the camera sees. When a later camera hides its picture, the device is only told what would have been
+    /// drawn, so that it is ready for it when it shows.
+    /// </summary>
+    internal static void drawCamera(Camera camera, bool isHidden = false)
     {
         notifyListeners(camera, static (listener, camera) => listener.onBeforeCull(camera));
 
@@ -142,7 +147,7 @@ public static class Graphics
         if (camera is { target: { } target, clearsColor: true })
             target.background = camera.backgroundColor;
         if (device is not null)
-            painter.paint(device, camera, picture);
+            painter.paint(device, camera, picture, isHidden);
 
         for (int i = 0; i < effects.items.Count; i++)
         {
@@ -207,6 +212,16 @@ public static class Graphics
                 position--;
             cameras.Insert(position, camera);
         }
+    }
+
+    /// <summary>Whether the camera paints over the whole screen, hiding every camera drawn before it there.</summary>
+    private static bool coversScreen(Camera camera)
+    {
+        if (camera is not { isLive: true, target: null, clearsColor: true })
+            return false;
+        using var effects = ScratchList<ScreenEffect>.rent();
+        collect(camera, effects.items);
+        return effects.items.Count == 0;
     }
 
     private static bool firstOnScreenClears()

@@ -80,7 +80,7 @@ public sealed class FightTests : GameTest
     {
         newGame();
         equip("Sword");
-        GameActorNpc brute = spawn("Brute", new(0, 0, 3), thinks: false);
+        GameActorNpc brute = spawn("Brute", new(0, 0, 1.8f), thinks: false);
         Assert.Same(brute, player.actorTarget);
 
         clickWorld(brute.transform.position + Vector3.up);
@@ -110,6 +110,30 @@ public sealed class FightTests : GameTest
         Vector3 toChosen = (chosen.transform.position - player.transform.position).flat.normalized;
         Assert.True(Vector3.Dot(player.transform.forward, toChosen) > 0.98f, $"{player.transform.forward}");
         Assert.NotSame(nearer, player.actorTarget);
+    }
+
+    [Fact]
+    public void fAtAChosenEnemyBeyondReachSaysSoInsteadOfStrikingTheAir()
+    {
+        newGame();
+        equip("Sword");
+        GameActorNpc brute = spawn("Brute", new(0, 0, 4), thinks: false);
+        clickWorld(brute.transform.position + Vector3.up);
+        Assert.Same(brute, player.actorTarget);
+
+        for (int presses = 0; presses < 3; presses++)
+        {
+            input.press(Key.F);
+            runSeconds(0.3f);
+            Assert.False(player.isAttacking);
+        }
+        Assert.Contains("Too far away", shownTexts);
+        Assert.Same(brute, player.actorTarget);
+
+        brute.setWorldPositionAndRotation(new(0, 0, 1.5f), Quaternion.Identity);
+        input.press(Key.F);
+        runFrames(2);
+        Assert.True(player.isAttacking);
     }
 
     [Fact]

@@ -26,6 +26,12 @@ public abstract partial class PlainPlay
 
     private int frames;
 
+    /// <summary>
+    /// A label over a button seen at the last look. One that crosses a button for a single look, as the view swings or
+    /// its text changes, is gone before a player reads it; one still there at the next look is a fault.
+    /// </summary>
+    private string? labelOverButton;
+
     /// <summary>From now on, looks at the screen as the game runs; the time since the last autosave counts from now.</summary>
     protected void watchTheScreen()
     {
@@ -44,14 +50,16 @@ public abstract partial class PlainPlay
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
             return;
 
+        string? label = findWorldLabelOverHudButton();
         string? fault =
             findTutorialOverScreen()
-            ?? findWorldLabelOverHudButton()
+            ?? (label is not null && label == labelOverButton ? label : null)
             ?? findCameraInsideHero()
             ?? findHeroOutOfView()
             ?? findCameraBehindScenery();
         if (fault is not null)
             Assert.Fail($"{fault}, in {Scenes.currentName} with the hero at {position:0.0}");
+        labelOverButton = label;
         watchTheSwing();
         watchTheAutosaves();
     }

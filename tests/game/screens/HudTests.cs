@@ -308,6 +308,20 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void theFallenScreenShowsNoTargetsName()
+    {
+        newGame();
+        player.actorTarget = spawn("Brute", new(0, 0, 2));
+        runSeconds(0.5f);
+        Assert.NotNull(findShown("TargetName"));
+
+        player.setCurrentHealth(1);
+        runUntil(() => isScreenShown("GuiGameOver"), seconds: 60);
+        runSeconds(1);
+        Assert.Null(findShown("TargetName"));
+    }
+
+    [Fact]
     public void theUseKeyTurnsToANeighbour()
     {
         newGame();

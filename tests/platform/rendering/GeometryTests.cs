@@ -70,6 +70,24 @@ public class GeometryTests : RenderingTest
     }
 
     [Fact]
+    public void pixelsLetGoAreDecodedAgainUnlessTheyWereChanged()
+    {
+        var painted = new Texture(1, 2);
+        painted.setPixel(0, 1, Color.blue);
+        Texture loaded = Texture.fromPng(painted.encodePng())!;
+        int version = loaded.version;
+
+        loaded.releasePixels();
+        Assert.Equal(Color.blue, loaded.getPixel(0, 1));
+        Assert.Equal(version, loaded.version);
+
+        loaded.setPixel(0, 0, Color.red);
+        painted.releasePixels();
+        loaded.releasePixels();
+        Assert.Equal((Color.red, Color.blue), (loaded.getPixel(0, 0), painted.getPixel(0, 1)));
+    }
+
+    [Fact]
     public void withoutAWindowACaptureIsAValidPicture()
     {
         Graphics.device = null;

@@ -16,6 +16,7 @@ public sealed partial class PlayerInterface
     private const float MELEE_ATTACK_SECONDS = 0.7f;
     private const float BOW_ATTACK_SECONDS = 1.5f;
     private const int UNLIMITED_CHARGES = -1;
+    private const string TEXT_TOO_FAR = "TooFar";
 
     public float timeLastAttackAction { get; set; }
 
@@ -91,8 +92,13 @@ public sealed partial class PlayerInterface
         if (currentActor.moveDir != Vector3.Zero)
             return;
 
-        currentActor.isAttacking = true;
         currentActor.faceTargetPos();
+        // A blow at an enemy beyond the weapon's reach could only strike the air, so the player is told instead.
+        bool isOutOfReach =
+            currentActor.actorTarget.orNull() is { } chosen && !GameEventMgr.isInWeaponRange(currentActor, chosen);
+        currentActor.isAttacking = !isOutOfReach;
+        if (isOutOfReach)
+            EffectRequirement.showGameText(currentActor, TEXT_TOO_FAR);
     }
 
     private void dodge()

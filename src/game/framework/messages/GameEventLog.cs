@@ -49,8 +49,22 @@ public sealed class GameEventLog : GameBehaviour
     {
         logElements ??= initLogEvents();
         lines.RemoveAll(EventExpired);
+        // A pause holds the slots still, but not halfway past the screen's edge.
         if (GameMgr.isGamePaused())
+        {
+            foreach (GameEventLogElement slot in logElements)
+                slot.settle();
             return;
+        }
+
+        // A cut-scene has the screen to itself, but for a conversation, whose quests and gifts the log reports below
+        // the speaker's face; the lines come back after it, unless they expired meanwhile.
+        if (CutScene.cutSceneIsRunning && CutScene.currentCutScene is not CutSceneDialog)
+        {
+            foreach (GameEventLogElement slot in logElements)
+                slot.hideAtOnce();
+            return;
+        }
 
         for (int i = 0; i < logElements.Length; i++)
         {

@@ -11,13 +11,16 @@ public sealed class GameEventLogElement
     private readonly Vector3 posDisabled;
     private LoggableGameEvent? shownLine;
 
+    /// <summary>Where it was last sliding to.</summary>
+    private Vector3 goal;
+
     /// <summary>Moves the element to where it rests, <paramref name="restDistance"/> to the left.</summary>
     public GameEventLogElement(SimpleGUIElement element, float restDistance)
     {
         this.element = element;
         posEnabled = element.transform.position;
         posDisabled = posEnabled + Vector3.left * restDistance;
-        element.transform.position = posDisabled;
+        element.transform.position = goal = posDisabled;
     }
 
     public void slideIn(LoggableGameEvent line, Texture? texEmpty)
@@ -34,8 +37,20 @@ public sealed class GameEventLogElement
         slide(posEnabled, SLIDE_IN_RATE);
     }
 
+    public void hideAtOnce()
+    {
+        if (element.isEnabled)
+            element.hide(true);
+    }
+
+    /// <summary>Ends the slide under way at once.</summary>
+    public void settle() => element.transform.position = goal;
+
     public void slideOut() => slide(posDisabled, SLIDE_OUT_RATE);
 
-    private void slide(Vector3 goal, float rate) =>
-        element.transform.position = element.transform.position.lerp(goal, rate * Time.delta);
+    private void slide(Vector3 to, float rate)
+    {
+        goal = to;
+        element.transform.position = element.transform.position.lerp(to, rate * Time.delta);
+    }
 }

@@ -1,6 +1,9 @@
 namespace Ostral.Presentation;
 
-/// <summary>Marks the ground under the player's target, and floats its name, health and effects over its head.</summary>
+/// <summary>
+/// Marks the ground under the player's target, and floats its name, health and effects over its head; not once the
+/// player has fallen, when the game-over screen stands alone.
+/// </summary>
 public sealed class TargetHilight : Component
 {
     private const string TINT_PROPERTY = "_TintColor";
@@ -66,7 +69,7 @@ public sealed class TargetHilight : Component
         if (
             !CutScene.cutSceneIsRunning
             && !GameMgr.isGamePaused()
-            && PlayerInterface.instance.orNull()?.currentActor.orNull() is { } player
+            && PlayerInterface.instance.orNull()?.currentActor.orNull() is { isDead: false } player
             && player.actorTarget.orNull() is { } target
             && findAnchor(target) is { } screenPos
         )

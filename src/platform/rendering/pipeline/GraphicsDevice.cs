@@ -10,6 +10,15 @@ public interface GraphicsDevice
 
     void draw(in DrawCall call);
 
+    /// <summary>
+    /// Tells of a drawing that is to follow soon into that target, so that the device can get ready for all that it is
+    /// told of at once, before the next drawing. A device that has nothing to get ready may ignore it.
+    /// </summary>
+    void prepare(RenderTexture? target, in DrawCall call) { }
+
+    /// <summary>Whether being told of a drawing gets the device as ready for it as making it would.</summary>
+    bool preparesFully => false;
+
     /// <summary>Copies the whole of one target into another of the same size and kind.</summary>
     void copy(RenderTexture source, RenderTexture destination);
 

@@ -160,18 +160,34 @@ internal sealed class SunShadows
     {
         list.sort();
         device.setTarget(target, null, clearDepth);
-        for (int position = 0; position < list.count; )
+
+        // First the device is told of every drawing, then they are made.
+        for (int round = 0; round < 2; round++)
         {
-            DrawCall call = DrawList.callFor(list[position], list.batchAt(position));
-            position += call.transforms.Length;
-            device.draw(
-                call with
-                {
-                    view = ViewConstants.asVectors(ref view),
-                    features = call.features with { depthOnly = true },
-                }
-            );
+            for (int position = 0; position < list.count; )
+            {
+                DrawCall call = DrawList.callFor(list[position], list.batchAt(position));
+                position += call.transforms.Length;
+                send(
+                    device,
+                    round == 0 ? target : null,
+                    call with
+                    {
+                        view = ViewConstants.asVectors(ref view),
+                        features = call.features with { depthOnly = true },
+                    }
+                );
+            }
         }
+    }
+
+    /// <summary>Draws, or (given where it is to go) tells the device what will be drawn.</summary>
+    private static void send(GraphicsDevice device, RenderTexture? preparingFor, in DrawCall call)
+    {
+        if (preparingFor is not null)
+            device.prepare(preparingFor, call);
+        else
+            device.draw(call);
     }
 
     private void aim(Camera camera, Light sun)

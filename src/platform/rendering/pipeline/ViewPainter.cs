@@ -11,7 +11,8 @@ internal sealed class ViewPainter
     private ViewConstants view;
     private Light? shadowCaster;
 
-    public void paint(GraphicsDevice device, Camera camera, RenderTexture? target)
+    /// <param name="onlyPrepare">Tells the device what would be drawn, and draws nothing but the shadows.</param>
+    public void paint(GraphicsDevice device, Camera camera, RenderTexture? target, bool onlyPrepare = false)
     {
         view = constantsOf(camera);
         var frustum = new Frustum(view.viewProjection);
@@ -25,6 +26,9 @@ internal sealed class ViewPainter
         lights.gather(frustum, camera.transform.position, camera.cullingMask);
         drawShadows(device, camera, frustum);
         illuminate();
+        drawRange(device, 0, list.count, (true, target));
+        if (onlyPrepare)
+            return;
 
         device.setTarget(
             target,
@@ -121,7 +125,13 @@ internal sealed class ViewPainter
         }
     }
 
-    private void drawRange(GraphicsDevice device, int position, int end)
+    /// <summary>Draws the items in that range; or, when preparing, only tells the device what is to be drawn where.</summary>
+    private void drawRange(
+        GraphicsDevice device,
+        int position,
+        int end,
+        (bool isOn, RenderTexture? target) preparing = default
+    )
     {
         int litLayer = -1;
         Light? sun = null;
@@ -144,7 +154,12 @@ internal sealed class ViewPainter
                 cookie = call.cookie is not null,
             };
             for (call.pass = 0; call.pass < shader.passes.Count; call.pass++)
-                device.draw(call);
+            {
+                if (preparing.isOn)
+                    device.prepare(preparing.target, call);
+                else
+                    device.draw(call);
+            }
             position += call.transforms.Length;
         }
     }

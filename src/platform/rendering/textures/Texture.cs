@@ -16,6 +16,9 @@ public class Texture : Asset
 
     private byte[]? data;
 
+    /// <summary>The encoded image that the pixels were decoded from, while they are unchanged; it can decode them again.</summary>
+    private Func<byte[]?>? image;
+
     /// <summary>Makes a transparent black texture.</summary>
     public Texture(int width, int height)
     {
@@ -36,7 +39,7 @@ public class Texture : Asset
 
     public ReadOnlySpan<byte> pixels => bytes;
 
-    private byte[] bytes => data ??= new byte[width * height * BYTES_PER_PIXEL];
+    private byte[] bytes => data ??= decodeAgain() ?? new byte[width * height * BYTES_PER_PIXEL];
 
     /// <summary>Decodes a PNG (or JPEG) image; null if the bytes are not one.</summary>
     public static Texture? fromPng(byte[]? png)
@@ -46,15 +49,36 @@ public class Texture : Asset
     }
 
     /// <summary>Takes the size and pixels of an image. Returns false, and changes nothing, if it is damaged.</summary>
-    public bool loadPng(byte[]? png)
+    public bool loadPng(byte[]? png) => load(png, () => png);
+
+    /// <summary>
+    /// Lets go of the decoded pixels of an image whose pixels have not been changed, once the device has its copy: they
+    /// are decoded again if they are asked for.
+    /// </summary>
+    public void releasePixels()
     {
-        if (decode(png) is not { Width: > 0, Height: > 0 } image)
+        if (image is not null)
+            data = null;
+    }
+
+    private bool load(byte[]? png, Func<byte[]?> source)
+    {
+        if (decode(png) is not { Width: > 0, Height: > 0 } decoded)
             return false;
-        (width, height) = (image.Width, image.Height);
-        data = image.Data;
+        (width, height) = (decoded.Width, decoded.Height);
+        data = decoded.Data;
         flipRows(data);
+        image = source;
         version++;
         return true;
+    }
+
+    private byte[]? decodeAgain()
+    {
+        if (image is null || decode(image()) is not { } decoded || (decoded.Width, decoded.Height) != (width, height))
+            return null;
+        flipRows(decoded.Data);
+        return decoded.Data;
     }
 
     public byte[] encodePng()
@@ -73,8 +97,10 @@ public class Texture : Asset
     /// <summary>The pixels, for writing. Ask again for each batch of changes.</summary>
     public Span<byte> editPixels()
     {
+        Span<byte> pixels = bytes;
+        image = null;
         version++;
-        return bytes;
+        return pixels;
     }
 
     /// <summary>Reads a pixel; coordinates outside the image follow <see cref="wrap"/>.</summary>
@@ -125,9 +151,15 @@ public class Texture : Asset
             target[alpha] = byte.MaxValue;
     }
 
+    /// <summary>Pixels that are let go are decoded again from the file, rather than from a copy of it kept in memory.</summary>
     [ResourceLoader(".png")]
-    internal static Texture load(ResourceFile file) =>
-        fromPng(file.readBytes()) ?? throw new InvalidDataException("not a PNG image");
+    internal static Texture load(ResourceFile file)
+    {
+        var texture = new Texture(1, 1);
+        return texture.load(file.readBytes(), () => File.Exists(file.fullPath) ? file.readBytes() : null)
+            ? texture
+            : throw new InvalidDataException("not a PNG image");
+    }
 
     private static ImageResult? decode(byte[]? png)
     {
