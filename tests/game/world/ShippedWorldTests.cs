@@ -2,6 +2,7 @@ using Ostral.Actors;
 using Ostral.Control;
 using Ostral.Data;
 using Ostral.Framework;
+using Ostral.Gui;
 using Ostral.Presentation;
 using Ostral.Screens;
 using Ostral.Story;
@@ -138,6 +139,70 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         load();
         runSeconds(GameMgr.TICK_DURATION * 2);
         Assert.Null(SceneObject.find("Barrier"));
+    }
+
+    /// <summary>Along the road from the town's gate, the places near the top of the map stay clear of the time.</summary>
+    [Theory]
+    [InlineData(-620, 61)]
+    [InlineData(-610, 30)]
+    [InlineData(-590, 0)]
+    public void noPlaceOnTheMainlandsMapLiesUnderItsTime(float x, float z)
+    {
+        newGame("ostral_continent", new(x, 10.1f, z), facing: 60);
+        runSeconds(2);
+        input.press(Key.M);
+        runSeconds(1);
+
+        RectLL time = GuiMapLocalOverlay.instance.elemTime!.r;
+        var covered = shownElements
+            .Where(label => label.getParent() == GuiMapLocalOverlay.instance.mapContainer && label.elemData2.Length > 0)
+            .Where(label => label.r.left < time.right && time.left < label.r.right)
+            .Where(label => label.r.bottom < time.top && time.bottom < label.r.top)
+            .Select(label => label.getTextElement()?.text);
+        Assert.Empty(covered);
+    }
+
+    /// <summary>The view is kept on the player's side of the temple's closed gates, not let through their bars.</summary>
+    [Theory]
+    [InlineData("Gate")]
+    [InlineData("Sealed Wing")]
+    public void theTemplesClosedGatesStopTheView(string name)
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -61));
+        Transform gate = SceneObject.find(name)!.transform;
+        Vector3 eyeHeight = gate.position + Vector3.up * 2;
+
+        bool blocks = Physics.castLine(
+            eyeHeight - gate.forward * 2,
+            eyeHeight + gate.forward * 2,
+            out _,
+            MyGameMgr.layerMaskWorldWithDefault
+        );
+
+        Assert.True(blocks);
+    }
+
+    /// <summary>Heading for the lever's ladder, the hero slides along the hall's wall and round its end without a hitch.</summary>
+    [Fact]
+    public void theHeroSlidesAlongTheTemplesWallsWithoutCatching()
+    {
+        newGame("ithrak_temple", new(16, 0.1f, -36), facing: 117);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        runSeconds(0.5f);
+        teleport(player, new(16, 0.1f, -36), 117);
+        var steps = new List<Vector3>();
+        input.hold(Key.W);
+        for (Vector3 last = player.transform.position; last.X < 24; last = player.transform.position)
+        {
+            runSeconds(0.2f);
+            steps.Add(player.transform.position - last);
+            Assert.True(steps.Count < 30, "the hero reaches the ladder's side of the hall");
+        }
+        input.release(Key.W);
+
+        float usual = steps[1].flat.Length();
+        Assert.All(steps.Skip(1).SkipLast(1), step => Assert.InRange(step.flat.Length(), usual * 0.8f, usual * 1.2f));
+        Assert.All(steps, step => Assert.True(step.Z < 0.02f, $"pushed back by {step.Z}"));
     }
 
     [Fact]

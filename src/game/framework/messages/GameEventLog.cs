@@ -57,8 +57,9 @@ public sealed class GameEventLog : GameBehaviour
             return;
         }
 
-        // A cut-scene has the screen to itself; the lines come back after it, unless they expired meanwhile.
-        if (CutScene.cutSceneIsRunning)
+        // A cut-scene has the screen to itself, but for a conversation, whose quests and gifts the log reports below
+        // the speaker's face; the lines come back after it, unless they expired meanwhile.
+        if (CutScene.cutSceneIsRunning && CutScene.currentCutScene is not CutSceneDialog)
         {
             foreach (GameEventLogElement slot in logElements)
                 slot.hideAtOnce();

@@ -18,7 +18,7 @@ internal static class Interiors
     private const float UPRIGHT_ROCK = 3.7f;
 
     private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null, "FootstepsSand");
-    private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 7, Palette.slate, "FootstepsStone");
+    private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 7, Palette.slate, "FootstepsStone", isTrimFelt: false);
     private static readonly Style room = new(Palette.wood, Palette.parchment, 4, Palette.darkWood, "FootstepsWood");
 
     [Recipe]
@@ -77,7 +77,14 @@ internal static class Interiors
         foreach (var block in blocks)
         {
             pack.add(block.Key, Shape.combine(block.Select(cell => square(style, cell.column, cell.row, isOpen, isChasm))));
-            rooms.Add(new XElement("Object", new XAttribute("template", block.Key), new XAttribute("layer", "World"), new XAttribute("tag", style.footsteps), new XElement("MeshCollider")));
+            var collider = new XElement("MeshCollider");
+            if (style.trim is not null && !style.isTrimFelt)
+            {
+                // The posts and beams stand proud of the walls; felt, they would catch whoever slides along a wall.
+                pack.add(block.Key + "_walls", Shape.combine(block.Select(cell => square(style, cell.column, cell.row, isOpen, isChasm, withTrim: false))));
+                collider.Add(new XAttribute("mesh", $"{block.Key}_walls:Mesh"));
+            }
+            rooms.Add(new XElement("Object", new XAttribute("template", block.Key), new XAttribute("layer", "World"), new XAttribute("tag", style.footsteps), collider));
         }
         if (style.trim is null)
             rooms.Add(strewRocks(rows.Length, rows.Max(row => row.Length), isOpen, isChasm));
@@ -92,12 +99,12 @@ internal static class Interiors
         );
     }
 
-    private static Shape square(Style style, int column, int row, Func<int, int, bool> isOpen, Func<int, int, bool> isChasm)
+    private static Shape square(Style style, int column, int row, Func<int, int, bool> isOpen, Func<int, int, bool> isChasm, bool withTrim = true)
     {
         Shape floor = Shape.terrain(new(-CELL / 2), new(CELL / 2), step(style), (_, _) => 0);
         (int column, int row)[] sides = [(0, -1), (1, 0), (0, 1), (-1, 0)];
         Shape walls = Shape.combine(
-            sides.Index().Where(side => !isOpen(column + side.Item.column, row + side.Item.row)).Select(side => wall(style).rotated(y: 90 * side.Index))
+            sides.Index().Where(side => !isOpen(column + side.Item.column, row + side.Item.row)).Select(side => wall(style, withTrim).rotated(y: 90 * side.Index))
         );
         Shape ceiling = floor.inverted().at(0, style.height, 0).paint(style.wall.darker(0.4f));
         Shape ground = floor.paint(style.floor);
@@ -112,7 +119,7 @@ internal static class Interiors
             // Sheer sides wherever the floor or a wall stops, and a dark bottom.
             Shape drop = Shape.combine(
                 sides.Index().Where(side => !isChasm(column + side.Item.column, row + side.Item.row))
-                    .Select(side => wall(style).scaled(1, CHASM_DEPTH / style.height, 1).at(0, -CHASM_DEPTH, 0).rotated(y: 90 * side.Index))
+                    .Select(side => wall(style, withTrim).scaled(1, CHASM_DEPTH / style.height, 1).at(0, -CHASM_DEPTH, 0).rotated(y: 90 * side.Index))
             );
             ground = floor.at(0, -CHASM_DEPTH, 0).paint(Palette.ink) + drop.paint(style.wall.darker(0.6f), style.wall.darker(0.3f));
         }
@@ -233,11 +240,11 @@ internal static class Interiors
         }
     }
 
-    private static Shape wall(Style style)
+    private static Shape wall(Style style, bool withTrim)
     {
         Shape face = Shape.terrain(new(-CELL / 2), new(CELL / 2), step(style), (_, _) => 0)
             .rotated(x: -90).at(0, CELL / 2, CELL / 2).scaled(1, style.height / CELL, 1).paint(style.wall.darker(), style.wall);
-        if (style.trim is not { } trim)
+        if (style.trim is not { } trim || !withTrim)
             return face;
         Shape frame = Shape.box(0.4f, style.height, 0.4f).row(2, x: CELL) + Shape.box(CELL, 0.4f, 0.2f).row(2, y: style.height - 0.4f).at(0, style.height / 2 - 0.2f, 0);
         return face + frame.at(0, 0, CELL / 2).paint(trim);
@@ -255,5 +262,6 @@ internal static class Interiors
 
     /// <param name="trim">The colour of posts and beams; none for bare rock.</param>
     /// <param name="footsteps">The tag by which the floor chooses the sound of steps.</param>
-    private sealed record Style(Color floor, Color wall, float height, Color? trim, string footsteps);
+    /// <param name="isTrimFelt">Whether the posts and beams stop the hero and the camera as the walls do.</param>
+    private sealed record Style(Color floor, Color wall, float height, Color? trim, string footsteps, bool isTrimFelt = true);
 }
