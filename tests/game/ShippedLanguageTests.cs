@@ -1,5 +1,3 @@
-using Ostral.Data;
-using Ostral.Framework;
 using Ostral.Gui;
 
 namespace Ostral.Game.Tests;

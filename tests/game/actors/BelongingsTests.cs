@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Data;
 using AttributeId = Ostral.Actors.Attribute.AttributeId;
 using EquipSlot = Ostral.Actors.Inventory.EquipSlot;
 

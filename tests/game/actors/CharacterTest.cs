@@ -1,6 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
-using Ostral.Framework;
 using AttributeId = Ostral.Actors.Attribute.AttributeId;
 
 namespace Ostral.Game.Tests;

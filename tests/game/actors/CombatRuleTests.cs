@@ -1,4 +1,3 @@
-using Ostral.Actors;
 using static Ostral.Actors.Attribute.AttributeId;
 using CombatResult = Ostral.Actors.CombatEvent.CombatResult;
 

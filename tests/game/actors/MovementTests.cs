@@ -1,4 +1,3 @@
-using Ostral.Actors;
 using static Ostral.Actors.Attribute.AttributeId;
 
 namespace Ostral.Game.Tests;

@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Framework;
 using static Ostral.Actors.Attribute.AttributeId;
 using static Ostral.Actors.FactionMgr.FactionId;
 

@@ -1,4 +1,3 @@
-using Ostral.Actors;
 using Ostral.Presentation;
 using static Ostral.Actors.Attribute.AttributeId;
 

@@ -1,4 +1,3 @@
-using Ostral.Actors;
 using AttributeId = Ostral.Actors.Attribute.AttributeId;
 
 namespace Ostral.Game.Tests;

@@ -1,4 +1,3 @@
-using Ostral.Actors;
 using Ostral.Behaviour;
 
 namespace Ostral.Game.Tests;

@@ -1,4 +1,3 @@
-using Ostral.Actors;
 using static Ostral.Behaviour.ActorState;
 
 namespace Ostral.Game.Tests;

@@ -1,6 +1,4 @@
-using Ostral.Actors;
 using Ostral.Behaviour;
-using Ostral.Framework;
 
 namespace Ostral.Game.Tests;
 

@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
 using Mode = Ostral.Control.CameraMgr.Mode;
 
 namespace Ostral.Game.Tests;

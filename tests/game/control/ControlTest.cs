@@ -1,5 +1,3 @@
-using Ostral.Control;
-
 namespace Ostral.Game.Tests;
 
 /// <summary>What the tests of the controls and the camera share.</summary>

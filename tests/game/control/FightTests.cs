@@ -1,6 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
-
 namespace Ostral.Game.Tests;
 
 /// <summary>From keys and clicks through the shipped models and clips to the rules.</summary>

@@ -1,6 +1,3 @@
-using Ostral.Control;
-using Ostral.Framework;
-
 namespace Ostral.Game.Tests;
 
 public sealed class GamepadControlTests : ControlTest

@@ -1,6 +1,4 @@
-using Ostral.Actors;
 using Ostral.Behaviour;
-using Ostral.Control;
 using Command = Ostral.Control.PlayerInterface.PlayerCommand;
 
 namespace Ostral.Game.Tests;

@@ -1,6 +1,3 @@
-using Ostral.Control;
-using Ostral.Framework;
-
 namespace Ostral.Game.Tests;
 
 /// <summary>Stands the hero on every spot of the shipped indoor places and looks round from each.</summary>

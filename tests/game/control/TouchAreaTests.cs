@@ -1,5 +1,3 @@
-using Ostral.Control;
-
 namespace Ostral.Game.Tests;
 
 /// <summary>The small areas that a scene can lay over the touch layer.</summary>

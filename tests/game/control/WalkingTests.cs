@@ -1,6 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
-
 namespace Ostral.Game.Tests;
 
 public sealed class WalkingTests : GameTest

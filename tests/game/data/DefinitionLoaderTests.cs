@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Data;
 using Ostral.Story;
 
 namespace Ostral.Game.Tests;

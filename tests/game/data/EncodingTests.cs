@@ -1,5 +1,3 @@
-using Ostral.Data;
-
 namespace Ostral.Game.Tests;
 
 public sealed class EncodingTests : PlatformTest

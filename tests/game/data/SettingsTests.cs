@@ -1,6 +1,3 @@
-using Ostral.Data;
-using Ostral.Framework;
-
 namespace Ostral.Game.Tests;
 
 public sealed class SettingsTests : GameTest

@@ -1,5 +1,3 @@
-using Ostral.Framework;
-
 namespace Ostral.Game.Tests;
 
 public sealed class ObjectPoolTests : PlatformTest

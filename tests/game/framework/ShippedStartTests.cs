@@ -1,5 +1,3 @@
-using Ostral.Data;
-using Ostral.Framework;
 using Ostral.Story;
 
 namespace Ostral.Game.Tests;

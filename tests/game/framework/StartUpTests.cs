@@ -1,5 +1,3 @@
-using Ostral.Data;
-using Ostral.Framework;
 using Ostral.World;
 
 namespace Ostral.Game.Tests;

@@ -1,4 +1,3 @@
-using Ostral.Data;
 using Ostral.Gui;
 
 namespace Ostral.Game.Tests.Gui;

@@ -1,4 +1,3 @@
-using Ostral.Data;
 using Ostral.Gui;
 using static Ostral.Gui.TransformAnimator;
 

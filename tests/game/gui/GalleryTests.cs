@@ -1,4 +1,3 @@
-using Ostral.Data;
 using Ostral.Gui;
 using Ostral.Screens;
 

@@ -1,8 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
-using Ostral.Data;
-using Ostral.Framework;
-
 namespace Ostral.Game.Tests;
 
 // A plain way to fight: stand and strike, use one talent, and drink when hurt. It never dodges.

@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.Story;

@@ -1,6 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
-using Ostral.Framework;
 using Ostral.Story;
 
 namespace Ostral.Game.Tests;

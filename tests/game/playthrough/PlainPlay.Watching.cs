@@ -1,8 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
-using Ostral.Data;
-using Ostral.Framework;
-
 namespace Ostral.Game.Tests;
 
 // What the player sees on the way: once watching begins, every few frames fail on what a stranger would call wrong.

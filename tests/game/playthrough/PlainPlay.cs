@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Data;
 using Ostral.Gui;
 using Ostral.Story;
 using Xunit.Abstractions;

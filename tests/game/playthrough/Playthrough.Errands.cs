@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Framework;
 using Ostral.Story;
 using Ostral.World;
 

@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Data;
 using Ostral.Screens;
 using Ostral.Story;
 using Ostral.World;

@@ -1,4 +1,3 @@
-using Ostral.Actors;
 using Ostral.Presentation;
 
 namespace Ostral.Game.Tests;

@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Data;
 using Ostral.Presentation;
 using EquipSlot = Ostral.Actors.Inventory.EquipSlot;
 using ShaderMode = Ostral.Presentation.ShaderConfig.ShaderMode;

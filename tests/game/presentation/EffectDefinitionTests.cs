@@ -1,4 +1,3 @@
-using Ostral.Data;
 using Ostral.Presentation;
 using static Ostral.Presentation.ParticleDef;
 

@@ -1,4 +1,3 @@
-using Ostral.Framework;
 using Ostral.Presentation;
 
 namespace Ostral.Game.Tests;

@@ -1,5 +1,3 @@
-using Ostral.Framework;
-
 namespace Ostral.Game.Tests;
 
 /// <summary>Works the screens with the mouse or with the gamepad, so that one test serves for both.</summary>

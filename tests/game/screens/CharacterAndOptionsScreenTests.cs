@@ -1,7 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
-using Ostral.Data;
-using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.Story;
 

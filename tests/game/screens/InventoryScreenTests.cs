@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
 using Ostral.Gui;
 using Ostral.Presentation;
 using Ostral.Screens;

@@ -1,4 +1,3 @@
-using Ostral.Control;
 using Ostral.Gui;
 
 namespace Ostral.Game.Tests;

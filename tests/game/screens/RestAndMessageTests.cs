@@ -1,4 +1,3 @@
-using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.Screens;
 

@@ -1,6 +1,4 @@
-using Ostral.Actors;
 using Ostral.Behaviour;
-using Ostral.Control;
 using Ostral.Presentation;
 
 namespace Ostral.Game.Tests;

@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Data;
 using Ostral.Story;
 using static Ostral.Story.ConditionDef.ConditionType;
 

@@ -1,4 +1,3 @@
-using Ostral.Data;
 using Ostral.Story;
 
 namespace Ostral.Game.Tests;

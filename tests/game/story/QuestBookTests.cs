@@ -1,7 +1,4 @@
 using System.Text.Json;
-using Ostral.Actors;
-using Ostral.Data;
-using Ostral.Framework;
 using Ostral.Story;
 
 namespace Ostral.Game.Tests;

@@ -1,8 +1,4 @@
-using Ostral.Actors;
 using Ostral.Behaviour;
-using Ostral.Control;
-using Ostral.Data;
-using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.Story;

@@ -1,6 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
-using Ostral.Data;
 using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.Story;

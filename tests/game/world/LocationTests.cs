@@ -1,4 +1,3 @@
-using Ostral.Data;
 using Ostral.World;
 
 namespace Ostral.Game.Tests;

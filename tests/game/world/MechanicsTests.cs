@@ -1,5 +1,3 @@
-using Ostral.Actors;
-using Ostral.Control;
 using Ostral.World;
 
 namespace Ostral.Game.Tests;

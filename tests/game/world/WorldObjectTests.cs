@@ -1,6 +1,3 @@
-using Ostral.Actors;
-using Ostral.Data;
-using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.World;
 

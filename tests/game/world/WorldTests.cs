@@ -1,4 +1,3 @@
-using Ostral.Framework;
 using Ostral.World;
 
 namespace Ostral.Game.Tests;

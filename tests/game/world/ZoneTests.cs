@@ -1,6 +1,3 @@
-using Ostral.Actors;
-using Ostral.Data;
-using Ostral.Framework;
 using Ostral.World;
 
 namespace Ostral.Game.Tests;
