@@ -4,6 +4,7 @@ using System.Xml.Linq;
 using Ostral.Data;
 using Ostral.Gui;
 using Ostral.Screens;
+using Ostral.World;
 
 namespace Ostral.Content;
 
@@ -145,6 +146,11 @@ internal static partial class TranslationRules
         {
             if (shownFields.Contains(field) && isPlayed(file))
                 yield return new Shown(text, null, [], true) { where = $" ({file.fileName}: {component.sceneObject.path})" };
+        }
+        foreach (var (file, sign) in checker.components<SignWords>())
+        {
+            if (isPlayed(file) && sign.getComponent<TextRenderer>() is { } words)
+                yield return new Shown(words.text, null, [], true) { where = $" ({file.fileName}: {sign.sceneObject.path})" };
         }
     }
 
