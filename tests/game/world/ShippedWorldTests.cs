@@ -1,3 +1,4 @@
+using Ostral.Behaviour;
 using Ostral.Gui;
 using Ostral.Presentation;
 using Ostral.Screens;
@@ -279,6 +280,40 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
                 isBoarded != leadsIn,
                 $"{house.sceneObject.name} at {t.position}: boarded {isBoarded}, a way in {leadsIn}"
             );
+        }
+    }
+
+    /// <summary>
+    /// Nobody who wanders the town can wander into the captain's first talk at the gate, nor stand in front of a door,
+    /// where E would speak to them instead of going in.
+    /// </summary>
+    [Fact]
+    public void noTownsfolkWandersIntoTheCaptainsWelcomeOrUpToADoor()
+    {
+        const float TALK_ROOM = 4;
+        const float DOOR_ROOM = 2;
+        newGame("harlow_ridge", new(0, 0.1f, 10));
+        Vector3 welcome = SceneObject.find("Welcome")!.transform.position;
+        var doors = SceneObject.findComponents<ZoneConnection>().Select(door => door.transform.position).ToList();
+        var roamers = SceneObject
+            .findComponents<SpawnNpc>()
+            .Where(spawner => spawner.defaultStateId == ActorState.StateId.ROAM)
+            .ToList();
+        Assert.True(roamers.Count >= 10, $"{roamers.Count} townsfolk wander");
+
+        foreach (SpawnNpc spawner in roamers)
+        {
+            float reach = spawner.spawns.Max(kind => kind?.getComponent<ActorStateMgr>()?.roamRange ?? 0);
+            Vector3 home = spawner.transform.position;
+            Assert.True(
+                Vector3.Distance(home.flat, welcome.flat) > reach + TALK_ROOM,
+                $"One from {home} reaches the gate"
+            );
+            foreach (Vector3 door in doors)
+                Assert.True(
+                    Vector3.Distance(home.flat, door.flat) > reach + DOOR_ROOM,
+                    $"One from {home} reaches {door}"
+                );
         }
     }
 
