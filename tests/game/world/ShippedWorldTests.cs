@@ -201,6 +201,41 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.All(steps, step => Assert.True(step.Z < 0.02f, $"pushed back by {step.Z}"));
     }
 
+    /// <summary>
+    /// What stands by the temple's walls stands against them or leaves the hero room to pass behind it: a slot too
+    /// narrow to pass wedges a hero who walks along the wall into a corner, with the view jammed against the wall.
+    /// </summary>
+    [Fact]
+    public void theTemplesFurnishingsLeaveNoSlotAtAWallThatWedgesTheHero()
+    {
+        const float SHUT = 0.15f;
+        newGame("ithrak_temple", new(12, 0.1f, -61));
+        float passable = 2 * player.getComponent<CapsuleController>()!.radius + 0.3f;
+        Vector3[] sides = [Vector3.forward, Vector3.back, Vector3.left, Vector3.right];
+
+        List<string> slots = [];
+        foreach (
+            var thing in SceneObject
+                .findComponents<MeshCollider>()
+                .Where(solid => solid.sceneObject.layer == MyGameMgr.LAYER_WORLD_OBJECT)
+        )
+        {
+            Bounds box = thing.bounds;
+            foreach (Vector3 side in sides)
+            {
+                float reach = MathF.Abs(side.X) * box.extents.X + MathF.Abs(side.Z) * box.extents.Z;
+                Vector3 edge = new Vector3(box.center.X, 1, box.center.Z) + side * (reach + 0.01f);
+                if (
+                    Physics.castRay(edge, side, out CastHit wall, passable, 1 << MyGameMgr.LAYER_WORLD)
+                    && wall.distance > SHUT
+                )
+                    slots.Add($"{thing.sceneObject.path} at {box.center:0.0}: {wall.distance:0.00} from the wall");
+            }
+        }
+
+        Assert.True(slots.Count == 0, string.Join('\n', slots));
+    }
+
     [Fact]
     public void theChasmLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
     {
