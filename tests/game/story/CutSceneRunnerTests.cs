@@ -46,6 +46,7 @@ public sealed class CutSceneRunnerTests : GameTest
     [Fact]
     public void aRunCutShortLetsPlayGoOnAndWritesNoRecord()
     {
+        scene.addEvent(EvtCameraMode.create(Control.CameraMgr.Mode.Free));
         scene.addEvent(new Step(calls, "endless", frames: int.MaxValue));
         scene.startCutScene(false);
         runFrames(3);
@@ -56,6 +57,7 @@ public sealed class CutSceneRunnerTests : GameTest
 
         Assert.False(CutScene.cutSceneIsRunning);
         Assert.False(PlayerDataMgr.instance.achievementMgr.verifyAchievement("CutScene_Runner"));
+        Assert.Equal(Control.CameraMgr.Mode.Third, Control.CameraMgr.instance.cameraModeId);
     }
 
     [Fact]

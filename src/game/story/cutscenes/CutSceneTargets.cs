@@ -68,4 +68,12 @@ public static class CutSceneTargets
     /// drag the view towards that shot for as long as it had still to run.
     /// </summary>
     public static void stopCameraShake() => mainCamera.getComponent<TransformShaker>()?.destroy();
+
+    /// <summary>Gives the camera back to normal play at once: in the mode of play, in its place, still.</summary>
+    public static void returnCamera()
+    {
+        stopCameraShake();
+        MyGameMgr.getInstance().popCameraMode();
+        CameraMgr.instance.cameraMode?.onReset();
+    }
 }
