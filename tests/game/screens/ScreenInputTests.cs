@@ -121,6 +121,26 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void theGameMenuOpensWithTheCursorOnResumeSoTheFirstStepDownReachesSave()
+    {
+        newGamepadGame(MARKET);
+        input.press(GamepadButton.BtnRight);
+        while (!isScreenShown("GuiGameMenu"))
+            input.press(GamepadButton.RBumper);
+        runFrames(2);
+
+        SimpleGUIElement resume = findShown("Resume")!;
+        var menu = (SimpleGUIContainer)resume.getParent()!;
+        Assert.Same(resume, menu.getCurrentNavElement());
+        Vector2 cursor = menu.quadHilight!.r.getCenter();
+        Assert.InRange(cursor.Y, resume.r.bottom, resume.r.top);
+        Assert.InRange(cursor.X, 0, resume.r.left);
+
+        flick(GamepadAxis.DpadY, -1);
+        Assert.Same(findShown("SaveGame"), menu.getCurrentNavElement());
+    }
+
+    [Fact]
     public void theGamepadSavesFromTheGameMenuAndLoadsAndDeletesFromTheMainMenu()
     {
         newGamepadGame(MARKET);

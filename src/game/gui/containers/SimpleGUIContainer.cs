@@ -106,6 +106,7 @@ public partial class SimpleGUIContainer : ContainerBase
             return;
 
         quadHilight.sceneObject.tag = sceneObject.tag;
+        showNavCursor();
         if (!selection.exists())
             return;
 
