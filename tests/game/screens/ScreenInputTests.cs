@@ -141,6 +141,22 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void theAppearanceScreenOpensWithTheCursorBesideHairAndTheDpadMovesItAtOnce()
+    {
+        newGamepadGame(MARKET);
+        SimpleGUI.instance.showOnlyElementsWithTag(MenuScreens.CUSTOMIZE);
+        runFrames(3);
+
+        var hair = (SimpleSlider)findShown("Hair")!;
+        Vector2 cursor = ((SimpleGUIContainer)hair.getParent()!).quadHilight!.r.getCenter();
+        Assert.InRange(cursor.Y, hair.r.bottom, hair.r.top);
+        Assert.InRange(cursor.X, 0, hair.r.left);
+        float before = hair.elemFloat;
+        flick(GamepadAxis.DpadX, 1);
+        Assert.True(hair.elemFloat > before);
+    }
+
+    [Fact]
     public void theGamepadSavesFromTheGameMenuAndLoadsAndDeletesFromTheMainMenu()
     {
         newGamepadGame(MARKET);

@@ -106,7 +106,6 @@ public partial class SimpleGUIContainer : ContainerBase
             return;
 
         quadHilight.sceneObject.tag = sceneObject.tag;
-        showNavCursor();
         if (!selection.exists())
             return;
 
