@@ -141,6 +141,23 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void thePressThatClosesATutorialIsNotTakenAgainByTheWorld()
+    {
+        newGamepadGame(MARKET);
+        GameActorNpc deer = spawn("Deer", player.transform.position + player.transform.forward * 3.5f, thinks: false);
+        runSeconds(0.5f);
+        Assert.Same(deer, player.actorTarget);
+
+        InfoPanel.instance.showInfoMessage("Tutorial", "A page over the game.");
+        runSeconds(0.5f);
+        input.press(GamepadButton.BtnDown);
+        runFrames(2);
+
+        Assert.False(InfoPanel.instance.isShown());
+        Assert.DoesNotContain("You're too far away to talk.", shownTexts);
+    }
+
+    [Fact]
     public void theAppearanceScreenOpensWithTheCursorBesideHairAndTheDpadMovesItAtOnce()
     {
         newGamepadGame(MARKET);
