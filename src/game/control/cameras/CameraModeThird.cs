@@ -15,12 +15,6 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// <summary>How far the camera keeps off a wall that it rises along, so that it does not graze it.</summary>
     private const float SKIN = 0.1f;
 
-    /// <summary>A surface that faces up more than this (about 45 degrees from level) is ground, not a wall.</summary>
-    private const float MIN_FLOOR_NORMAL_Y = 0.7f;
-
-    /// <summary>Ground no higher than this above the character's feet is the ground it stands on.</summary>
-    private const float GROUND_STEP = 0.5f;
-
     /// <summary>The steepest that the camera looks down on the character once it has risen over it.</summary>
     private const float MAX_RISEN_PITCH = 70;
 
@@ -60,20 +54,12 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     {
         Vector3 back = -tCamControl.forward;
         float wanted = control.cameraDistance;
-        hitWorld = castClear(basePos, back, wanted, out CastHit hit);
-        float free = hitWorld ? hit.distance : wanted;
+        hitWorld = castClear(basePos, back, wanted, out float free);
         float distance = hitWorld ? MathF.Max(free, cam.nearPlane + CLEARANCE) : wanted;
         targetCamPos = basePos + back * distance;
-        if (hitWorld && distance < HERO_CLEARANCE && !isGroundUnderfoot(hit))
+        if (hitWorld && distance < HERO_CLEARANCE)
             riseOverHero(back, free);
     }
-
-    /// <summary>
-    /// The ground that the character stands on stops a camera that looks up short too, but rising from there would turn
-    /// the look up that the player asked for into a look down.
-    /// </summary>
-    private static bool isGroundUnderfoot(CastHit hit) =>
-        hit.normal.Y >= MIN_FLOOR_NORMAL_Y && hit.point.Y < player.transform.position.Y + GROUND_STEP;
 
     /// <summary>
     /// With a wall at the character's back, no point behind it shows more than the back of its head, and the least
@@ -101,13 +87,17 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
 
     private static bool castClear(Vector3 from, Vector3 direction, float reach, out float free)
     {
-        bool isBlocked = castClear(from, direction, reach, out CastHit hit);
+        bool isBlocked = Physics.castSphere(
+            from,
+            CLEARANCE,
+            direction,
+            out CastHit hit,
+            reach,
+            MyGameMgr.layerMaskWorldWithDefault
+        );
         free = isBlocked ? hit.distance : reach;
         return isBlocked;
     }
-
-    private static bool castClear(Vector3 from, Vector3 direction, float reach, out CastHit hit) =>
-        Physics.castSphere(from, CLEARANCE, direction, out hit, reach, MyGameMgr.layerMaskWorldWithDefault);
 
     /// <summary>
     /// Tilts the camera down by as much as it stands above the rig's line of sight, so that a risen camera still looks
