@@ -73,7 +73,8 @@ public sealed partial class SwipeLook : TouchBand
             control.targetCameraDistance -= push * STICK_ZOOM_STEP;
         }
         findAutoTarget();
-        if (btnActivate.getButtonDown())
+        // A press that a button of a screen took, such as a tutorial's OK, is not also one in the world.
+        if (btnActivate.getButtonDownConsume())
             activateInReach();
     }
 
