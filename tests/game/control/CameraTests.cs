@@ -106,6 +106,26 @@ public sealed class CameraTests : ControlTest
         Assert.InRange(Maths.angleBetween(0, rig.eulerAngles.X), least, most);
     }
 
+    [Fact]
+    public void theWayToWhereTheDragStartsDoesNotTurnTheView()
+    {
+        Transform rig = control.getCamControlTransform();
+        Quaternion before = rig.rotation;
+
+        // The hand brings the pointer over and presses within one frame, as it does at a low frame rate.
+        input.nudgeMouse(new(-480, 300));
+        input.hold(MouseButton.Right);
+        runFrames(1);
+        Assert.True(Quaternion.Dot(before, rig.rotation) > 0.9999f, $"The view turned to {rig.eulerAngles}.");
+
+        for (int i = 0; i < 10; i++)
+        {
+            input.nudgeMouse(new(20, 0));
+            runFrames(1);
+        }
+        Assert.True(yaw > 10, $"Dragging after the press turned the view only to {yaw}.");
+    }
+
     [Theory]
     [InlineData(35)]
     [InlineData(-15)]

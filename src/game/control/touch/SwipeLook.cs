@@ -80,10 +80,13 @@ public sealed partial class SwipeLook : TouchBand
 
     public override void processMouseAndKey()
     {
-        bool isLooking = Input.isHeld(MouseButton.Right);
+        bool isHeld = Input.isHeld(MouseButton.Right);
+        // In the frame of the press the mouse has only come to where the drag starts: travel after a press waits
+        // for the next frame, so all that this frame holds went before it.
+        bool isLooking = isHeld && !Input.wentDown(MouseButton.Right);
         float scale = isLooking ? Time.delta * sensitivity * MOUSE_LOOK_SCALE : 0;
         // The pointer would meet the window's edge long before the player has turned far enough.
-        if (isLooking)
+        if (isHeld)
             Input.holdPointer();
         xaggregate = Input.axis(Input.MOUSE_X) * scale;
         yaggregate = Input.axis(Input.MOUSE_Y) * scale;
