@@ -167,6 +167,24 @@ public sealed class ShippedTutorialTests : GameTest
     }
 
     [Fact]
+    public void aPageWaitsForAnotherTutorialsPageToBeRead()
+    {
+        enter(INTRO);
+        runUntil(() => isPageShown, seconds: 5, "the welcome");
+        string welcome = InfoPanel.instance.txt.text;
+
+        // A player who walks on while reading reaches the next tutorial with the page still up.
+        enter("Combat");
+        runSeconds(3);
+        Assert.Equal(welcome, InfoPanel.instance.txt.text);
+        Assert.False(controls.actionBtn!.isEnabled, "the attack page began over the welcome");
+
+        click("OK");
+        runUntil(() => records.verifyAchievement(Tutorial.getAchieveId("Welcome")), seconds: 3, "the welcome is read");
+        Assert.False(records.verifyAchievement(Tutorial.getAchieveId("AttackButton")));
+    }
+
+    [Fact]
     public void anIntroductionCutShortTrainsTheClassTalentsOnlyOnce()
     {
         enter(INTRO);
