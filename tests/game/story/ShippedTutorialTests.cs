@@ -53,10 +53,13 @@ public sealed class ShippedTutorialTests : GameTest
                 [("PortraitStatus", () => controls.btnInventory), ("InventoryOpen", () => controls.btnInventory)]
             ),
             ("Compass", [("CompassTutorial", () => controls.elemCompass), ("MapTutorial", () => controls.elemCompass)]),
-            ("Zooming", [("Camera Zoom", null), ("First Person", null)]),
             ("SwimAndClimb", [("SwimTutorial", null), ("ClimbTutorial", null)]),
             ("Fishing", [("Fishing", null), ("Fishing", null), ("Fishing", null)]),
+            (ZOOMING, [("Camera Zoom", null), ("First Person", null)]),
         ];
+
+    // The one tutorial past Emberhold, just inside the sea cave.
+    private const string ZOOMING = "Zooming";
 
     // Words that belong to a touch screen, which a player at a desk does not have.
     private static readonly string[] touchWords = ["Tap", "tap", "Touch", "touch", "swipe", "pinch"];
@@ -79,6 +82,8 @@ public sealed class ShippedTutorialTests : GameTest
         records.incrementAchievement("KILL_Bandit", 2);
         foreach (var (tutorial, pages) in tour)
         {
+            if (tutorial == ZOOMING)
+                travel("coast_cave", new Vector3(5, 0.1f, -4));
             enter(tutorial);
             foreach (var (step, control) in pages)
             {
@@ -86,11 +91,13 @@ public sealed class ShippedTutorialTests : GameTest
                 runFrames(2);
                 expectMarker(step, control?.Invoke());
                 string page = InfoPanel.instance.txt.text;
-                if (touch)
+                // The scripted fingers do not reach a game loaded from the menu, as the cave is here.
+                if (touch && tutorial != ZOOMING)
                     input.tap(findShown("OK")!.r.getCenter());
                 else
                 {
-                    Assert.DoesNotContain(touchWords, page.Contains);
+                    if (!touch)
+                        Assert.DoesNotContain(touchWords, page.Contains);
                     click("OK");
                 }
                 runUntil(() => records.verifyAchievement(Tutorial.getAchieveId(step)) && !isPageShown);
@@ -99,7 +106,7 @@ public sealed class ShippedTutorialTests : GameTest
         }
         Assert.True(controls.actionBtn!.isEnabled);
 
-        saveAndReload();
+        travel(INTRO, new Vector3(5, -41.8f, -3));
         foreach (var (tutorial, _) in tour.Take(2))
         {
             enter(tutorial);
@@ -218,6 +225,12 @@ public sealed class ShippedTutorialTests : GameTest
 
     private static string[] wheelSlots(int count) =>
         [.. controls.actionWheel.actionButtons.Take(count).Select(slot => slot.elemData1)];
+
+    private void travel(string scene, Vector3 position)
+    {
+        PlayerDataMgr.instance.setWorldLocation(scene, position, 0);
+        saveAndReload();
+    }
 
     private void saveAndReload()
     {
