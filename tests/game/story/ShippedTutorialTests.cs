@@ -192,6 +192,30 @@ public sealed class ShippedTutorialTests : GameTest
     }
 
     [Fact]
+    public void theGlimpseOfTheBanditsWaitsForTheIntroductionToBeRead()
+    {
+        enter(INTRO);
+        runUntil(() => isPageShown, seconds: 5, "the welcome");
+
+        // A slow reader walks on up the yard, short of the bandits' sight.
+        Vector3 yard = new(0, -40.9f, -22);
+        runUntil(() => game.getWorldHeight(yard, out _), seconds: 5, "the yard");
+        game.getWorldHeight(yard, out float ground);
+        player.setWorldPositionAndRotation(yard with { Y = ground }, Quaternion.Identity);
+        runSeconds(3);
+        Assert.False(CutScene.cutSceneIsRunning, "the bandits are shown while the introduction is read");
+
+        for (int pages = 0; pages < 4; pages++)
+        {
+            runUntil(() => isPageShown, seconds: 5, "the introduction's next page");
+            click("OK");
+            runUntil(() => !isPageShown);
+            Assert.False(CutScene.cutSceneIsRunning, "the bandits are shown while the introduction is read");
+        }
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the glimpse of the bandits once it is read");
+    }
+
+    [Fact]
     public void anIntroductionCutShortTrainsTheClassTalentsOnlyOnce()
     {
         enter(INTRO);
