@@ -80,6 +80,8 @@ public sealed class ShippedTutorialTests : GameTest
 
         var tour = tourBy(touch);
         records.incrementAchievement("KILL_Bandit", 2);
+        // The glimpse of the bandits, which the fighting tutorial's volume reaches into, is another test's.
+        records.ensureAchievement("CutScene_YardBandits");
         foreach (var (tutorial, pages) in tour)
         {
             if (tutorial == ZOOMING)
