@@ -76,6 +76,56 @@ public sealed class CameraTests : ControlTest
         Assert.InRange(view.position.Z, -1.35f, -1);
     }
 
+    /// <summary>With the view tilted up, the wall at the hero's back and the floor stop the camera close behind it.</summary>
+    [Theory]
+    [InlineData(-35)]
+    [InlineData(-53)]
+    public void lookingUpWithAWallBehindKeepsTheHeroInView(float rigPitch)
+    {
+        teleport(player, new(20, 0, 0));
+        control.getCamControlTransform().rotation = Quaternion.euler(rigPitch, 0, 0);
+        runSeconds(1);
+
+        Assert.Null(findHeroOutOfView());
+        Assert.Null(findCameraInsideHero());
+        Assert.Null(findCameraBehindScenery());
+    }
+
+    /// <summary>However far the mouse goes in a single frame, the view stops where it counts as steep.</summary>
+    [Theory]
+    [InlineData(3000, -53.2f, -53)]
+    [InlineData(-3000, 64, 64.2f)]
+    public void aFlickOfTheMouseStopsTheViewWhereItIsSteep(float upward, float least, float most)
+    {
+        Transform rig = control.getCamControlTransform();
+        input.hold(MouseButton.Right);
+        runFrames(1);
+        input.nudgeMouse(new(0, upward));
+        runFrames(SwipeLook.SMOOTHING);
+
+        Assert.InRange(Maths.angleBetween(0, rig.eulerAngles.X), least, most);
+    }
+
+    [Fact]
+    public void theWayToWhereTheDragStartsDoesNotTurnTheView()
+    {
+        Transform rig = control.getCamControlTransform();
+        Quaternion before = rig.rotation;
+
+        // The hand brings the pointer over and presses within one frame, as it does at a low frame rate.
+        input.nudgeMouse(new(-480, 300));
+        input.hold(MouseButton.Right);
+        runFrames(1);
+        Assert.True(Quaternion.Dot(before, rig.rotation) > 0.9999f, $"The view turned to {rig.eulerAngles}.");
+
+        for (int i = 0; i < 10; i++)
+        {
+            input.nudgeMouse(new(20, 0));
+            runFrames(1);
+        }
+        Assert.True(yaw > 10, $"Dragging after the press turned the view only to {yaw}.");
+    }
+
     [Theory]
     [InlineData(35)]
     [InlineData(-15)]

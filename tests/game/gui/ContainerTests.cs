@@ -30,6 +30,18 @@ public sealed class ContainerTests : GuiTest
     }
 
     [Fact]
+    public void steppingThroughAListThatShowsAllItsRowsLeavesItStill()
+    {
+        SimpleGUIContainer list = openList(count: 5);
+        Vector3 start = list.transform.position;
+        for (int i = 0; i < 5; i++)
+        {
+            list.nextSelection();
+            Assert.Equal(start, list.transform.position);
+        }
+    }
+
+    [Fact]
     public void theHighlightFollowsTheSelectionThroughShowsAndRefills()
     {
         SimpleGUIContainer list = openList();

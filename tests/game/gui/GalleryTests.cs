@@ -67,7 +67,7 @@ public sealed class GalleryTests : GuiTest
     {
         openGallery(InputScheme.Gamepad);
         Assert.Equal("gui/xbox/BtnLeft", find<SimpleButton>("Take").textLabel!.btnMatName);
-        push(GamepadAxis.DpadY, -1);
+        // The menu opens with its cursor on its first button.
         input.press(GamepadButton.BtnDown);
         Assert.Equal("Play", status);
 

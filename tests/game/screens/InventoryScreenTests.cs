@@ -108,11 +108,11 @@ public sealed class InventoryScreenTests : ItemScreenTest
         Assert.Equal(1, carried("Dud"));
 
         select(LIST, "Potion (2)");
-        SimpleGUIElement link = findShown("LINK")!;
+        SimpleGUIElement link = findShown("Link")!;
         (float left, float bottom) hit = (link.r.left, link.r.bottom);
         link.calcScreenRect();
         Assert.Equal(hit, (link.r.left, link.r.bottom));
-        press("LINK", GamepadButton.BtnUp);
+        press("Link", GamepadButton.BtnUp);
         Assert.Contains(GuiTalentDetailsPanel.LINK_HINT, shownTexts);
         if (pad)
         {

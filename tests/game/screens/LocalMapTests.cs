@@ -70,6 +70,32 @@ public sealed class LocalMapTests() : GameTest(shipped: true)
         Assert.InRange(Vector2.Dot(Vector2.Normalize(onScreen.xy), new Vector2(right, up)), 0.99f, 1);
     }
 
+    [Fact]
+    public void aDragMovesTheMapAsFarAsTheParchmentReaches()
+    {
+        newGame("ostral_continent", ShippedPlaces.of("ostral_continent"));
+        runSeconds(1);
+        input.press(Key.M);
+        runSeconds(1);
+        GuiMapLocalOverlay map = GuiMapLocalOverlay.instance;
+        var middle = new Vector2(Screen.width, Screen.height) / 2;
+        float opened = map.mapElem.getDrawnScreenRect()!.Value.min.X;
+
+        input.drag(middle, middle - new Vector2(200, 0));
+        runFrames(1);
+        Assert.InRange(map.mapElem.getDrawnScreenRect()!.Value.min.X, float.MinValue, opened - 100);
+
+        for (int i = 0; i < 6; i++)
+            input.drag(new Vector2(50, middle.Y), new Vector2(Screen.width - 50, middle.Y));
+        runFrames(1);
+        (Vector2 min, Vector2 max) = map.mapElem.getDrawnScreenRect()!.Value;
+        Assert.InRange(min.X, -1, 0);
+        Assert.True(
+            max.X >= Screen.width && min.Y <= 0 && max.Y >= Screen.height,
+            $"The parchment ends at {min}, {max}"
+        );
+    }
+
     /// <summary>From the picture's middle, y up, in fractions of its side.</summary>
     private static Vector2 farthestPaintedPoint(Texture picture)
     {

@@ -121,6 +121,59 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void theGameMenuOpensWithTheCursorOnResumeSoTheFirstStepDownReachesSave()
+    {
+        newGamepadGame(MARKET);
+        input.press(GamepadButton.BtnRight);
+        while (!isScreenShown("GuiGameMenu"))
+            input.press(GamepadButton.RBumper);
+        runFrames(2);
+
+        SimpleGUIElement resume = findShown("Resume")!;
+        var menu = (SimpleGUIContainer)resume.getParent()!;
+        Assert.Same(resume, menu.getCurrentNavElement());
+        Vector2 cursor = menu.quadHilight!.r.getCenter();
+        Assert.InRange(cursor.Y, resume.r.bottom, resume.r.top);
+        Assert.InRange(cursor.X, 0, resume.r.left);
+
+        flick(GamepadAxis.DpadY, -1);
+        Assert.Same(findShown("SaveGame"), menu.getCurrentNavElement());
+    }
+
+    [Fact]
+    public void thePressThatClosesATutorialIsNotTakenAgainByTheWorld()
+    {
+        newGamepadGame(MARKET);
+        GameActorNpc deer = spawn("Deer", player.transform.position + player.transform.forward * 3.5f, thinks: false);
+        runSeconds(0.5f);
+        Assert.Same(deer, player.actorTarget);
+
+        InfoPanel.instance.showInfoMessage("Tutorial", "A page over the game.");
+        runSeconds(0.5f);
+        input.press(GamepadButton.BtnDown);
+        runFrames(2);
+
+        Assert.False(InfoPanel.instance.isShown());
+        Assert.DoesNotContain("You're too far away to talk.", shownTexts);
+    }
+
+    [Fact]
+    public void theAppearanceScreenOpensWithTheCursorBesideHairAndTheDpadMovesItAtOnce()
+    {
+        newGamepadGame(MARKET);
+        SimpleGUI.instance.showOnlyElementsWithTag(MenuScreens.CUSTOMIZE);
+        runFrames(3);
+
+        var hair = (SimpleSlider)findShown("Hair")!;
+        Vector2 cursor = ((SimpleGUIContainer)hair.getParent()!).quadHilight!.r.getCenter();
+        Assert.InRange(cursor.Y, hair.r.bottom, hair.r.top);
+        Assert.InRange(cursor.X, 0, hair.r.left);
+        float before = hair.elemFloat;
+        flick(GamepadAxis.DpadX, 1);
+        Assert.True(hair.elemFloat > before);
+    }
+
+    [Fact]
     public void theGamepadSavesFromTheGameMenuAndLoadsAndDeletesFromTheMainMenu()
     {
         newGamepadGame(MARKET);

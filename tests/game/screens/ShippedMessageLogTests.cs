@@ -47,6 +47,52 @@ public sealed class ShippedMessageLogTests() : GameTest(shipped: true)
         Assert.NotNull(findShown("LogLine1"));
     }
 
+    /// <summary>
+    /// The story's updates, each with its quest's name above a goal that may wrap, and a discovery, fill every slot:
+    /// each stays on its own plate, clear of the next.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void everyUpdateOfTheStoryStaysOnItsPlate(string language)
+    {
+        enterTheCave();
+        LanguageMgr.setCurrentLanguage(language);
+        GameEventLog log = GameEventLog.instance;
+        QuestDef story = QuestDefMgr.getQuestDef(QuestMgr.MAIN_QUEST_ID)!;
+        var lines = story
+            .listSteps.Select(step => LanguageMgr.format($"[Quest Update: {story.name}]\n{step.getGoalText()}"))
+            .Append(LanguageMgr.format($"Discovered Location:\n{"Harlow Ridge"}"))
+            .ToList();
+
+        for (int first = 0; first < lines.Count; first += log.elemEvents.Count)
+        {
+            log.clear();
+            var batch = lines.Skip(first).Take(log.elemEvents.Count).ToList();
+            batch.ForEach(line => log.onGameEvent(line, game.iconTexQuest, 60));
+            runSeconds(2);
+
+            var plates = log.elemEvents.Take(batch.Count).ToList();
+            foreach (SimpleGUIElement plate in plates)
+            {
+                var (min, max) = drawnRect(plate)!.Value;
+                var (textMin, textMax) = drawnRect(plate.getTextElement()!)!.Value;
+                Assert.True(
+                    min.Y <= textMin.Y && textMax.Y <= max.Y && textMax.X <= max.X,
+                    $"'{plate.getTextElement()!.text}' at {textMin} to {textMax} runs off its plate at {min} to {max}"
+                );
+            }
+            foreach (var (one, next) in plates.Zip(plates.Skip(1)))
+            {
+                var (a, b) = (drawnRect(one)!.Value, drawnRect(next)!.Value);
+                Assert.True(
+                    a.max.Y <= b.min.Y || b.max.Y <= a.min.Y,
+                    $"{one.sceneObject.name} overlaps {next.sceneObject.name}"
+                );
+            }
+        }
+    }
+
     private void enterTheCave()
     {
         Scenes.load("coast_cave");

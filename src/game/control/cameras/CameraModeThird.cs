@@ -18,6 +18,9 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// <summary>The steepest that the camera looks down on the character once it has risen over it.</summary>
     private const float MAX_RISEN_PITCH = 70;
 
+    /// <summary>A hit no higher than this over the character's feet is on the floor it stands on.</summary>
+    private const float FLOOR_TOLERANCE = 0.1f;
+
     private bool hitWorld;
 
     protected Vector3 targetCamPos { get; set; }
@@ -54,10 +57,11 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     {
         Vector3 back = -tCamControl.forward;
         float wanted = control.cameraDistance;
-        hitWorld = castClear(basePos, back, wanted, out float free);
+        hitWorld = castClear(basePos, back, wanted, out CastHit hit);
+        float free = hitWorld ? hit.distance : wanted;
         float distance = hitWorld ? MathF.Max(free, cam.nearPlane + CLEARANCE) : wanted;
         targetCamPos = basePos + back * distance;
-        if (hitWorld && distance < HERO_CLEARANCE)
+        if (hitWorld && distance < HERO_CLEARANCE && !isOnlyFloorBehind(back, hit))
             riseOverHero(back, free);
     }
 
@@ -77,7 +81,8 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
 
         void tryRise(Vector3 from, float behind)
         {
-            castClear(from, Vector3.up, MathF.Sqrt(HERO_CLEARANCE * HERO_CLEARANCE - behind * behind), out float rise);
+            float reach = MathF.Sqrt(HERO_CLEARANCE * HERO_CLEARANCE - behind * behind);
+            float rise = castClear(from, Vector3.up, reach, out CastHit ceiling) ? ceiling.distance : reach;
             Vector3 place = from + Vector3.up * rise;
             float away = Vector3.Distance(centre, place);
             if (away > room)
@@ -85,23 +90,21 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         }
     }
 
-    private static bool castClear(Vector3 from, Vector3 direction, float reach, out float free)
-    {
-        bool isBlocked = Physics.castSphere(
-            from,
-            CLEARANCE,
-            direction,
-            out CastHit hit,
-            reach,
-            MyGameMgr.layerMaskWorldWithDefault
-        );
-        free = isBlocked ? hit.distance : reach;
-        return isBlocked;
-    }
+    /// <summary>
+    /// With the view tilted up the camera goes down behind the character, and the floor stops it: from there it looks up
+    /// past the character, as the player asked, and no wall crowds it. Risen, it would look down instead.
+    /// </summary>
+    private static bool isOnlyFloorBehind(Vector3 back, CastHit hit) =>
+        hit.point.Y < player.transform.position.Y + FLOOR_TOLERANCE
+        && !castClear(basePos, back.flat.normalized, HERO_CLEARANCE, out _);
+
+    private static bool castClear(Vector3 from, Vector3 direction, float reach, out CastHit hit) =>
+        Physics.castSphere(from, CLEARANCE, direction, out hit, reach, MyGameMgr.layerMaskWorldWithDefault);
 
     /// <summary>
     /// Tilts the camera down by as much as it stands above the rig's line of sight, so that a risen camera still looks
-    /// at the orbit centre. On that line, where it almost always is, this leaves it with the rig's own rotation.
+    /// at the orbit centre. On that line, where it almost always is, this leaves it with the rig's own rotation. With
+    /// the view tilted up, a camera risen over the centre stands ahead of the rig and tilts down past its line.
     /// </summary>
     private void aimAtOrbitCentre()
     {
@@ -109,7 +112,7 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
             return;
 
         Vector3 local = tCam.localPosition;
-        float tilt = MathF.Atan2(local.Y, MathF.Max(-local.Z, 0)) * Maths.RAD_TO_DEG;
+        float tilt = MathF.Atan2(local.Y, -local.Z) * Maths.RAD_TO_DEG;
         float rigPitch = Maths.angleBetween(0, tCamControl.eulerAngles.X);
         tilt = Maths.clamp(tilt, 0, MathF.Max(MAX_RISEN_PITCH - rigPitch, 0));
         tCam.localRotation = tilt > 0.01f ? Quaternion.euler(tilt, 0, 0) : Quaternion.Identity;

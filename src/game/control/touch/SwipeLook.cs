@@ -36,7 +36,8 @@ public sealed partial class SwipeLook : TouchBand
     private const float MAX_FIRST_PERSON_PITCH = 20;
     private const float STEEP_UP_DOT = 0.8f;
     private const float STEEP_DOWN_DOT = 0.9f;
-    private const float STEEPEST_PITCH = 89;
+    private static readonly float steepUpPitch = MathF.Asin(STEEP_UP_DOT) * Maths.RAD_TO_DEG;
+    private static readonly float steepDownPitch = MathF.Asin(STEEP_DOWN_DOT) * Maths.RAD_TO_DEG;
     private const float VIEW_ALIGNED_DOT = 0.99f;
     private const float MAX_VIEW_TURN_SECONDS = 3;
 
@@ -72,16 +73,20 @@ public sealed partial class SwipeLook : TouchBand
             control.targetCameraDistance -= push * STICK_ZOOM_STEP;
         }
         findAutoTarget();
-        if (btnActivate.getButtonDown())
+        // A press that a button of a screen took, such as a tutorial's OK, is not also one in the world.
+        if (btnActivate.getButtonDownConsume())
             activateInReach();
     }
 
     public override void processMouseAndKey()
     {
-        bool isLooking = Input.isHeld(MouseButton.Right);
+        bool isHeld = Input.isHeld(MouseButton.Right);
+        // In the frame of the press the mouse has only come to where the drag starts: travel after a press waits
+        // for the next frame, so all that this frame holds went before it.
+        bool isLooking = isHeld && !Input.wentDown(MouseButton.Right);
         float scale = isLooking ? Time.delta * sensitivity * MOUSE_LOOK_SCALE : 0;
         // The pointer would meet the window's edge long before the player has turned far enough.
-        if (isLooking)
+        if (isHeld)
             Input.holdPointer();
         xaggregate = Input.axis(Input.MOUSE_X) * scale;
         yaggregate = Input.axis(Input.MOUSE_Y) * scale;
@@ -163,13 +168,11 @@ public sealed partial class SwipeLook : TouchBand
         if ((rise > STEEP_UP_DOT && pitchDown < 0) || (-rise > STEEP_DOWN_DOT && pitchDown > 0))
             pitchDown = 0;
 
-        // However far the mouse went in one frame, the view stops short of straight up or down: past it the view
-        // would turn over and face the other way.
-        float pitch = Maths.clamp(
-            Maths.angleBetween(0, rig.eulerAngles.X) + pitchDown,
-            -STEEPEST_PITCH,
-            STEEPEST_PITCH
-        );
+        // However far the mouse went in one frame, the view stops where it counts as steep: one long frame would
+        // otherwise carry it to straight up, with the camera on the floor under the character, or over, facing the
+        // other way. A view already steeper, turned there by something else, is left where it is.
+        float was = Maths.angleBetween(0, rig.eulerAngles.X);
+        float pitch = Maths.clamp(was + pitchDown, MathF.Min(was, -steepUpPitch), MathF.Max(was, steepDownPitch));
         Quaternion turned = rig.rotation * Quaternion.around(Vector3.up, yaw);
         rig.rotation = Quaternion.euler(pitch, turned.eulerAngles.Y, 0);
     }

@@ -117,6 +117,20 @@ public partial class SimpleGUIContainer
         simulatePressNav();
     }
 
+    /// <summary>
+    /// With a gamepad, a menu is laid out with its cursor drawn on the element that a press would take, or on the one
+    /// it was left on, so that the first push of the stick moves on from there. A cursor that would press what it
+    /// comes to, such as the one over the tabs, waits for the player.
+    /// </summary>
+    private void showNavCursor()
+    {
+        if (!InputHandler.hasController || !controlNav || controlNavPress || enableSelection || !quadHilight.exists())
+            return;
+
+        bool isOwnChild = currentNavElem.exists() && listChildren.Contains(currentNavElem);
+        navigateTo(isOwnChild ? currentNavElem : getDefaultNavElement());
+    }
+
     /// <summary>-1 or 1 as the stick is pushed and as it repeats, else 0.</summary>
     protected static int readStep(ControllerInput axis, bool invert) =>
         axis.getAxisDiscreteWithInterval() * (invert ? -1 : 1);

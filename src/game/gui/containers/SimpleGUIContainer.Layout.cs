@@ -93,6 +93,7 @@ public partial class SimpleGUIContainer
             restoreHilight();
         if (enableSelection || autoSelectIndex >= 0)
             applyAutoSelection();
+        showNavCursor();
         destPos = transform.position;
     }
 

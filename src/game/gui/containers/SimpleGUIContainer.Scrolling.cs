@@ -99,10 +99,13 @@ public partial class SimpleGUIContainer
         return v;
     }
 
-    /// <summary>Jumps to where the selected row comes second in the list.</summary>
+    /// <summary>
+    /// Jumps to where the selected row comes second in the list, unless the row already shows whole: a list that
+    /// holds all its rows in view stays still as the selection moves through it.
+    /// </summary>
     public void ensureSelectionVisible()
     {
-        if (!scrollable || !selection.exists())
+        if (!scrollable || !selection.exists() || showsWhole(selection))
             return;
 
         Vector3 offset = selection.transform.localPosition;
@@ -116,6 +119,18 @@ public partial class SimpleGUIContainer
         else
             goal.X = layoutStartX - offset.X + extent.X;
         scrollTo(destPos = goal);
+    }
+
+    /// <summary>Whether the row lies inside the container's own area, measured as the layout measures it.</summary>
+    private bool showsWhole(SimpleGUIElement row)
+    {
+        Vector3 corner = row.transform.position;
+        Vector2 extent = row.getWorldSize();
+        if (runsDownwards)
+            return corner.Y <= layoutStartY + SETTLED_DISTANCE
+                && corner.Y - extent.Y >= layoutStartY - size.Y - SETTLED_DISTANCE;
+        return corner.X >= layoutStartX - SETTLED_DISTANCE
+            && corner.X + extent.X <= layoutStartX + size.X + SETTLED_DISTANCE;
     }
 
     /// <summary>Eases the contents to <see cref="destPos"/>, until they are grabbed again.</summary>

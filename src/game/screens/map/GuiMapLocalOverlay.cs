@@ -1,8 +1,8 @@
 namespace Ostral.Screens;
 
 /// <summary>
-/// The local map, centred on the player and rebuilt whenever it is shown. A map position runs from (0, 0) at the
-/// region's south-west corner to (1, 1) at its north-east one.
+/// The local map, centred on the player and rebuilt whenever it is shown; a drag moves it as far as the parchment
+/// reaches. A map position runs from (0, 0) at the region's south-west corner to (1, 1) at its north-east one.
 /// </summary>
 public sealed class GuiMapLocalOverlay : SimpleEventHandler, ContainerListener
 {
@@ -95,6 +95,25 @@ public sealed class GuiMapLocalOverlay : SimpleEventHandler, ContainerListener
         instance = this;
         mapContainer.setContainerListener(this);
     }
+
+    // A drag may carry the map on; it stops where the parchment's edge meets the screen's.
+    protected override void onEachFrame()
+    {
+        if (!mapContainer.isEnabled || mapElem.getDrawnScreenRect() is not { } drawn)
+            return;
+
+        var back = new Vector2(
+            pullBack(drawn.min.X, drawn.max.X, Screen.width),
+            pullBack(drawn.min.Y, drawn.max.Y, Screen.height)
+        );
+        mapContainer.transform.position += new Vector3(back * (2 * SimpleGUI.ORTHO_SIZE / Screen.height), 0);
+    }
+
+    /// <summary>The pixels that bring an edge that has come onto the screen back to its side, as far as the other allows.</summary>
+    private static float pullBack(float low, float high, float side) =>
+        low > 0 && high > side ? -Math.Min(low, high - side)
+        : high < side && low < 0 ? Math.Min(side - high, -low)
+        : 0;
 
     private void labelSceneObjects(MapLocalRegion map)
     {

@@ -12,7 +12,15 @@ internal static class MapPictures
         Picture dial = Picture.icon().fill(Figure.circle(50, 50, 47), Palette.darkWood).fill(rim, Palette.gold);
 
         pack.add("gui/textures/mapRing", Picture.icon(256).fill(rim, Palette.gold).draw(north, Palette.red, outline: 1, relief: 0));
-        pack.add("gui/textures/compass", dial.draw(needle.ring(4), Palette.parchment).draw(needle, Palette.red));
+        // The letter says that the red point is north, which the dial turns to, and not the way the hero faces. It sits
+        // in the wide half of the point, as large as the point holds.
+        Figure letterN = Figure.line("M 46.5 46 L 46.5 31 L 53.5 46 L 53.5 31", 2);
+        pack.add(
+            "gui/textures/compass",
+            dial.draw(needle.ring(4), Palette.parchment)
+                .draw(needle, Palette.red)
+                .draw(letterN, Palette.parchment, outline: 0.5f, relief: 0)
+        );
         // The tip lies farther from the middle the marker turns about than the barbs, with a pale halo that keeps it
         // apart from the labels and roads under it.
         Figure arrow = Figure.path("M 50 5 L 74 80 L 50 58 L 26 80 Z");
