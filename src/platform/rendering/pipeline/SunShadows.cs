@@ -45,11 +45,33 @@ internal sealed class SunShadows
 
     public Frustum volume { get; private set; }
 
+    /// <summary>Places the map for this frame and finds the casters to draw into it.</summary>
     /// <param name="sight">What the camera sees: a caster whose shadow cannot fall there is left out.</param>
-    public void draw(GraphicsDevice device, Camera camera, Light sun, in Frustum sight)
+    public void place(Camera camera, Light sun, in Frustum sight)
     {
         aim(camera, sun);
         gather(camera, sun, sight);
+    }
+
+    /// <summary>Tells the device of every drawing of the casters found, into either map.</summary>
+    public void prepare(GraphicsDevice device, Camera camera)
+    {
+        list.begin(camera.transform.position, direction);
+        foreach (Renderer caster in drawn)
+            list.add(caster, camera, castersOnly: true);
+        list.sort();
+        ViewConstants view = ViewConstants.flat(viewProjection);
+        for (int position = 0; position < list.count; )
+        {
+            DrawCall call = casterCall(position, ViewConstants.asVectors(ref view));
+            position += call.transforms.Length;
+            device.prepare(map, call);
+        }
+    }
+
+    /// <summary>Draws the casters found by <see cref="place"/>.</summary>
+    public void draw(GraphicsDevice device, Camera camera)
+    {
         bool isStill = viewProjection == lastView;
         lastView = viewProjection;
 
@@ -160,34 +182,20 @@ internal sealed class SunShadows
     {
         list.sort();
         device.setTarget(target, null, clearDepth);
-
-        // First the device is told of every drawing, then they are made.
-        for (int round = 0; round < 2; round++)
+        for (int position = 0; position < list.count; )
         {
-            for (int position = 0; position < list.count; )
-            {
-                DrawCall call = DrawList.callFor(list[position], list.batchAt(position));
-                position += call.transforms.Length;
-                send(
-                    device,
-                    round == 0 ? target : null,
-                    call with
-                    {
-                        view = ViewConstants.asVectors(ref view),
-                        features = call.features with { depthOnly = true },
-                    }
-                );
-            }
+            DrawCall call = casterCall(position, ViewConstants.asVectors(ref view));
+            position += call.transforms.Length;
+            device.draw(call);
         }
     }
 
-    /// <summary>Draws, or (given where it is to go) tells the device what will be drawn.</summary>
-    private static void send(GraphicsDevice device, RenderTexture? preparingFor, in DrawCall call)
+    private DrawCall casterCall(int position, ReadOnlySpan<Vector4> view)
     {
-        if (preparingFor is not null)
-            device.prepare(preparingFor, call);
-        else
-            device.draw(call);
+        DrawCall call = DrawList.callFor(list[position], list.batchAt(position));
+        call.view = view;
+        call.features = call.features with { depthOnly = true };
+        return call;
     }
 
     private void aim(Camera camera, Light sun)
