@@ -218,6 +218,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         warmup?.runAll();
         meshes.cache.releaseUnusedSince(firstFrame);
         textures.cache.releaseUnusedSince(firstFrame);
+        NativeHeap.trim();
     }
 
     private void bind(RenderTexture? target) =>
