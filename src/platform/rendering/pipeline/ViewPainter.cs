@@ -33,8 +33,9 @@ internal sealed class ViewPainter
             solidCount++;
 
         // The device is told of every drawing of the frame's view before the first is made, so that it gets ready for
-        // all of them at once; and, while the view is hidden, of the same drawings as they would be in other light.
-        preparesLitVariants = onlyPrepare;
+        // all of them at once; and, while the view is hidden or the game stands still (as it does while a place
+        // loads), of the same drawings as they would be in other light.
+        preparesLitVariants = onlyPrepare || Time.scale == 0;
         drawRange(device, 0, list.count, (true, target));
         foreach (Projector projector in Projector.all)
             project(device, projector, solidCount, (true, target));
@@ -180,7 +181,7 @@ internal sealed class ViewPainter
     /// <summary>
     /// A lit drawing new to the device is told of again as it would be in and out of the sun's shadow and with and
     /// without lamps near, since each is compiled apart: moving round, the same thing soon needs the others. This
-    /// multiplies the work of getting ready, so it is done only where nobody waits for the picture.
+    /// multiplies the work of getting ready, so it is done only where nobody is playing.
     /// </summary>
     private void prepareLitVariants(GraphicsDevice device, RenderTexture? target, DrawCall call)
     {
