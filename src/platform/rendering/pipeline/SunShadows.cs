@@ -28,6 +28,7 @@ internal sealed class SunShadows
     private readonly List<Renderer> casters = [];
     private readonly List<Renderer> drawn = [];
     private readonly DrawList list = new();
+    private readonly DrawList restingList = new();
 
     /// <summary>What the kept depth was drawn from, each as it was then.</summary>
     private readonly List<RestingCaster> resting = [];
@@ -53,44 +54,40 @@ internal sealed class SunShadows
         gather(camera, sun, sight);
     }
 
-    /// <summary>Tells the device of every drawing of the casters found, into either map.</summary>
-    public void prepare(GraphicsDevice device, Camera camera)
-    {
-        list.begin(camera.transform.position, direction);
-        foreach (Renderer caster in drawn)
-            list.add(caster, camera, castersOnly: true);
-        list.sort();
-        ViewConstants view = ViewConstants.flat(viewProjection);
-        for (int position = 0; position < list.count; )
-        {
-            DrawCall call = casterCall(position, ViewConstants.asVectors(ref view));
-            position += call.transforms.Length;
-            device.prepare(map, call);
-        }
-    }
-
-    /// <summary>Draws the casters found by <see cref="place"/>.</summary>
+    /// <summary>
+    /// Draws the casters found by <see cref="place"/>, having first told the device of every drawing, so that it gets
+    /// ready for them with the rest of the frame.
+    /// </summary>
     public void draw(GraphicsDevice device, Camera camera)
     {
         bool isStill = viewProjection == lastView;
         lastView = viewProjection;
 
-        ViewConstants view = ViewConstants.flat(viewProjection);
+        bool redrawsResting = false;
         if (!isStill)
             isRestingMapKept = false;
         else if (!keepsRestingMap(camera))
-            drawRestingMap(device, camera, ref view);
+            redrawsResting = listResting(camera);
 
         // Whatever is not in the kept depth is drawn over a copy of it, or with everything else when nothing is kept.
-        if (isRestingMapKept)
-            device.copy(restingMap, map);
         list.begin(camera.transform.position, direction);
         foreach (Renderer caster in drawn)
         {
             if (!isRestingMapKept || !isKept(caster))
                 list.add(caster, camera, castersOnly: true);
         }
-        drawList(device, map, clearDepth: !isRestingMapKept, ref view);
+        list.sort();
+
+        ViewConstants constants = ViewConstants.flat(viewProjection);
+        ReadOnlySpan<Vector4> view = ViewConstants.asVectors(ref constants);
+        if (redrawsResting)
+            send(device, restingList, restingMap, view, preparing: true);
+        send(device, list, map, view, preparing: true);
+        if (redrawsResting)
+            send(device, restingList, restingMap, view, clearDepth: true);
+        if (isRestingMapKept)
+            device.copy(restingMap, map);
+        send(device, list, map, view, clearDepth: !isRestingMapKept);
     }
 
     private static bool isResting(Renderer caster) =>
@@ -159,43 +156,49 @@ internal sealed class SunShadows
         return (uint)index < (uint)resting.Count && ReferenceEquals(resting[index].renderer, caster);
     }
 
-    private void drawRestingMap(GraphicsDevice device, Camera camera, ref ViewConstants view)
+    /// <summary>Lists the casters at rest to be drawn into the kept depth, as they are now. Returns true.</summary>
+    private bool listResting(Camera camera)
     {
         foreach (RestingCaster kept in resting)
             kept.renderer.cullingEntry.restingIndex = -1;
         resting.Clear();
-        list.begin(camera.transform.position, direction);
+        restingList.begin(camera.transform.position, direction);
         foreach (Renderer caster in drawn)
         {
             if (!isResting(caster))
                 continue;
             caster.cullingEntry.restingIndex = resting.Count;
             resting.Add(RestingCaster.of(caster, camera));
-            list.add(caster, camera, castersOnly: true);
+            restingList.add(caster, camera, castersOnly: true);
         }
-        drawList(device, restingMap, clearDepth: true, ref view);
+        restingList.sort();
         restingView = viewProjection;
-        isRestingMapKept = true;
+        return isRestingMapKept = true;
     }
 
-    private void drawList(GraphicsDevice device, RenderTexture target, bool clearDepth, ref ViewConstants view)
+    /// <summary>Draws a list into a map, or (preparing) only tells the device of its drawings.</summary>
+    private static void send(
+        GraphicsDevice device,
+        DrawList casters,
+        RenderTexture target,
+        ReadOnlySpan<Vector4> view,
+        bool clearDepth = false,
+        bool preparing = false
+    )
     {
-        list.sort();
-        device.setTarget(target, null, clearDepth);
-        for (int position = 0; position < list.count; )
+        if (!preparing)
+            device.setTarget(target, null, clearDepth);
+        for (int position = 0; position < casters.count; )
         {
-            DrawCall call = casterCall(position, ViewConstants.asVectors(ref view));
+            DrawCall call = DrawList.callFor(casters[position], casters.batchAt(position));
+            call.view = view;
+            call.features = call.features with { depthOnly = true };
             position += call.transforms.Length;
-            device.draw(call);
+            if (preparing)
+                device.prepare(target, call);
+            else
+                device.draw(call);
         }
-    }
-
-    private DrawCall casterCall(int position, ReadOnlySpan<Vector4> view)
-    {
-        DrawCall call = DrawList.callFor(list[position], list.batchAt(position));
-        call.view = view;
-        call.features = call.features with { depthOnly = true };
-        return call;
     }
 
     private void aim(Camera camera, Light sun)

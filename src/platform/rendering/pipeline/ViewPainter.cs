@@ -40,10 +40,7 @@ internal sealed class ViewPainter
         foreach (Projector projector in Projector.all)
             project(device, projector, solidCount, (true, target));
         if (shadowCaster is not null)
-        {
-            shadows.prepare(device, camera);
             shadows.draw(device, camera);
-        }
         if (onlyPrepare)
             return;
 
