@@ -33,9 +33,9 @@ internal sealed class ViewPainter
             solidCount++;
 
         // The device is told of every drawing of the frame's view before the first is made, so that it gets ready for
-        // all of them at once; and, while the view is hidden or the game stands still (as it does while a place
-        // loads), of the same drawings as they would be in other light.
-        preparesLitVariants = onlyPrepare || Time.scale == 0;
+        // all of them at once; and, while the game stands still (as it does while a place loads), of the same drawings
+        // as they would be in other light.
+        preparesLitVariants = Time.scale == 0;
         drawRange(device, 0, list.count, (true, target));
         foreach (Projector projector in Projector.all)
             project(device, projector, solidCount, (true, target));
