@@ -26,7 +26,7 @@ public sealed class CheckTests : PlatformTest
     [InlineData(ITEMS, "<Item id='Map' type='AXE' slot='HAED'/>", "slot=\"HAED\" is no EquipSlot")]
     [InlineData(ITEMS, "<Item id='Key' type='AXE'/>", "\"Key\" is defined already")]
     [InlineData(DIALOGS, "<Dialog id='a'><Option><Action actionId='GIVE'/></Option></Dialog>", "no action \"GIVE\"")]
-    [InlineData(DIALOGS, "<Dialog id='a'><Section><Text>Hi</Text><Text Lang='de'>Hallo</Text><Text Lang='es'>Hola</Text><Text Lang='fr'>Salut</Text><Text Lang='it'>Ciao</Text></Section><Option><Text>Go</Text><Text Lang='de'>Geh</Text><Text Lang='es'>Ve</Text><Text Lang='fr'>Va</Text></Option></Dialog>", "no text in \"it\" in the translated dialog a")]
+    [InlineData(DIALOGS, "<Dialog id='a'><Section><Text>Hi</Text><Text Lang='de'>Hallo</Text><Text Lang='es'>Hola</Text><Text Lang='fr'>Salut</Text><Text Lang='it'>Ciao</Text></Section><Option><Text>Go</Text><Text Lang='de'>Geh</Text><Text Lang='es'>Ve</Text><Text Lang='fr'>Va</Text></Option></Dialog>", "<Option>: there is no text in \"it\" for \"Go\"")]
     [InlineData(DIALOGS, "<Dialog id='a'><Option><Condition type='QUEST_STEP_ACTIVE' sData='Hunt' sData2='Skin'/></Option></Dialog>", "no step of Hunt \"Skin\"")]
     [InlineData("Data/talentsDatabase.xml", "<Talent id='dig' action='Dig'></Talent>", "has no state \"Dig\"")]
     [InlineData(SCENE, "<Object><EventPlayAnimatorState animName='Jig'/></Object>", "no animator state \"Jig\"")]
@@ -92,6 +92,29 @@ public sealed class CheckTests : PlatformTest
                 "lang/es: there is no translation of \"Quit\"",
                 "lang/fr: there is no translation of \"Page {0}\"",
                 "lang/it: the translation of \"Page {0}\" has other placeholders",
+            ],
+            check()
+        );
+    }
+
+    [Fact]
+    public void whatTheStoryTellsIsInEveryLanguageBesideItOrInTheTable()
+    {
+        write(DIALOGS, "<Dialog id='a'><Section><Text>Hi</Text><Text Lang='de'>Hallo %GEN%</Text></Section><Option><Text>Go</Text><Text Lang='de'>Geh</Text></Option></Dialog>");
+        write("scenes/Intro.xml", "<Object name='Sign'><WorldMessage msg='Keep out'/></Object>");
+        foreach (string language in new[] { "es", "fr" })
+            writeTable(language, "Hi=Hola\nKeep out=Fuera");
+        writeTable("it", "Hi=Ciao");
+
+        // The answers of a dialog are shown as written, so a table cannot stand in for them.
+        Assert.Equal(
+            [
+                "Data/dialogOther.xml:1: <Section>: the \"de\" text has other placeholders than the English",
+                "lang/de: there is no translation of \"Keep out\" (scenes/Intro.xml: Sign)",
+                "Data/dialogOther.xml:1: <Option>: there is no text in \"es\" for \"Go\"",
+                "Data/dialogOther.xml:1: <Option>: there is no text in \"fr\" for \"Go\"",
+                "Data/dialogOther.xml:1: <Option>: there is no text in \"it\" for \"Go\"",
+                "lang/it: there is no translation of \"Keep out\" (scenes/Intro.xml: Sign)",
             ],
             check()
         );

@@ -49,12 +49,12 @@ public sealed class FirstEveningTests : IDisposable
         repeatUntil(game, outcome, () => game.click(button.x, button.y));
     }
 
-    /// <summary>Closes any tutorial page and strikes; until a bandit strikes too, it also takes a step.</summary>
+    /// <summary>Closes any tutorial page and strikes; until a bandit strikes too, it also walks on for a second.</summary>
     private static void advance(WindowedGame game)
     {
         game.press("Return");
         if (!game.process.log.Any(line => line.Contains("parry chance")))
-            game.xdotool("keydown", "w", "sleep", "0.3", "keyup", "w");
+            game.xdotool("keydown", "w", "sleep", "1", "keyup", "w");
         game.xdotool("sleep", "0.1", "key", "f");
     }
 

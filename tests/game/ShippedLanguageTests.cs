@@ -1,4 +1,5 @@
 using Ostral.Gui;
+using Ostral.World;
 
 namespace Ostral.Game.Tests;
 
@@ -18,6 +19,19 @@ public sealed class ShippedLanguageTests() : GameTest(shipped: true)
         Assert.Equal("Musik", caption.text);
         Assert.Equal("Verkauft: Brot", LanguageMgr.format($"You sold: {"Bread"}"));
         Assert.Equal("Brot (3)", LanguageMgr.format($"{"Bread"} ({3})"));
+    }
+
+    [Fact]
+    public void signsReadInThePlayersLanguage()
+    {
+        newGame("Intro");
+        LanguageMgr.setCurrentLanguage("de");
+        load(FileMgr.instance.getAutoSaveFilename());
+
+        Assert.Contains(
+            SceneObject.findComponents<SignWords>(),
+            sign => sign.getComponent<TextRenderer>()!.text == "Zum Festland →"
+        );
     }
 
     [Fact]

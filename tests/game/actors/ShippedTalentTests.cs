@@ -64,6 +64,8 @@ public sealed class ShippedTalentTests : GameTest
     [InlineData("judgement", 15)]
     [InlineData("fireball", 15)]
     [InlineData("frostbolt", 15)]
+    [InlineData("fireball", 1.2f)]
+    [InlineData("frostbolt", 1.2f)]
     [InlineData("fire_ring", 4.5f)]
     [InlineData("meteor", 6)]
     [InlineData("steady_shot", 15)]

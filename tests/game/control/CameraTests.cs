@@ -76,6 +76,23 @@ public sealed class CameraTests : ControlTest
         Assert.InRange(view.position.Z, -1.35f, -1);
     }
 
+    [Theory]
+    [InlineData(35)]
+    [InlineData(-15)]
+    public void aSidewaysDragTurnsTheViewWithoutTippingItUpOrDown(float pitch)
+    {
+        Transform rig = control.getCamControlTransform();
+        rig.rotation = Quaternion.euler(pitch, 0, 0);
+        input.hold(MouseButton.Right);
+        for (int i = 0; i < 60; i++)
+        {
+            input.nudgeMouse(new(40, 0));
+            runFrames(1);
+        }
+        Assert.Equal(pitch, Maths.angleBetween(0, rig.eulerAngles.X), 0.5f);
+        Assert.Equal(0, rig.eulerAngles.Z, 0.5f);
+    }
+
     [Fact]
     public void inFirstPersonLookingTurnsTheBody()
     {

@@ -6,8 +6,8 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     private const float SPOT_SPACING = 0.5f;
     private const float HIGHEST_FLOOR = 0.2f;
 
-    /// <summary>Nearer to the hero's capsule than this, the hero fills the view.</summary>
-    private const float HERO_CLEARANCE = 0.5f;
+    /// <summary>Nearer to the hero's capsule than this, the hair and shoulders fill the view and nothing round them shows.</summary>
+    private const float HERO_CLEARANCE = 1;
 
     private static readonly float[] yaws = [0, 45, 90, 135, 180, 225, 270, 315];
 

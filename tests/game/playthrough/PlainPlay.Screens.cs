@@ -40,12 +40,18 @@ public abstract partial class PlainPlay
         {
             walkTo(whereIs(npcId), TALKING_DISTANCE);
             GameActorNpc npc = findNearest(other => other.npcId == npcId)!;
+            // Someone standing in the way takes the click, as a player finds, who then goes round to another side.
+            if (tries > 0)
+            {
+                Vector3 away = (player.transform.position - npc.transform.position).flat.normalized;
+                walkTo(npc.transform.position + Quaternion.euler(0, 90 * tries, 0) * away * TALKING_DISTANCE, 0.5f);
+            }
             for (int clicks = 0; clicks < 3 && !CutScene.cutSceneIsRunning; clicks++)
             {
                 clickOn(npc.sceneObject);
                 runSeconds(1);
             }
-            // Someone who walked into the way took the click, as a player finds: bid them goodbye and try again.
+            // Someone who walked into the way took the click: bid them goodbye and try again.
             if (speakerId is { } other && other != npcId)
                 takeLeave();
         }

@@ -194,6 +194,21 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void theWordsBesideTheAttributePointsStayClearOfAPageThatComesUp()
+    {
+        newGame();
+        player.attMgr.attributePointsToSpend = 1;
+        SimpleGUI.instance.showOnlyElementsWithTags(["GuiGame"]);
+        InfoPanel.instance.showInfoMessage("Tutorial", "A page over the game.");
+        runSeconds(1);
+
+        var (words, wordsEnd) = drawnRect(findShown("PointsBadge")!.getTextElement()!)!.Value;
+        var (title, titleEnd) = drawnRect(InfoPanel.instance.elemTitle!)!.Value;
+        bool overlap = words.X < titleEnd.X && title.X < wordsEnd.X && words.Y < titleEnd.Y && title.Y < wordsEnd.Y;
+        Assert.False(overlap, $"the badge's words {words}..{wordsEnd} cross the page's title {title}..{titleEnd}");
+    }
+
+    [Fact]
     public void theCompassNamesTheHeadingAndAClickSwapsItForTheMinimap()
     {
         newGame();

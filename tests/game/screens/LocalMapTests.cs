@@ -48,6 +48,44 @@ public sealed class LocalMapTests() : GameTest(shipped: true)
         Assert.InRange(Vector2.Distance(father, LocationDefMgr.getLocationDef("Father")!.mapPos), 0, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(90, 1, 0)]
+    [InlineData(180, 0, -1)]
+    [InlineData(270, -1, 0)]
+    public void theMarkersTipPointsOnTheScreenWhereTheHeroFaces(float yaw, float right, float up)
+    {
+        newGame("ostral_continent", ShippedPlaces.of("ostral_continent"));
+        player.setWorldPositionAndRotation(ShippedPlaces.of("ostral_continent"), Quaternion.euler(0, yaw, 0));
+        runSeconds(1);
+        GuiMapLocalOverlay map = GuiMapLocalOverlay.instance;
+        map.updateContents();
+
+        // The point of the picture farthest from the middle it turns about is what the eye reads as its tip.
+        Vector2 tip = farthestPaintedPoint(((SimpleQuad)map.playerElem).mat!.mainTexture!);
+        Camera eye = SimpleGUI.instance.getCamera(map.playerElem.guiLayer);
+        Vector3 middle = map.playerElem.transform.position;
+        Vector3 pointed = map.playerElem.transform.rotation * new Vector3(tip, 0);
+        Vector3 onScreen = eye.worldToScreenPoint(middle + pointed) - eye.worldToScreenPoint(middle);
+        Assert.InRange(Vector2.Dot(Vector2.Normalize(onScreen.xy), new Vector2(right, up)), 0.99f, 1);
+    }
+
+    /// <summary>From the picture's middle, y up, in fractions of its side.</summary>
+    private static Vector2 farthestPaintedPoint(Texture picture)
+    {
+        Vector2 farthest = Vector2.Zero;
+        for (int y = 0; y < picture.height; y++)
+        {
+            for (int x = 0; x < picture.width; x++)
+            {
+                var point = new Vector2((x + 0.5f) / picture.width - 0.5f, (y + 0.5f) / picture.height - 0.5f);
+                if (picture.getPixel(x, y).a > 0.5f && point.Length() > farthest.Length())
+                    farthest = point;
+            }
+        }
+        return farthest;
+    }
+
     /// <summary>Points on a grid over the map's area that can be walked to from the start.</summary>
     private static IEnumerable<Vector3> placesToStand(Bounds area, Vector3 start)
     {

@@ -29,4 +29,17 @@ public sealed class ShippedGreetingTests() : GameTest(shipped: true)
         var (_, (min, _)) = Assert.Single(worldLabels());
         Assert.InRange(min.Y - head, 0, MOST_GAP * Screen.height);
     }
+
+    [Fact]
+    public void aGreetingIsSaidInThePlayersLanguage()
+    {
+        newGame("Intro", new Vector3(5, -41.8f, -3));
+        LanguageMgr.setCurrentLanguage("de");
+        GameActorNpc guard = spawn("Guard", player.transform.position + player.transform.forward * 4, thinks: false);
+
+        ((ActorFriendlyStateMgr)guard.stateMgr!).greetPlayer();
+        runFrames(2);
+
+        Assert.Equal("Weitergehen.", MyGameMgr.getInstance().worldText!.txtMesh!.text);
+    }
 }

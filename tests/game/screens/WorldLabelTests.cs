@@ -96,6 +96,33 @@ public sealed class WorldLabelTests : GameTest
         Assert.True(Vector3.Distance(label, goat.position) < 0.3f, $"the label stays at {label}");
     }
 
+    /// <summary>
+    /// What is in reach can drop out of it for a frame and come back, as a climber's reach passes a lever: the label
+    /// shown again stays off the action bar from the frame it shows in, and so also while it flickers.
+    /// </summary>
+    [Fact]
+    public void aLookLabelShownAgainIsOffTheButtonsFromItsFirstFrame()
+    {
+        newGameWith(
+            """<Object name="Goat" layer="Activatable" position="0 0.1 0.6"><BoxCollider size="0.3 0.3 0.3" /></Object>"""
+        );
+        Transform goat = SceneObject.find("Goat")!.transform;
+        Vector3 inReach = goat.position;
+        input.press(Key.Tab);
+        // Close behind the hero and level, the camera sees the goat's name over the middle of the action bar.
+        PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 2.5f;
+        PlayerInterface.instance.getCamControlTransform().rotation = Quaternion.Identity;
+        runSeconds(2);
+
+        for (int frame = 0; frame < 8; frame++)
+        {
+            goat.position = frame % 2 == 0 ? inReach + Vector3.forward * 5 : inReach;
+            runFrames(1);
+            Assert.Null(findWorldLabelOverHudButton());
+        }
+        Assert.Equal("Goat", SwipeLook.instance.getLookLabelText());
+    }
+
     private static bool overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
         a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
 }

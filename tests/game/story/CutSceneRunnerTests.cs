@@ -46,6 +46,7 @@ public sealed class CutSceneRunnerTests : GameTest
     [Fact]
     public void aRunCutShortLetsPlayGoOnAndWritesNoRecord()
     {
+        scene.addEvent(EvtCameraMode.create(Control.CameraMgr.Mode.Free));
         scene.addEvent(new Step(calls, "endless", frames: int.MaxValue));
         scene.startCutScene(false);
         runFrames(3);
@@ -56,6 +57,7 @@ public sealed class CutSceneRunnerTests : GameTest
 
         Assert.False(CutScene.cutSceneIsRunning);
         Assert.False(PlayerDataMgr.instance.achievementMgr.verifyAchievement("CutScene_Runner"));
+        Assert.Equal(Control.CameraMgr.Mode.Third, Control.CameraMgr.instance.cameraModeId);
     }
 
     [Fact]
@@ -70,6 +72,29 @@ public sealed class CutSceneRunnerTests : GameTest
         Assert.False(CutScene.cutSceneIsRunning);
         Assert.Equal(CutScene.CutSceneState.COMPLETE, scene.state);
         Assert.Equal(Control.CameraMgr.Mode.Third, Control.CameraMgr.instance.cameraModeId);
+    }
+
+    /// <summary>A shot's shaking, skipped before it has died down, does not drag the player's camera back to the shot.</summary>
+    [Fact]
+    public void theCameraComesBackToThePlayerStillWhenAShakingShotIsSkipped()
+    {
+        var shot = new SceneObject("Shot");
+        shot.transform.position = new Vector3(20, 3, 20);
+        scene.addEvent(EvtCameraMode.create(Control.CameraMgr.Mode.Free));
+        scene.addEvent(EvtCameraPosition.create(null, shot.transform));
+        scene.addEvent(EvtTransformShaker.create("MainCamera", 3, 0.2f, 1));
+        scene.addEvent(EvtDelay.create(10));
+        scene.addFinalEvent(EvtCameraModeRestore.create());
+        scene.startCutScene(false);
+        runSeconds(0.5f);
+
+        scene.onSkip();
+        runUntil(() => !CutScene.cutSceneIsRunning);
+        runSeconds(0.5f);
+
+        Transform camera = Control.CameraMgr.instance.tCamMain;
+        Vector3 place = new(0, 0, -Control.PlayerInterface.instance.cameraDistance);
+        Assert.True(Vector3.Distance(camera.localPosition, place) < 0.05f, $"the camera is at {camera.localPosition}");
     }
 
     public static TheoryData<string, CutSceneEvent> eventsWithNothingToActOn =>

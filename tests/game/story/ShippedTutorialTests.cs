@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.Story;
@@ -106,6 +107,35 @@ public sealed class ShippedTutorialTests : GameTest
             Assert.False(isPageShown, $"{tutorial} shows again");
             Assert.DoesNotContain(SceneObject.findComponents<Tutorial>(), volume => volume.isStarted);
         }
+    }
+
+    // Words for controls that a player with a gamepad does not hold.
+    private static readonly string[] deskWords = ["Click", "click", "mouse", "key", "Space"];
+
+    private static readonly Regex doubledWord = new(@"\b(\w+) \1\b", RegexOptions.IgnoreCase);
+
+    [Theory]
+    [InlineData(InputScheme.Mouse)]
+    [InlineData(InputScheme.Touch)]
+    [InlineData(InputScheme.Gamepad)]
+    public void everyPageSpeaksOfTheControlsInHandInPlainWords(InputScheme scheme)
+    {
+        RandomPlay.launch(this, scheme);
+        newGame(INTRO, new Vector3(5, -41.8f, -3));
+
+        string[] pages =
+        [
+            .. SceneObject
+                .findComponents<Tutorial>()
+                .SelectMany(tutorial => tutorial.listSteps)
+                .Select(step => LanguageMgr.getString(step.msg)),
+        ];
+        Assert.NotEmpty(pages);
+        Assert.All(pages, page => Assert.False(doubledWord.IsMatch(page), $"a word twice over in: {page}"));
+        if (scheme != InputScheme.Touch)
+            Assert.All(pages, page => Assert.DoesNotContain(touchWords, page.Contains));
+        if (scheme == InputScheme.Gamepad)
+            Assert.All(pages, page => Assert.DoesNotContain(deskWords, page.Contains));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Ostral.Behaviour;
 using Ostral.Gui;
 using Ostral.Presentation;
 using Ostral.Screens;
@@ -201,6 +202,41 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.All(steps, step => Assert.True(step.Z < 0.02f, $"pushed back by {step.Z}"));
     }
 
+    /// <summary>
+    /// What stands by the temple's walls stands against them or leaves the hero room to pass behind it: a slot too
+    /// narrow to pass wedges a hero who walks along the wall into a corner, with the view jammed against the wall.
+    /// </summary>
+    [Fact]
+    public void theTemplesFurnishingsLeaveNoSlotAtAWallThatWedgesTheHero()
+    {
+        const float SHUT = 0.15f;
+        newGame("ithrak_temple", new(12, 0.1f, -61));
+        float passable = 2 * player.getComponent<CapsuleController>()!.radius + 0.3f;
+        Vector3[] sides = [Vector3.forward, Vector3.back, Vector3.left, Vector3.right];
+
+        List<string> slots = [];
+        foreach (
+            var thing in SceneObject
+                .findComponents<MeshCollider>()
+                .Where(solid => solid.sceneObject.layer == MyGameMgr.LAYER_WORLD_OBJECT)
+        )
+        {
+            Bounds box = thing.bounds;
+            foreach (Vector3 side in sides)
+            {
+                float reach = MathF.Abs(side.X) * box.extents.X + MathF.Abs(side.Z) * box.extents.Z;
+                Vector3 edge = new Vector3(box.center.X, 1, box.center.Z) + side * (reach + 0.01f);
+                if (
+                    Physics.castRay(edge, side, out CastHit wall, passable, 1 << MyGameMgr.LAYER_WORLD)
+                    && wall.distance > SHUT
+                )
+                    slots.Add($"{thing.sceneObject.path} at {box.center:0.0}: {wall.distance:0.00} from the wall");
+            }
+        }
+
+        Assert.True(slots.Count == 0, string.Join('\n', slots));
+    }
+
     [Fact]
     public void theChasmLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
     {
@@ -244,6 +280,40 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
                 isBoarded != leadsIn,
                 $"{house.sceneObject.name} at {t.position}: boarded {isBoarded}, a way in {leadsIn}"
             );
+        }
+    }
+
+    /// <summary>
+    /// Nobody who wanders the town can wander into the captain's first talk at the gate, nor stand in front of a door,
+    /// where E would speak to them instead of going in.
+    /// </summary>
+    [Fact]
+    public void noTownsfolkWandersIntoTheCaptainsWelcomeOrUpToADoor()
+    {
+        const float TALK_ROOM = 4;
+        const float DOOR_ROOM = 2;
+        newGame("harlow_ridge", new(0, 0.1f, 10));
+        Vector3 welcome = SceneObject.find("Welcome")!.transform.position;
+        var doors = SceneObject.findComponents<ZoneConnection>().Select(door => door.transform.position).ToList();
+        var roamers = SceneObject
+            .findComponents<SpawnNpc>()
+            .Where(spawner => spawner.defaultStateId == ActorState.StateId.ROAM)
+            .ToList();
+        Assert.True(roamers.Count >= 10, $"{roamers.Count} townsfolk wander");
+
+        foreach (SpawnNpc spawner in roamers)
+        {
+            float reach = spawner.spawns.Max(kind => kind?.getComponent<ActorStateMgr>()?.roamRange ?? 0);
+            Vector3 home = spawner.transform.position;
+            Assert.True(
+                Vector3.Distance(home.flat, welcome.flat) > reach + TALK_ROOM,
+                $"One from {home} reaches the gate"
+            );
+            foreach (Vector3 door in doors)
+                Assert.True(
+                    Vector3.Distance(home.flat, door.flat) > reach + DOOR_ROOM,
+                    $"One from {home} reaches {door}"
+                );
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class TalentProjectile : Projectile
     private const float FREE_AIM_HEIGHT = 1;
     private const float LINGER_SECONDS = 0.5f;
 
+    // The caster's own body is usually the first thing a bolt's path touches, and an enemy at arm's length the second.
+    private static readonly List<CastHit> hits = [];
+
     private GameEffect? gameEffect;
     private Vector3 dir;
 
@@ -71,8 +74,13 @@ public sealed class TalentProjectile : Projectile
 
         transform.position += dir * SPEED * Time.delta;
         float travelled = Vector3.Distance(transform.position, lastPos);
-        if (Physics.castSphere(lastPos, RADIUS, dir, out CastHit hit, travelled, HIT_LAYERS))
+        Physics.castSphereAll(lastPos, RADIUS, dir, hits, travelled, HIT_LAYERS);
+        foreach (CastHit hit in hits)
+        {
             processHit(hit.collider, hit.point);
+            if (!isFired)
+                return;
+        }
         lastPos = transform.position;
     }
 }

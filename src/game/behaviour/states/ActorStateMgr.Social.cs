@@ -8,13 +8,13 @@ public abstract partial class ActorStateMgr
     private const float APPROACH_TIMEOUT = 10;
     private const float TEXT_ABOVE_HEAD = 0.15f;
 
-    /// <summary>Shows the text as it is, in the game's one floating label.</summary>
+    /// <summary>Shows the words over the character's head in the game's one floating label, in the player's language.</summary>
     protected void sayAloud(string text)
     {
         if (MyGameMgr.getInstance().worldText.orNull() is not { } label)
             return;
         label.sceneObject.active = true;
-        label.setInfo(transform, Vector3.up * (cc.height + TEXT_ABOVE_HEAD), text);
+        label.setInfo(transform, Vector3.up * (cc.height + TEXT_ABOVE_HEAD), LanguageMgr.getString(text) ?? text);
     }
 
     private IEnumerator<Wait> approach()

@@ -6,8 +6,11 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     private const float CLEARANCE = 0.2f;
     private const float PULL_IN_SPEEDUP = 3;
 
-    /// <summary>Pulled in nearer than this, the camera would look into the back of the character's head.</summary>
-    private const float HERO_CLEARANCE = 1;
+    /// <summary>
+    /// Pulled in nearer than this, the camera would show little but the back of the character's head and hair; it rises
+    /// instead, keeping this far from the orbit centre, so that the floor round the character shows too.
+    /// </summary>
+    private const float HERO_CLEARANCE = 2;
 
     /// <summary>How far the camera keeps off a wall that it rises along, so that it does not graze it.</summary>
     private const float SKIN = 0.1f;
@@ -61,7 +64,8 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// <summary>
     /// With a wall at the character's back, no point behind it shows more than the back of its head, and the least
     /// distance puts the camera into the wall. The camera goes up instead, out of the wall, until it looks down on the
-    /// character from far enough: from where the wall stops it or, where the wall leans over, from the orbit centre.
+    /// character from far enough: from where the wall stops it or, where the wall leans over or a corner closes in, from
+    /// over the orbit centre.
     /// </summary>
     private void riseOverHero(Vector3 back, float free)
     {

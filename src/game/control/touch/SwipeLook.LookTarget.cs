@@ -110,6 +110,10 @@ public sealed partial class SwipeLook
             Vector3 center = centerOf(obj);
             Vector3 lineOfSight = (center - CameraMgr.instance.tCamMain.position).normalized;
             icon.transform.position = isFirstPerson ? center + lineOfSight * FIRST_PERSON_ICON_SETBACK : center;
+
+            // The view has moved for this frame. Shown again just now, after a frame out of reach, the label would
+            // otherwise be drawn where it was put, over the action bar as often as not.
+            icon.keepReadable();
         }
     }
 }

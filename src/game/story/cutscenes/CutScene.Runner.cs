@@ -151,7 +151,13 @@ public partial class CutScene
     {
         currentEvent = currentFinalEvent = null;
         if (currentCutScene == this)
+        {
             cutSceneIsRunning = false;
+
+            // Its final events would have given the camera back; without them it would stay on the last shot.
+            if (CameraMgr.instance?.cameraModeId == CameraMgr.Mode.Free && PlayerInterface.instance.exists())
+                CutSceneTargets.returnCamera();
+        }
         restoreScreen();
     }
 

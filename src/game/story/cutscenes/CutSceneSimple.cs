@@ -56,6 +56,7 @@ public class CutSceneSimple : CutScene
         foreach (SceneObject prop in SceneObject.findAllWithTag(TAG_CUT_SCENE_OBJECT))
             prop.destroy();
         CutSceneTargets.stopCameraClips();
+        CutSceneTargets.stopCameraShake();
         travelTo(travelToLocId, TRAVEL_FADE);
     }
 }

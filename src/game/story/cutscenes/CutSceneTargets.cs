@@ -62,4 +62,18 @@ public static class CutSceneTargets
     public static void aimCamera(Vector3 from, Vector3 at) => placeCamera(from, Quaternion.looking(at - from));
 
     public static void stopCameraClips() => mainCamera.getComponent<ClipPlayer>()?.stop();
+
+    /// <summary>
+    /// Ends a shaking of the camera. It shakes round the shot it began in, so once play has the camera back it would
+    /// drag the view towards that shot for as long as it had still to run.
+    /// </summary>
+    public static void stopCameraShake() => mainCamera.getComponent<TransformShaker>()?.destroy();
+
+    /// <summary>Gives the camera back to normal play at once: in the mode of play, in its place, still.</summary>
+    public static void returnCamera()
+    {
+        stopCameraShake();
+        MyGameMgr.getInstance().popCameraMode();
+        CameraMgr.instance.cameraMode?.onReset();
+    }
 }

@@ -31,7 +31,13 @@ public abstract class WorldLabel : Component
 
     protected override void onWake() => authoredScale = transform.localScale;
 
-    protected override void onAfterFrame()
+    protected override void onAfterFrame() => keepReadable();
+
+    /// <summary>
+    /// Fits it to the view as it stands now. An owner that shows it during the last pass of a frame calls this, since
+    /// a label switched on in that pass joins it only on the next frame and would be drawn unfitted until then.
+    /// </summary>
+    public void keepReadable()
     {
         if (CameraMgr.instance?.camMain is not { } view)
             return;

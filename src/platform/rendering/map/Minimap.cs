@@ -33,7 +33,7 @@ public sealed partial class Minimap : ScreenRenderer
     private const int FIRST_ICON_PART = 2;
 
     /// <summary>From the arrow's middle to its tip, as a fraction of the map's radius.</summary>
-    private const float ARROW_LENGTH = 0.11f;
+    private const float ARROW_LENGTH = 0.14f;
     private const float ARROW_OUTLINE = 1.45f;
 
     /// <summary>One for each sub-mesh: the photo, the arrow, then the icons by texture.</summary>
@@ -99,14 +99,15 @@ public sealed partial class Minimap : ScreenRenderer
         mesh.addSprite(middle + new Vector3(offset * radius, 0), rightOf(up), up, icon.color, partFor(icon.texture));
     }
 
+    // The barbs stay nearer the middle than the tip, and the notch is deep, so that a small arrow still reads one way.
     private void addArrow(Mesh mesh, Vector3 tip, Color color)
     {
-        Vector3 wing = rightOf(tip) * 0.7f;
+        Vector3 wing = rightOf(tip) * 0.55f;
         mesh.addQuad(
             corner(tip),
-            corner(wing - tip * 0.8f),
-            corner(tip * -0.4f),
-            corner(-wing - tip * 0.8f),
+            corner(wing - tip * 0.5f),
+            corner(tip * -0.1f),
+            corner(-wing - tip * 0.5f),
             ARROW_PART
         );
 

@@ -30,6 +30,23 @@ public class MinimapTests : PlatformTest
         Assert.Equal(Screen.height - expected.Y, Bounds.around(corners).center.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(90, 1, 0)]
+    [InlineData(225, -0.7071f, -0.7071f)]
+    public void theArrowsFarthestPointIsItsTipTowardsTheHeading(float yaw, float right, float up)
+    {
+        walker.rotation = Quaternion.euler(0, yaw, 0);
+        Mesh mesh = map.geometryFor(new SceneObject("Eye").addComponent<Camera>())!;
+        Vector2 middle = new(map.screenRect.center.X, Screen.height - map.screenRect.center.Y);
+
+        Vector2 farthest = mesh.getTriangles(1)
+            .ToArray()
+            .Select(i => mesh.positions[i].xy - middle)
+            .MaxBy(offset => offset.Length());
+        Assert.InRange(Vector2.Dot(Vector2.Normalize(farthest), new Vector2(right, up)), 0.999f, 1);
+    }
+
     [Fact]
     public void thePhotoKeepsUpWithTheTargetUntilItIsDiscarded()
     {

@@ -9,6 +9,15 @@ internal static class Furnishings
         Shape post = Shape.box(0.16f, 1.2f, 0.16f, 0.02f);
         pack.addProp("Fence", timber(post.row(5, x: 2) + Shape.box(8, 0.12f, 0.07f).row(2, y: 0.45f).at(0, 0.7f, 0)));
         pack.addProp("Palisade", timber(Shape.lathe([(0.26f, -0.5f), (0.26f, 2.6f), (0, 3.2f)], sides: 5).row(16, x: 0.5f)));
+
+        // A stockade's way in, eight units wide: its posts and their beam stand above the palisade, so that it shows
+        // from across the field, and a rag hangs from the beam, above the head of whoever walks under it.
+        Shape gatePost = Shape.lathe([(0.36f, -0.5f), (0.36f, 4.7f), (0, 5.4f)], sides: 6);
+        pack.addProp(
+            "CampGate",
+            timber(gatePost.at(4.2f, 0, 0).symmetric() + Shape.box(9.4f, 0.45f, 0.45f).at(0, 4.2f, 0))
+                + Shape.box(1.8f, 1.3f, 0.08f).at(0, 2.9f, 0).paint(Palette.wine).mottled()
+        );
         pack.addProp("Signpost", timber(post.scaled(1, 1.5f, 1) + Shape.box(1.9f, 0.7f, 0.2f, 0.03f).at(0, 1.35f, 0)));
         pack.addProp(
             "Pier",

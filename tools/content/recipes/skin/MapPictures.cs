@@ -13,6 +13,9 @@ internal static class MapPictures
 
         pack.add("gui/textures/mapRing", Picture.icon(256).fill(rim, Palette.gold).draw(north, Palette.red, outline: 1, relief: 0));
         pack.add("gui/textures/compass", dial.draw(needle.ring(4), Palette.parchment).draw(needle, Palette.red));
-        pack.add("gui/textures/mapArrow", Picture.icon().draw(Figure.path("M 50 8 L 82 88 L 50 68 L 18 88 Z"), Palette.red));
+        // The tip lies farther from the middle the marker turns about than the barbs, with a pale halo that keeps it
+        // apart from the labels and roads under it.
+        Figure arrow = Figure.path("M 50 5 L 74 80 L 50 58 L 26 80 Z");
+        pack.add("gui/textures/mapArrow", Picture.icon().fill(arrow.grown(4), Palette.parchment).draw(arrow, Palette.red));
     }
 }

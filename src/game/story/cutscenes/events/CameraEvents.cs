@@ -23,8 +23,7 @@ public sealed class EvtCameraModeRestore : CutSceneEvent
 
     public override void onActivate(CutScene cs)
     {
-        MyGameMgr.getInstance().popCameraMode();
-        CameraMgr.instance.cameraMode?.onReset();
+        CutSceneTargets.returnCamera();
         setComplete();
     }
 }
