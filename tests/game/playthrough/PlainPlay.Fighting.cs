@@ -149,6 +149,9 @@ public abstract partial class PlainPlay
                 abandonedLoot.Add(bag);
             }
         }
+        // What was taken may begin a cut-scene, as the Ember does, and the bag cannot be opened until it ends.
+        if (Story.CutScene.cutSceneIsRunning)
+            return null;
         if (findAttacker() is null)
             prepare();
         rest();
