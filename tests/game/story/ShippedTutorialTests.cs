@@ -167,6 +167,20 @@ public sealed class ShippedTutorialTests : GameTest
     }
 
     [Fact]
+    public void noPageBeginsWhileAScenesFadeCoversTheView()
+    {
+        // The first-person page is read on the last steps to the sea cave, and again on coming back out of it.
+        GuiFadeMgr.instance.fadeOut(0, 0.5f, null);
+        enter("Zooming");
+        runSeconds(3);
+        Assert.False(isPageShown, "a page comes up over the fade");
+
+        GuiFadeMgr.instance.fadeIn(0.3f, 1, null);
+        runUntil(() => isPageShown, seconds: 4, "the first-person page once the view is clear");
+        Assert.False(GuiFadeMgr.instance.isCovering);
+    }
+
+    [Fact]
     public void anIntroductionCutShortTrainsTheClassTalentsOnlyOnce()
     {
         enter(INTRO);

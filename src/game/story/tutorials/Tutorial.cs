@@ -127,12 +127,13 @@ public class Tutorial : Component, SimpleGUIListener
     }
 
     /// <summary>
-    /// A page would lie over another screen, show its control over it, or hold the player's eyes in a fight, so none
-    /// begins meanwhile; one already shown stays.
+    /// A page would lie over another screen or the fade of a scene change, show its control over it, or hold the
+    /// player's eyes in a fight, so none begins meanwhile; one already shown stays.
     /// </summary>
     private static bool isPlayerBusy() =>
         GameMgr.isGamePaused()
         || SimpleGUI.instance.isScreenShownBesides(hudTags)
+        || GuiFadeMgr.instance.orNull()?.isCovering == true
         || controls.orNull()?.currentActor.orNull() is { } hero && isFighting(hero);
 
     /// <summary>
