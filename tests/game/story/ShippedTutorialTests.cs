@@ -176,6 +176,21 @@ public sealed class ShippedTutorialTests : GameTest
     }
 
     [Fact]
+    public void noPageBeginsWhileAScenesFadeCoversTheView()
+    {
+        // The sea cave's arrival lies in the volume of its first-person page.
+        travel("coast_cave", new Vector3(5, 0.1f, -4));
+        GuiFadeMgr.instance.fadeOut(0, 0.5f, null);
+        enter(ZOOMING);
+        runSeconds(3);
+        Assert.False(isPageShown, "a page comes up over the fade");
+
+        GuiFadeMgr.instance.fadeIn(0.3f, 1, null);
+        runUntil(() => isPageShown, seconds: 4, "the first-person page once the view is clear");
+        Assert.False(GuiFadeMgr.instance.isCovering);
+    }
+
+    [Fact]
     public void aPageWaitsForAnotherTutorialsPageToBeRead()
     {
         enter(INTRO);

@@ -299,6 +299,40 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
+    public void theYardsChestIsFoundFromEverySideAndOpensWithE()
+    {
+        newGame("Intro", new(24, -41.8f, -21));
+        PlayerDataMgr.instance.achievementMgr.ensureAchievement("CutScene_Opening");
+        save(FileMgr.instance.getAutoSaveFilename());
+        load(FileMgr.instance.getAutoSaveFilename());
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        LootChestAuto chest = SceneObject
+            .findComponents<LootChestAuto>()
+            .MinBy(other => Vector3.Distance(other.transform.position, player.transform.position))!;
+        Vector3 centre = chest.sceneObject.getComponent<Collider>()!.bounds.center;
+
+        // Touching it, and a short step back from it, on each side and at each corner.
+        foreach (float reach in (float[])[1.0f, 1.5f])
+        {
+            for (int degrees = 0; degrees < 360; degrees += 45)
+            {
+                Vector3 side = Vector3.Transform(Vector3.UnitZ, Quaternion.around(Vector3.up, degrees)) * reach;
+                Assert.True(game.getWorldHeight(centre + side + Vector3.up * 2, out float ground));
+                teleport(player, (centre + side) with { Y = ground });
+                runSeconds(0.5f);
+                Assert.True(
+                    SwipeLook.instance.isLookTarget(chest.sceneObject),
+                    $"the chest is not found {reach} m away at {degrees} degrees"
+                );
+            }
+        }
+
+        input.press(Key.E);
+        runSeconds(1);
+        Assert.True(chest.isOpen, "E did not open the chest");
+    }
+
+    [Fact]
     public void theChasmLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
     {
         newGame("ithrak_temple", new(24.3f, 0.1f, -33.4f), facing: 90);
