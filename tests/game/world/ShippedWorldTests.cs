@@ -340,7 +340,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     public void theSlabLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
     {
         const float ARCHERS_BEAT = 3;
-        newGame("ithrak_temple", new(22.7f, 0.1f, -31.6f), facing: 165);
+        newGame("ithrak_temple", new(23.6f, 0.1f, -31.6f), facing: 170);
         Vector3 lever = SceneObject.find("Slab Lever")!.transform.position;
         GameActorNpc archer = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "SkeletonArcher");
         float leverFromBeat = (lever - archer.transform.position).flat.Length() - ARCHERS_BEAT;
