@@ -391,7 +391,8 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Vector3 at = player.transform.position;
         Assert.False(player.isDead, $"The fall killed the hero, at {at:0.0}");
         Assert.True(at.Y > -0.5f && at.X < 26, $"The hero ended at {at:0.0}");
-        Assert.True(player.currentHealth < health, "The fall did not hurt");
+        Assert.InRange(health - player.currentHealth, 1, health / 3);
+        Assert.Contains(logLines, line => line.StartsWith("fall damage"));
     }
 
     [Fact]
