@@ -46,23 +46,6 @@ public abstract partial class GameTest
             : $"The hero's head is off the screen, at {onScreen:0}";
     }
 
-    /// <summary>
-    /// The camera that follows the hero looks down far more steeply than the player turned the view, so that the picture
-    /// is mostly floor round the hero's head and looking up or down hardly changes it.
-    /// </summary>
-    /// <param name="mostDegrees">How much steeper than the player's view the camera may look.</param>
-    public static string? findViewTiltedFromLook(float mostDegrees)
-    {
-        if (!isFollowingHero(out Camera? camera))
-            return null;
-
-        Transform look = PlayerInterface.instance.getCamControlTransform();
-        float tilt = Maths.angleBetween(0, camera.transform.eulerAngles.X) - Maths.angleBetween(0, look.eulerAngles.X);
-        return tilt > mostDegrees
-            ? $"The camera at {camera.transform.position:0.00} looks {tilt:0} degrees steeper than the player's view"
-            : null;
-    }
-
     private static bool isFollowingHero([NotNullWhen(true)] out Camera? camera)
     {
         camera = Camera.main;

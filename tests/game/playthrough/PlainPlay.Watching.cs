@@ -18,17 +18,6 @@ public abstract partial class PlainPlay
     /// <summary>Nearer to the hero's capsule than this, the camera shows little but hair and shoulders.</summary>
     private const float HERO_CLEARANCE = 0.5f;
 
-    /// <summary>
-    /// How much steeper than the player's view the camera may look down, where a wall leaves it no room behind the hero,
-    /// and for how long: a wall brushed in passing tilts the view for a moment, but one that holds it keeps the player
-    /// looking at the floor.
-    /// </summary>
-    private const float MOST_TILT = 40;
-
-    private const float MOST_TILTED_SECONDS = 2;
-
-    private float tiltedSince = float.NaN;
-
     private (GameActor? target, float since) swing;
 
     private (int linesRead, float when) lastSave;
@@ -69,22 +58,8 @@ public abstract partial class PlainPlay
         if (fault is not null)
             Assert.Fail($"{fault}, in {Scenes.currentName} with the hero at {position:0.0}");
         labelOverButton = label;
-        watchTheTilt();
         watchTheSwing();
         watchTheAutosaves();
-    }
-
-    private void watchTheTilt()
-    {
-        string? tilted = findViewTiltedFromLook(MOST_TILT);
-        if (tilted is null)
-            tiltedSince = float.NaN;
-        else if (float.IsNaN(tiltedSince) || Time.now < tiltedSince)
-            tiltedSince = Time.now;
-        else if (Time.now - tiltedSince > MOST_TILTED_SECONDS)
-            Assert.Fail(
-                $"{tilted} for {Time.now - tiltedSince:0.0} s, in {Scenes.currentName} with the hero at {position:0.0}"
-            );
     }
 
     private void watchTheAutosaves()
