@@ -1,4 +1,5 @@
 using Ostral.Actors;
+using Ostral.Data;
 using Ostral.Framework;
 using Ostral.Screens;
 using Ostral.Story;
@@ -25,9 +26,24 @@ public sealed partial class ScreenAlbumTests
 
     private void photographStory()
     {
+        photographMessageLog();
         photographConversation();
         photographReward();
         useAt(BED, GuiRestPanel.TAG_GUI_REST, "rest");
+    }
+
+    /// <summary>The story's longest updates, which wrap, under a discovery.</summary>
+    private void photographMessageLog()
+    {
+        QuestDef story = QuestDefMgr.getQuestDef(QuestMgr.MAIN_QUEST_ID)!;
+        GameEventLog.instance.onGameEvent(LanguageMgr.format($"Discovered Location:\n{"Harlow Ridge"}"), 30);
+        foreach (QuestStep step in story.listSteps.OrderByDescending(step => step.getGoalText().Length).Take(3))
+        {
+            string line = LanguageMgr.format($"[Quest Update: {story.name}]\n{step.getGoalText()}");
+            GameEventLog.instance.onGameEvent(line, MyGameMgr.getInstance().iconTexQuest, 30);
+        }
+        runSeconds(2);
+        photo("message-log");
     }
 
     /// <summary>Talks to the stage's herald, and takes leave at his answers.</summary>

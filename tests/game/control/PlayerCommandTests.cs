@@ -66,6 +66,22 @@ public sealed class PlayerCommandTests : ControlTest
         Assert.DoesNotContain("You're too far away to talk.", shownTexts);
     }
 
+    /// <summary>A body is looted from where a player stops beside it, not only from on top of it.</summary>
+    [Fact]
+    public void eLootsABodyTwoMetresAway()
+    {
+        newGame();
+        // The blow that kills it throws it back a little.
+        var brute = spawn("Brute", new(0, 0, 1.8f));
+        brute.applyHealthChange(-brute.currentHealth, player);
+        runUntil(() => SceneObject.findComponent<Actors.LootContainer>() is not null, seconds: 5);
+        runSeconds(0.5f);
+        Assert.InRange(Vector3.Distance(feet, brute.transform.position), 2, 2.5f);
+
+        input.press(Key.E);
+        runUntil(() => player.inventory.getItemCount("Pearl") == 1, seconds: 3);
+    }
+
     [Fact]
     public void aClickOnTheChestInReachOpensItThoughSomebodyStandsBehindIt()
     {

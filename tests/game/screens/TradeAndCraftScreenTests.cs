@@ -137,7 +137,8 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         start(pad);
         GuiInventoryTradeSpecial.modifyKarma(399);
         press("MenuButton", GamepadButton.BtnStart);
-        flick(GamepadAxis.DpadY, -5);
+        // The game menu opens with its cursor on Resume, four buttons above the shop.
+        flick(GamepadAxis.DpadY, -4);
         press("KarmaShop");
 
         select("KarmaItems", "Potion");

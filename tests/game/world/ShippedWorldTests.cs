@@ -237,6 +237,22 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(slots.Count == 0, string.Join('\n', slots));
     }
 
+    /// <summary>Once the hall's gate stands open, nothing at it tells the player still to go and find its lever.</summary>
+    [Fact]
+    public void theHallsGateNoLongerAsksForItsLeverOnceItIsOpen()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -36), facing: 0);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        find<Gate>("Gate").open(false);
+        runSeconds(0.5f);
+
+        input.hold(Key.W);
+        runUntil(() => player.transform.position.Z > -29, seconds: 5);
+        input.release(Key.W);
+
+        Assert.DoesNotContain(shownTexts, text => text.Contains("unlocks this gate"));
+    }
+
     [Fact]
     public void theChasmLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
     {
