@@ -149,7 +149,9 @@ public abstract partial class PlainPlay
                 abandonedLoot.Add(bag);
             }
         }
-        if (findAttacker() is null)
+        // What was looted can start a cut-scene that carries the player on, as the Ember does; the keys open no screen
+        // while it runs.
+        if (findAttacker() is null && !Story.CutScene.cutSceneIsRunning)
             prepare();
         rest();
         return findAttacker();

@@ -113,14 +113,10 @@ public abstract partial class PlainPlay
         static int priceOf(ItemInstance item) => item.getGoldValue(GuiInventory.GOLD_FACTOR_BUY);
     }
 
-    /// <summary>
-    /// Waits out a cut-scene, during which the keys open nothing, reads whatever messages are up, and opens a screen
-    /// with its key.
-    /// </summary>
+    /// <summary>Reads whatever messages are up, and opens a screen with its key.</summary>
     protected void openMenu(Key key, string screen)
     {
         halt();
-        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 60, "the cut-scene ends");
         runUntil(() => findShown("OK") is null || readOn(), seconds: 60, "the messages have been read");
         input.press(key);
         runUntil(() => isScreenShown(screen), seconds: 2, $"{key} opens {screen}");
