@@ -59,6 +59,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="LaunchException">There is no display, or it has no OpenGL 3.3.</exception>
     public static GameWindow open(int width, int height, bool fullscreen = false, bool hidden = false)
     {
+        NativeHeap.mapLargeBlocks();
         startVideo();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

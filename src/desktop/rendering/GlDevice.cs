@@ -113,10 +113,10 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public bool preparesFully => warmup is not null;
 
-    public void prepare(RenderTexture? target, in DrawCall call)
+    public bool prepare(RenderTexture? target, in DrawCall call)
     {
         if (warmup is null || programs.find(call) is not { } program)
-            return;
+            return false;
 
         GlWarmup.Target storage = (target ?? offscreen) is { } drawn
             ? textures.storageOf(drawn)
@@ -131,7 +131,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         }
         PassState pass = call.material.shader!.passes[call.pass].state;
         if (!warmed.Add((program, pass, call.features.projected, storage, kinds)))
-            return;
+            return false;
 
         var handles = new GlWarmup.Binding[bindings.Count];
         for (int i = 0; i < bindings.Count; i++)
@@ -153,6 +153,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
                 call.features.instanced
             )
         );
+        return true;
     }
 
     public void draw(in DrawCall call)
@@ -217,6 +218,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         warmup?.runAll();
         meshes.cache.releaseUnusedSince(firstFrame);
         textures.cache.releaseUnusedSince(firstFrame);
+        NativeHeap.trim();
     }
 
     private void bind(RenderTexture? target) =>

@@ -23,7 +23,10 @@ public interface CameraListener
 /// <summary>A component that reworks the picture of the camera on its own object, before later cameras draw.</summary>
 public interface ScreenEffect
 {
-    /// <summary>Must fill <paramref name="destination"/> (null is the screen): see <see cref="Graphics.blit"/>.</summary>
+    /// <summary>
+    /// Must fill <paramref name="destination"/> (null is the screen): see <see cref="Graphics.blit"/>. It may be run
+    /// first with its copies only told to the device, which then gets ready for them with the rest of the frame.
+    /// </summary>
     void applyEffect(RenderTexture source, RenderTexture? destination);
 }
 

@@ -15,6 +15,7 @@ public static class Graphics
 
     private static readonly RenderTexture?[] effectBuffers = new RenderTexture?[2];
     private static Material? copyMaterial;
+    private static bool isPreparingCopies;
 
     /// <summary>Raised after all cameras have drawn; handlers draw on the screen with <see cref="drawNow"/>.</summary>
     public static event Action? overlays;
@@ -73,6 +74,11 @@ public static class Graphics
         material ??= copyMaterial ??= new Material(Shader.find(COPY_SHADER));
         if (source is not null)
             material.mainTexture = source;
+        if (isPreparingCopies)
+        {
+            drawFlat(screenQuad, material, pass, screenQuadMatrix, preparingFor: destination);
+            return;
+        }
         device.setTarget(destination, null, clearDepth: false);
         drawFlat(screenQuad, material, pass, screenQuadMatrix);
     }
@@ -146,14 +152,22 @@ public static class Graphics
         RenderTexture? picture = effects.items.Count > 0 ? effectBuffer(0, camera) : camera.target;
         if (camera is { target: { } target, clearsColor: true })
             target.background = camera.backgroundColor;
+        if (device is { preparesFully: true } && !isHidden && effects.items.Count > 0)
+            prepareEffects(camera, effects.items, picture!);
         if (device is not null)
             painter.paint(device, camera, picture, isHidden);
+        applyEffects(camera, effects.items, picture);
 
-        for (int i = 0; i < effects.items.Count; i++)
+        notifyListeners(camera, static (listener, camera) => listener.onAfterRender(camera));
+    }
+
+    private static void applyEffects(Camera camera, List<ScreenEffect> effects, RenderTexture? picture)
+    {
+        for (int i = 0; i < effects.Count; i++)
         {
-            RenderTexture? next = i + 1 < effects.items.Count ? effectBuffer((i + 1) % 2, camera) : camera.target;
+            RenderTexture? next = i + 1 < effects.Count ? effectBuffer((i + 1) % 2, camera) : camera.target;
             bool applied = guard(
-                effects.items[i],
+                effects[i],
                 (picture!, next),
                 static (effect, step) => effect.applyEffect(step.Item1, step.next)
             );
@@ -163,8 +177,23 @@ public static class Graphics
                 blit(picture, next);
             picture = next;
         }
+    }
 
-        notifyListeners(camera, static (listener, camera) => listener.onAfterRender(camera));
+    /// <summary>
+    /// Runs the effects with their copies only told to the device, so that it gets ready for them together with the
+    /// view, before any of the frame's drawing.
+    /// </summary>
+    private static void prepareEffects(Camera camera, List<ScreenEffect> effects, RenderTexture picture)
+    {
+        isPreparingCopies = true;
+        try
+        {
+            applyEffects(camera, effects, picture);
+        }
+        finally
+        {
+            isPreparingCopies = false;
+        }
     }
 
     private static void notifyListeners(Camera camera, Action<CameraListener, Camera> tell)
@@ -245,7 +274,14 @@ public static class Graphics
         return buffer;
     }
 
-    private static void drawFlat(Mesh mesh, Material material, int pass, Matrix4x4 toClip)
+    /// <param name="preparingFor">Set to tell the device of the drawing into that target, not to make it.</param>
+    private static void drawFlat(
+        Mesh mesh,
+        Material material,
+        int pass,
+        Matrix4x4 toClip,
+        RenderTexture? preparingFor = null
+    )
     {
         if (device is null || material.shader is null || (uint)pass >= material.shader.passes.Count)
             return;
@@ -260,6 +296,11 @@ public static class Graphics
             view = ViewConstants.asVectors(ref view),
         };
         for (; call.subMesh < mesh.subMeshCount; call.subMesh++)
-            device.draw(call);
+        {
+            if (isPreparingCopies)
+                device.prepare(preparingFor, call);
+            else
+                device.draw(call);
+        }
     }
 }

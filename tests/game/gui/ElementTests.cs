@@ -47,6 +47,25 @@ public sealed class ElementTests : GuiTest
         Assert.Equal("New", letters.text);
     }
 
+    /// <summary>On a slow machine a frame lasts several characters' time, and the typing must not fall behind the clock.</summary>
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.1f)]
+    public void typingKeepsToTheClockWhateverTheFrameRate(float frameSeconds)
+    {
+        open("");
+        SimpleText label = SimpleText.create(null);
+        var letters = (TextRenderer)label.getMeshRenderer()!;
+        label.delayStutter = 0.02f;
+        string text = new('x', 100);
+        label.setText(text);
+
+        runSeconds(1, frameSeconds);
+        Assert.InRange(letters.text.Length, 40, 60);
+        runSeconds(1.2f, frameSeconds);
+        Assert.Equal(text, letters.text);
+    }
+
     [Fact]
     public void labelsFollowTheLanguage()
     {

@@ -149,9 +149,10 @@ public abstract partial class PlainPlay
                 abandonedLoot.Add(bag);
             }
         }
-        // What was looted can start a cut-scene that carries the player on, as the Ember does; the keys open no screen
-        // while it runs.
-        if (findAttacker() is null && !Story.CutScene.cutSceneIsRunning)
+        // What was taken may begin a cut-scene, as the Ember does, and the bag cannot be opened until it ends.
+        if (Story.CutScene.cutSceneIsRunning)
+            return null;
+        if (findAttacker() is null)
             prepare();
         rest();
         return findAttacker();

@@ -149,10 +149,21 @@ public partial class SimpleText : SimpleGUIElement
     private IEnumerator<Wait> doStutterText(string txt)
     {
         yield return Wait.frame;
-        for (int shown = 1; shown < txt.Length && delayStutter > 0; shown++)
+        // A frame may last several characters' time: the typing keeps to the clock, not to the frames.
+        double shown = 1;
+        while (shown < txt.Length && delayStutter > 0)
         {
-            setTextOnly(txt[..shown]);
-            yield return GameMgr.isGamePaused() ? Wait.frame : Wait.seconds(delayStutter);
+            setTextOnly(txt[..(int)shown]);
+            if (GameMgr.isGamePaused())
+            {
+                yield return Wait.frame;
+                shown++;
+                continue;
+            }
+            float typedFrom = Time.now;
+            yield return Wait.seconds(delayStutter);
+            if (delayStutter > 0)
+                shown += Math.Max(1, (Time.now - typedFrom) / delayStutter);
         }
         setTextOnly(txt);
     }

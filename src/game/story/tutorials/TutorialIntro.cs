@@ -38,7 +38,7 @@ public sealed class TutorialIntro : Tutorial
             "MovementStick",
             byInput(
                 "Use the Left Stick to move forward, backward, left, and right.",
-                "Use the W, A, S and D keys to move forward, backward, left, and right.",
+                "Use the W, A, S and D keys to move forward, left, backward and right.",
                 "Touch and swipe the lower left side of the screen to move forward, backward, left, and right."
             ),
             controls.stick

@@ -12,9 +12,10 @@ public interface GraphicsDevice
 
     /// <summary>
     /// Tells of a drawing that is to follow soon into that target, so that the device can get ready for all that it is
-    /// told of at once, before the next drawing. A device that has nothing to get ready may ignore it.
+    /// told of at once, before the next drawing. A device that has nothing to get ready may ignore it. Says whether the
+    /// drawing was new to the device, with something to get ready.
     /// </summary>
-    void prepare(RenderTexture? target, in DrawCall call) { }
+    bool prepare(RenderTexture? target, in DrawCall call) => false;
 
     /// <summary>Whether being told of a drawing gets the device as ready for it as making it would.</summary>
     bool preparesFully => false;

@@ -28,6 +28,7 @@ internal sealed class SunShadows
     private readonly List<Renderer> casters = [];
     private readonly List<Renderer> drawn = [];
     private readonly DrawList list = new();
+    private readonly DrawList restingList = new();
 
     /// <summary>What the kept depth was drawn from, each as it was then.</summary>
     private readonly List<RestingCaster> resting = [];
@@ -45,30 +46,48 @@ internal sealed class SunShadows
 
     public Frustum volume { get; private set; }
 
+    /// <summary>Places the map for this frame and finds the casters to draw into it.</summary>
     /// <param name="sight">What the camera sees: a caster whose shadow cannot fall there is left out.</param>
-    public void draw(GraphicsDevice device, Camera camera, Light sun, in Frustum sight)
+    public void place(Camera camera, Light sun, in Frustum sight)
     {
         aim(camera, sun);
         gather(camera, sun, sight);
+    }
+
+    /// <summary>
+    /// Draws the casters found by <see cref="place"/>, having first told the device of every drawing, so that it gets
+    /// ready for them with the rest of the frame.
+    /// </summary>
+    public void draw(GraphicsDevice device, Camera camera)
+    {
         bool isStill = viewProjection == lastView;
         lastView = viewProjection;
 
-        ViewConstants view = ViewConstants.flat(viewProjection);
+        bool redrawsResting = false;
         if (!isStill)
             isRestingMapKept = false;
         else if (!keepsRestingMap(camera))
-            drawRestingMap(device, camera, ref view);
+            redrawsResting = listResting(camera);
 
         // Whatever is not in the kept depth is drawn over a copy of it, or with everything else when nothing is kept.
-        if (isRestingMapKept)
-            device.copy(restingMap, map);
         list.begin(camera.transform.position, direction);
         foreach (Renderer caster in drawn)
         {
             if (!isRestingMapKept || !isKept(caster))
                 list.add(caster, camera, castersOnly: true);
         }
-        drawList(device, map, clearDepth: !isRestingMapKept, ref view);
+        list.sort();
+
+        ViewConstants constants = ViewConstants.flat(viewProjection);
+        ReadOnlySpan<Vector4> view = ViewConstants.asVectors(ref constants);
+        if (redrawsResting)
+            send(device, restingList, restingMap, view, preparing: true);
+        send(device, list, map, view, preparing: true);
+        if (redrawsResting)
+            send(device, restingList, restingMap, view, clearDepth: true);
+        if (isRestingMapKept)
+            device.copy(restingMap, map);
+        send(device, list, map, view, clearDepth: !isRestingMapKept);
     }
 
     private static bool isResting(Renderer caster) =>
@@ -137,57 +156,49 @@ internal sealed class SunShadows
         return (uint)index < (uint)resting.Count && ReferenceEquals(resting[index].renderer, caster);
     }
 
-    private void drawRestingMap(GraphicsDevice device, Camera camera, ref ViewConstants view)
+    /// <summary>Lists the casters at rest to be drawn into the kept depth, as they are now. Returns true.</summary>
+    private bool listResting(Camera camera)
     {
         foreach (RestingCaster kept in resting)
             kept.renderer.cullingEntry.restingIndex = -1;
         resting.Clear();
-        list.begin(camera.transform.position, direction);
+        restingList.begin(camera.transform.position, direction);
         foreach (Renderer caster in drawn)
         {
             if (!isResting(caster))
                 continue;
             caster.cullingEntry.restingIndex = resting.Count;
             resting.Add(RestingCaster.of(caster, camera));
-            list.add(caster, camera, castersOnly: true);
+            restingList.add(caster, camera, castersOnly: true);
         }
-        drawList(device, restingMap, clearDepth: true, ref view);
+        restingList.sort();
         restingView = viewProjection;
-        isRestingMapKept = true;
+        return isRestingMapKept = true;
     }
 
-    private void drawList(GraphicsDevice device, RenderTexture target, bool clearDepth, ref ViewConstants view)
+    /// <summary>Draws a list into a map, or (preparing) only tells the device of its drawings.</summary>
+    private static void send(
+        GraphicsDevice device,
+        DrawList casters,
+        RenderTexture target,
+        ReadOnlySpan<Vector4> view,
+        bool clearDepth = false,
+        bool preparing = false
+    )
     {
-        list.sort();
-        device.setTarget(target, null, clearDepth);
-
-        // First the device is told of every drawing, then they are made.
-        for (int round = 0; round < 2; round++)
+        if (!preparing)
+            device.setTarget(target, null, clearDepth);
+        for (int position = 0; position < casters.count; )
         {
-            for (int position = 0; position < list.count; )
-            {
-                DrawCall call = DrawList.callFor(list[position], list.batchAt(position));
-                position += call.transforms.Length;
-                send(
-                    device,
-                    round == 0 ? target : null,
-                    call with
-                    {
-                        view = ViewConstants.asVectors(ref view),
-                        features = call.features with { depthOnly = true },
-                    }
-                );
-            }
+            DrawCall call = DrawList.callFor(casters[position], casters.batchAt(position));
+            call.view = view;
+            call.features = call.features with { depthOnly = true };
+            position += call.transforms.Length;
+            if (preparing)
+                device.prepare(target, call);
+            else
+                device.draw(call);
         }
-    }
-
-    /// <summary>Draws, or (given where it is to go) tells the device what will be drawn.</summary>
-    private static void send(GraphicsDevice device, RenderTexture? preparingFor, in DrawCall call)
-    {
-        if (preparingFor is not null)
-            device.prepare(preparingFor, call);
-        else
-            device.draw(call);
     }
 
     private void aim(Camera camera, Light sun)

@@ -6,7 +6,7 @@ namespace Ostral.Platform;
 internal sealed class ViewLights
 {
     private const int MAX_LAMPS_IN_VIEW = 64;
-    private const int USUAL_LAMPS = 4;
+    public const int USUAL_LAMPS = 4;
     private const int MAX_LAMPS = 8;
 
     private readonly List<Lamp> lamps = [];

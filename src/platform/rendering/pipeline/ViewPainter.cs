@@ -10,6 +10,7 @@ internal sealed class ViewPainter
     private Mesh? skyDome;
     private ViewConstants view;
     private Light? shadowCaster;
+    private bool preparesLitVariants;
 
     /// <param name="onlyPrepare">Tells the device what would be drawn, and draws nothing but the shadows.</param>
     public void paint(GraphicsDevice device, Camera camera, RenderTexture? target, bool onlyPrepare = false)
@@ -24,9 +25,22 @@ internal sealed class ViewPainter
             return;
 
         lights.gather(frustum, camera.transform.position, camera.cullingMask);
-        drawShadows(device, camera, frustum);
+        placeShadows(camera, frustum);
         illuminate();
+
+        int solidCount = 0;
+        while (solidCount < list.count && list[solidCount].material.renderQueue < RenderQueue.SKY)
+            solidCount++;
+
+        // The device is told of every drawing of the frame's view before the first is made, so that it gets ready for
+        // all of them at once; and, while the game stands still (as it does while a place loads), of the same drawings
+        // as they would be in other light.
+        preparesLitVariants = Time.scale == 0;
         drawRange(device, 0, list.count, (true, target));
+        foreach (Projector projector in Projector.all)
+            project(device, projector, solidCount, (true, target));
+        if (shadowCaster is not null)
+            shadows.draw(device, camera);
         if (onlyPrepare)
             return;
 
@@ -35,9 +49,6 @@ internal sealed class ViewPainter
             camera.clearsColor ? camera.backgroundColor : null,
             camera.clearMode != ClearMode.Nothing
         );
-        int solidCount = 0;
-        while (solidCount < list.count && list[solidCount].material.renderQueue < RenderQueue.SKY)
-            solidCount++;
         drawRange(device, 0, solidCount);
         foreach (Projector projector in Projector.all)
             project(device, projector, solidCount);
@@ -99,7 +110,7 @@ internal sealed class ViewPainter
         list.sort();
     }
 
-    private void drawShadows(GraphicsDevice device, Camera camera, in Frustum frustum)
+    private void placeShadows(Camera camera, in Frustum frustum)
     {
         shadowCaster = null;
         if (camera.orthographic || Quality.shadowDistance <= 0 || list.count == 0)
@@ -108,7 +119,7 @@ internal sealed class ViewPainter
             return;
 
         shadowCaster = sun;
-        shadows.draw(device, camera, sun, frustum);
+        shadows.place(camera, sun, frustum);
         view.projector = shadows.viewProjection;
         view.sunDirection.W = shadows.texelSize;
     }
@@ -155,16 +166,42 @@ internal sealed class ViewPainter
             };
             for (call.pass = 0; call.pass < shader.passes.Count; call.pass++)
             {
-                if (preparing.isOn)
-                    device.prepare(preparing.target, call);
-                else
+                if (!preparing.isOn)
                     device.draw(call);
+                else if (device.prepare(preparing.target, call) && shader.isLit && preparesLitVariants)
+                    prepareLitVariants(device, preparing.target, call);
             }
             position += call.transforms.Length;
         }
     }
 
-    private void project(GraphicsDevice device, Projector projector, int solidCount)
+    /// <summary>
+    /// A lit drawing new to the device is told of again as it would be in and out of the sun's shadow and with and
+    /// without lamps near, since each is compiled apart: moving round, the same thing soon needs the others. This
+    /// multiplies the work of getting ready, so it is done only where nobody is playing.
+    /// </summary>
+    private void prepareLitVariants(GraphicsDevice device, RenderTexture? target, DrawCall call)
+    {
+        foreach (bool shadowed in (ReadOnlySpan<bool>)[false, true])
+        {
+            if (shadowed && shadowCaster is null)
+                continue;
+            foreach (int lamps in (ReadOnlySpan<int>)[0, ViewLights.USUAL_LAMPS])
+            {
+                call.shadowMap = shadowed ? shadows.map : null;
+                call.features = call.features with { shadowed = shadowed, lamps = lamps };
+                device.prepare(target, call);
+            }
+        }
+    }
+
+    /// <param name="preparing">Where the drawings are to go, to tell the device of them rather than make them.</param>
+    private void project(
+        GraphicsDevice device,
+        Projector projector,
+        int solidCount,
+        (bool isOn, RenderTexture? target) preparing = default
+    )
     {
         if (projector.material is not { shader.passes.Count: > 0 } material)
             return;
@@ -176,15 +213,16 @@ internal sealed class ViewPainter
             ref DrawItem item = ref list[position];
             if ((projector.ignoreLayers & (1 << item.layer)) != 0 || !volume.touches(item.bounds))
                 continue;
-            DrawCall call = DrawList.callFor(item, new ReadOnlySpan<Matrix4x4>(ref item.matrix));
-            device.draw(
-                call with
-                {
-                    material = material,
-                    view = ViewConstants.asVectors(ref projected),
-                    features = call.features with { projected = true },
-                }
-            );
+            DrawCall call = DrawList.callFor(item, new ReadOnlySpan<Matrix4x4>(ref item.matrix)) with
+            {
+                material = material,
+                view = ViewConstants.asVectors(ref projected),
+            };
+            call.features = call.features with { projected = true };
+            if (preparing.isOn)
+                device.prepare(preparing.target, call);
+            else
+                device.draw(call);
         }
     }
 }

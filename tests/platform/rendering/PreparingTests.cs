@@ -1,0 +1,83 @@
+namespace Ostral.Platform.Tests;
+
+/// <summary>The pipeline with a device that gets ready for each drawing when told of it, as one compiling ahead does.</summary>
+public class PreparingTests : RenderingTest, GraphicsDevice
+{
+    private readonly List<(Draw drawing, int drawsBefore)> told = [];
+
+    public PreparingTests()
+    {
+        Light sun = new SceneObject("Sun").addComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.transform.eulerAngles = new Vector3(60, 0, 0);
+    }
+
+    bool GraphicsDevice.preparesFully => true;
+
+    bool GraphicsDevice.prepare(RenderTexture? target, in DrawCall call)
+    {
+        var drawing = new Draw(call.material.name, call.subMesh, call.transforms.Length, call.features, target);
+        bool isNew = !told.Exists(each => each.drawing == drawing);
+        told.Add((drawing, draws.Count));
+        return isNew;
+    }
+
+    [Fact]
+    public void everyDrawingOfAFrameIsToldOfBeforeTheFirstIsMade()
+    {
+        show(material("box"), 0, 10);
+        var projector = new SceneObject("Projector").addComponent<Projector>();
+        projector.material = material("projection");
+        projector.transform.position = new Vector3(0, 5, 10);
+        projector.transform.eulerAngles = new Vector3(90, 0, 0);
+        camera.sceneObject.addComponent<Glow>();
+
+        drawFrame();
+
+        Assert.Equal(
+            ["box depthOnly", "box shadowed", "projection projected", "glow"],
+            draws.Select(draw => $"{draw.material} {describe(draw.features)}".Trim())
+        );
+        Assert.All(draws, draw => Assert.Contains(told, each => each.drawing == draw));
+        Assert.All(told, each => Assert.Equal(0, each.drawsBefore));
+    }
+
+    [Fact]
+    public void whileTheGameStandsStillALitDrawingIsToldOfInEveryLight()
+    {
+        show(material("box"), 0, 10);
+        Time.scale = 0;
+        drawFrame();
+
+        Assert.Equal(["", "lamps", "shadowed", "shadowed lamps"], toldViewOf("box").Select(describe).Order());
+
+        // In play, only what is drawn.
+        Time.scale = 1;
+        show(material("crate"), 1, 10);
+        drawFrame();
+        Assert.Equal(["shadowed"], toldViewOf("crate").Select(describe));
+    }
+
+    private IEnumerable<ShaderFeatures> toldViewOf(string material) =>
+        told.Where(each => each.drawing.material == material && !each.drawing.features.depthOnly)
+            .Select(each => each.drawing.features)
+            .Distinct();
+
+    private static string describe(ShaderFeatures features) =>
+        string.Join(
+            ' ',
+            new[]
+            {
+                features.depthOnly ? "depthOnly" : "",
+                features.shadowed ? "shadowed" : "",
+                features.lamps > 0 ? "lamps" : "",
+                features.projected ? "projected" : "",
+            }.Where(word => word != "")
+        );
+
+    private sealed class Glow : Component, ScreenEffect
+    {
+        public void applyEffect(RenderTexture source, RenderTexture? destination) =>
+            Graphics.blit(source, destination, material("glow"));
+    }
+}
