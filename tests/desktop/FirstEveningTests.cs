@@ -49,11 +49,14 @@ public sealed class FirstEveningTests : IDisposable
         repeatUntil(game, outcome, () => game.click(button.x, button.y));
     }
 
-    /// <summary>Closes any tutorial page and strikes; until a bandit strikes too, it also walks on for a second.</summary>
+    /// <summary>
+    /// Closes any tutorial page and strikes; until a bandit swings at the hero, it also walks on for a second. A bandit
+    /// that swings from a step short is coming, and a hero that walked on would leave it behind.
+    /// </summary>
     private static void advance(WindowedGame game)
     {
         game.press("Return");
-        if (!game.process.log.Any(line => line.Contains("parry chance")))
+        if (!game.process.log.Any(line => line.Contains("parry chance") || line.Contains("target out of range")))
             game.xdotool("keydown", "w", "sleep", "1", "keyup", "w");
         game.xdotool("sleep", "0.1", "key", "f");
     }

@@ -84,6 +84,36 @@ public sealed class ShippedTalentTests : GameTest
     }
 
     [Theory]
+    [InlineData("fireball", 20)]
+    [InlineData("frostbolt", 20)]
+    public void aBoltAtAnEnemyChosenByAClickTurnsTheCasterToItAndHitsIt(string talentId, float distance)
+    {
+        GameActorNpc victim = prepareFor(talentId, distance, aside: true);
+        clickWorld(victim.controller.bounds.center);
+        Assert.Same(victim, player.actorTarget);
+        player.transform.rotation = Quaternion.looking(Vector3.left);
+
+        Assert.True(cast(talentId));
+        runUntil(() => victim.currentHealth < victim.getMaxHealth(), seconds: 5, "the victim is hurt");
+        Vector3 toVictim = (victim.transform.position - player.transform.position).flat.normalized;
+        Assert.True(Vector3.Dot(player.transform.forward, toVictim) > 0.95f, $"{player.transform.forward}");
+    }
+
+    [Fact]
+    public void aBoltAtAChosenEnemyBeyondItsRangeIsRefusedBeforeAnyEnergyIsSpent()
+    {
+        GameActorNpc victim = prepareFor("fireball", 30, aside: true);
+        clickWorld(victim.controller.bounds.center);
+        Assert.Same(victim, player.actorTarget);
+        int energy = player.currentMana;
+
+        Assert.False(cast("fireball"));
+        Assert.Contains("Too far away", shownTexts);
+        Assert.Equal(energy, player.currentMana);
+        Assert.Equal(victim.getMaxHealth(), victim.currentHealth);
+    }
+
+    [Theory]
     [InlineData("spike_trap", 0)]
     [InlineData("snare", 2)]
     public void aTrapCanBeSetWhileTheTargetIsFarAwayAndHurtsWhoeverStepsIntoIt(string talentId, float trapDistance)
@@ -162,8 +192,11 @@ public sealed class ShippedTalentTests : GameTest
         player.setCurrentMana(player.getMaxMana());
     }
 
-    /// <summary>Meets the talent's requirements, and returns a target that stands still with its back turned.</summary>
-    private GameActorNpc prepareFor(string talentId, float distance)
+    /// <summary>
+    /// Meets the talent's requirements, and returns a target that stands still with its back turned: straight ahead and
+    /// already chosen, or off to one side and not yet chosen.
+    /// </summary>
+    private GameActorNpc prepareFor(string talentId, float distance, bool aside = false)
     {
         TalentDef def = TalentDefMgr.getTalentDef(talentId)!;
         bool needs(EffectRequirement.ReqType type) => def.listEffectReqs.Contains(new(type));
@@ -182,9 +215,11 @@ public sealed class ShippedTalentTests : GameTest
         }
         runSeconds(1.5f);
 
-        GameActorNpc victim = spawn("OrcGuard", player.transform.position + Vector3.forward * distance, thinks: false);
+        Vector3 direction = aside ? new Vector3(0.6f, 0, 0.8f) : Vector3.forward;
+        Vector3 spot = player.transform.position + direction * distance;
+        GameActorNpc victim = spawn("OrcGuard", spot, thinks: false);
         victim.transform.rotation = Quaternion.Identity;
-        player.actorTarget = victim;
+        player.actorTarget = aside ? null : victim;
         if (needs(EffectRequirement.ReqType.Parried))
             player.onParriedAttacker(new CombatEvent(victim, victim.inventory.getAllItems()[0]));
         return victim;

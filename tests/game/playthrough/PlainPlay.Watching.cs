@@ -79,11 +79,15 @@ public abstract partial class PlainPlay
             );
     }
 
-    /// <summary>Gives the hero a moment to turn whenever a swing begins or the target changes.</summary>
+    /// <summary>
+    /// Gives the hero a moment to turn whenever a swing begins or the target changes, counted from the end of a blow or
+    /// shot already under way: the hero turns only between them, as when a foe falls mid-shot and the next stands behind.
+    /// </summary>
     private void watchTheSwing()
     {
         GameActor? target = player.isAttacking ? player.actorTarget : null;
-        if (target != swing.target)
+        bool isMidBlow = player.gameModel?.animatorGameModel.orNull()?.isActionReadyState() == false;
+        if (target != swing.target || isMidBlow)
             swing = (target, Time.now);
         else if (target is not null && Time.now - swing.since > TURNING_SECONDS)
             Assert.Null(findAttackAwayFromTarget());

@@ -123,10 +123,7 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     [Fact]
     public void theGameMenuOpensWithTheCursorOnResumeSoTheFirstStepDownReachesSave()
     {
-        newGamepadGame(MARKET);
-        input.press(GamepadButton.BtnRight);
-        while (!isScreenShown("GuiGameMenu"))
-            input.press(GamepadButton.RBumper);
+        startAtTheGameMenuByPad();
         runFrames(2);
 
         SimpleGUIElement resume = findShown("Resume")!;
@@ -176,11 +173,7 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     [Fact]
     public void theGamepadSavesFromTheGameMenuAndLoadsAndDeletesFromTheMainMenu()
     {
-        newGamepadGame(MARKET);
-
-        input.press(GamepadButton.BtnRight);
-        while (!isScreenShown("GuiGameMenu"))
-            input.press(GamepadButton.RBumper);
+        startAtTheGameMenuByPad();
         choose("SaveGame");
         runUntil(() => findShown("[New Save]") is not null, seconds: 2, "the new slot is listed");
         input.press(GamepadButton.BtnDown);
@@ -278,5 +271,14 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
         runUntil(() => !GameMgr.isGamePaused(), seconds: 2, "play resumes");
         Assert.All(pages, other => Assert.False(isScreenShown(other.page)));
         Assert.True(isScreenShown("GuiGame"));
+    }
+
+    /// <summary>A new game by pad, with its game menu opened by the shoulder buttons from the first tab.</summary>
+    private void startAtTheGameMenuByPad()
+    {
+        newGamepadGame(MARKET);
+        input.press(GamepadButton.BtnRight);
+        while (!isScreenShown("GuiGameMenu"))
+            input.press(GamepadButton.RBumper);
     }
 }

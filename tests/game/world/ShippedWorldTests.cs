@@ -33,12 +33,57 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         const float STEPS_BEFORE = 3.25f;
         newGame("ithrak_temple", new(startX, 0.1f, -36), facing);
         input.hold(Key.W);
-        runUntil(() => shownTexts.Any(text => text.Contains("slab")) || player.isDead, seconds: 10);
+        runUntil(() => shownTexts.Any(text => text.Contains("chasm")) || player.isDead, seconds: 10);
         input.release(Key.W);
 
         Vector3 at = player.transform.position;
         float ahead = (edgeX - at.X) * MathF.Sign(edgeX - startX);
         Assert.True(ahead >= STEPS_BEFORE && at.Y > -1, $"The warning came at {at:0.0}, with the edge at x = {edgeX}");
+    }
+
+    /// <summary>
+    /// Beside the slab's berth, on either side of the chasm and at the foot of the gallery's ladder, a step or a roll
+    /// towards the drop ends against its low wall.
+    /// </summary>
+    [Theory]
+    [InlineData(24.6f, -37.6f, 90, false)]
+    [InlineData(24.6f, -34.4f, 90, true)]
+    [InlineData(23.2f, -37.9f, 90, true)]
+    [InlineData(25.3f, -33.8f, 180, true)]
+    [InlineData(35.4f, -37.6f, 270, true)]
+    [InlineData(35.4f, -34.4f, 270, false)]
+    public void theChasmsEdgeBesideTheSlabHoldsAHeroWhoWalksOrRollsAtIt(float x, float z, float facing, bool rolls)
+    {
+        newGame("ithrak_temple", new(x, 0.1f, z), facing);
+        runSeconds(1);
+        input.hold(Key.W);
+        if (rolls)
+            input.press(Key.Space);
+        runSeconds(2);
+        input.release(Key.W);
+        runSeconds(1);
+
+        Vector3 at = player.transform.position;
+        Assert.True(at.Y > -0.5f && !player.isDead, $"The hero went over the edge, to {at:0.0}");
+    }
+
+    /// <summary>Coming into the hall saves the game, so a death there or at the chasm does not begin at the door.</summary>
+    [Fact]
+    public void aDeathInTheTemplesHallContinuesInTheHall()
+    {
+        newGame("ithrak_temple", new(11.2f, 0.1f, -45.6f), facing: 0);
+        // Just after a load a cut-scene does not save.
+        runSeconds(3);
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
+        input.release(Key.W);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10);
+        player.applyHealthChange(-(player.getMaxHealth() + 1), null);
+
+        load(FileMgr.instance.getAutoSaveFilename());
+        Vector3 glimpse = SceneObject.find("ChasmGlimpse")!.transform.position;
+        Assert.Equal("ithrak_temple", Scenes.currentName);
+        Assert.InRange((player.transform.position - glimpse).flat.Length(), 0, 2.5f);
     }
 
     /// <summary>Walking in from the gate, the words about the square come at the square, not at the gate.</summary>
@@ -251,6 +296,40 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         input.release(Key.W);
 
         Assert.DoesNotContain(shownTexts, text => text.Contains("unlocks this gate"));
+    }
+
+    [Fact]
+    public void theYardsChestIsFoundFromEverySideAndOpensWithE()
+    {
+        newGame("Intro", new(24, -41.8f, -21));
+        PlayerDataMgr.instance.achievementMgr.ensureAchievement("CutScene_Opening");
+        save(FileMgr.instance.getAutoSaveFilename());
+        load(FileMgr.instance.getAutoSaveFilename());
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        LootChestAuto chest = SceneObject
+            .findComponents<LootChestAuto>()
+            .MinBy(other => Vector3.Distance(other.transform.position, player.transform.position))!;
+        Vector3 centre = chest.sceneObject.getComponent<Collider>()!.bounds.center;
+
+        // Touching it, and a short step back from it, on each side and at each corner.
+        foreach (float reach in (float[])[1.0f, 1.5f])
+        {
+            for (int degrees = 0; degrees < 360; degrees += 45)
+            {
+                Vector3 side = Vector3.Transform(Vector3.UnitZ, Quaternion.around(Vector3.up, degrees)) * reach;
+                Assert.True(game.getWorldHeight(centre + side + Vector3.up * 2, out float ground));
+                teleport(player, (centre + side) with { Y = ground });
+                runSeconds(0.5f);
+                Assert.True(
+                    SwipeLook.instance.isLookTarget(chest.sceneObject),
+                    $"the chest is not found {reach} m away at {degrees} degrees"
+                );
+            }
+        }
+
+        input.press(Key.E);
+        runSeconds(1);
+        Assert.True(chest.isOpen, "E did not open the chest");
     }
 
     [Fact]

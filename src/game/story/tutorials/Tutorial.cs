@@ -127,12 +127,15 @@ public class Tutorial : Component, SimpleGUIListener
     }
 
     /// <summary>
-    /// A page would lie over another screen, show its control over it, or hold the player's eyes in a fight, so none
-    /// begins meanwhile; one already shown stays.
+    /// A page would lie over another screen or the fade of a scene change, show its control over it, or hold the
+    /// player's eyes in a fight, so none begins meanwhile; one already shown stays. Nor does a page take the panel from
+    /// another tutorial's page, which would then be counted as read unseen and close with this one's OK.
     /// </summary>
     private static bool isPlayerBusy() =>
         GameMgr.isGamePaused()
+        || InfoPanel.instance.orNull()?.isShown() == true
         || SimpleGUI.instance.isScreenShownBesides(hudTags)
+        || GuiFadeMgr.instance.orNull()?.isCovering == true
         || controls.orNull()?.currentActor.orNull() is { } hero && isFighting(hero);
 
     /// <summary>

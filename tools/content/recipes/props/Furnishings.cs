@@ -218,6 +218,10 @@ internal static class Furnishings
         Shape plinth = Shape.box(4.2f, 0.3f, 3.2f, 0.04f).paint(Palette.slate).mottled();
         pack.addProp("Gallery", deck + courses + pilasters.paint(Palette.stone).mottled() + plinth + coping + parapet, isSolid: false);
 
+        // Waist high, above what a roll carries the hero over, so that only the slab's berth is open to the drop.
+        Shape kerb = Shape.box(0.4f, 1.05f, 1, 0.04f).paint(Palette.stone).mottled(0.06f) + Shape.box(0.5f, 0.12f, 1.04f, 0.03f).at(0, 1.05f, 0).paint(Palette.slate);
+        pack.addProp("EdgeWall", kerb);
+
         Shape slab = Shape.box(2.6f, 0.3f, 2.6f, 0.05f).paint(Palette.stone).mottled(0.06f);
         Shape studs = Shape.cylinder(0.09f, 0.06f, 6).at(1.1f, 0.3f, 1.1f).ring(4).paint(Palette.gold);
         pack.addProp("Slab", slab.at(0, -0.3f, 0) + studs.at(0, -0.3f, 0), isSolid: false);

@@ -22,6 +22,9 @@ public sealed class GuiFadeMgr : Component
 
     public SceneObject objFader => cover.sceneObject;
 
+    /// <summary>Whether any of the cover lies over the view: a scene change is under way or has just ended.</summary>
+    public bool isCovering => cover.color.a > 0;
+
     /// <summary>Covers the screen in real time, sending "onFadeOutStart" and "onFadeOutComplete".</summary>
     public void fadeOut(float delay, float time, SceneObject? objNotify)
     {
