@@ -9,29 +9,39 @@ namespace Ostral.Harness;
 public abstract partial class GameTest
 {
     /// <summary>
-    /// A name or a bark floating in the world that is drawn over a button of the display, as "'text' over button";
-    /// or null.
+    /// A name or a bark floating in the world that is drawn over a button of the display, or over a piece of it that
+    /// tells the player something (the heading under the minimap, the minimap's ring, the bars), as "'text' over
+    /// piece"; or null.
     /// </summary>
     public static string? findWorldLabelOverHudButton()
     {
-        var buttons = shownElements
-            .OfType<SimpleButton>()
-            .Where(button =>
-                button.color.a > 0 && button.getComponent<Renderer>() is { enabled: true, sharedMaterial.color.a: > 0 }
-            )
-            .Select(button => (name: button.sceneObject.name, rect: drawnRect(button)))
-            .Where(button => button.rect is not null)
+        var pieces = shownElements
+            .Where(element => isSeenButton(element) || isReadout(element))
+            .Select(element => (name: element.sceneObject.name, rect: drawnRect(element)))
+            .Where(piece => piece.rect is not null)
             .ToList();
         foreach (var (text, rect) in worldLabels())
         {
-            foreach (var button in buttons)
+            foreach (var piece in pieces)
             {
-                if (overlaps(rect, button.rect!.Value))
-                    return $"'{text}' over {button.name}";
+                if (overlaps(rect, piece.rect!.Value))
+                    return $"'{text}' over {piece.name}";
             }
         }
         return null;
     }
+
+    private static bool isSeenButton(SimpleGUIElement element) =>
+        element is SimpleButton { color.a: > 0 } button
+        && button.getComponent<Renderer>() is { enabled: true, sharedMaterial.color.a: > 0 };
+
+    private static bool isReadout(SimpleGUIElement element) =>
+        element.getComponent<Renderer>() is { enabled: true }
+        && element is not SimpleButton
+        && (
+            element.sceneObject.name is "Heading" or "MinimapRim"
+            || element.transform.parent?.sceneObject.name == "Vitals"
+        );
 
     /// <summary>How a button's caption runs past the button's sides, as "'text' from x to x past x to x"; or null.</summary>
     public static string? labelPastButton(SimpleGUIElement button)
