@@ -8,6 +8,9 @@ namespace Ostral.Harness;
 // What floats over the world, as a player sees it against the display. Each check names what it sees, or gives null.
 public abstract partial class GameTest
 {
+    /// <summary>Besides its own size, how far a name may stand from its owner's head: its lift and a button's width.</summary>
+    private const float NAME_LEEWAY_SHARE = 0.15f;
+
     /// <summary>
     /// A name or a bark floating in the world that is drawn over a button of the display, or over a piece of it that
     /// tells the player something (the heading under the minimap, the minimap's ring, the bars), as "'text' over
@@ -42,6 +45,32 @@ public abstract partial class GameTest
             element.sceneObject.name is "Heading" or "MinimapRim"
             || element.transform.parent?.sceneObject.name == "Vitals"
         );
+
+    /// <summary>
+    /// The chosen character's name, drawn on the screen far from that character's head, as "'name' far from its
+    /// owner's head"; or null. Kept whole on the screen and off the display, it moves about its own size at most.
+    /// </summary>
+    public static string? findNameAwayFromItsOwner()
+    {
+        if (
+            SceneObject.findComponent<TargetHilight>() is not { textTarget: { isEnabled: true } name } marker
+            || drawnRect(name) is not var (min, max)
+            || PlayerInterface.instance.orNull()?.currentActor.orNull()?.actorTarget.orNull() is not { } owner
+            || CameraMgr.instance.cameraModeId == CameraMgr.Mode.First
+        )
+            return null;
+        if (marker.targetHealthBarBg is { isEnabled: true } bar && drawnRect(bar) is var (barMin, barMax))
+            (min, max) = (Vector2.Min(min, barMin), Vector2.Max(max, barMax));
+
+        Vector3 headTop = owner.transform.position + Vector3.up * owner.controller.height;
+        Vector3 head = CameraMgr.instance.camMain.worldToScreenPoint(headTop);
+        if (head.Z <= 0 || !overlaps((min, max), (Vector2.Zero, new Vector2(Screen.width, Screen.height))))
+            return null;
+
+        float away = Vector2.Distance(Vector2.Clamp(head.xy, min, max), head.xy);
+        float allowed = (max - min).Length() + NAME_LEEWAY_SHARE * Screen.height;
+        return away > allowed ? $"'{name.text}' far from its owner's head" : null;
+    }
 
     /// <summary>How a button's caption runs past the button's sides, as "'text' from x to x past x to x"; or null.</summary>
     public static string? labelPastButton(SimpleGUIElement button)
