@@ -2,8 +2,8 @@ using Ostral.Story;
 
 namespace Ostral.Game.Tests;
 
-/// <summary>The words of the camp's and the temple's masters, met by a player who fights from as far as a bow reaches.</summary>
-public sealed class BossSceneTests() : CharacterTest(shipped: true)
+/// <summary>The temple's last room, met by a player who fights its master from as far off as a bow reaches.</summary>
+public sealed class TempleEndTests() : CharacterTest(shipped: true)
 {
     private static AchievementMgr records => PlayerDataMgr.instance.achievementMgr;
 
@@ -11,19 +11,6 @@ public sealed class BossSceneTests() : CharacterTest(shipped: true)
 
     private static void recordKill(string npcId) =>
         records.incrementAchievement(AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.KILL, npcId));
-
-    [Fact]
-    public void maddockSpeaksToAPlayerWhoStopsInHisGateway()
-    {
-        newGame("ostral_continent", new(-520, 11.1f, -30), facing: 180);
-        QuestMgr book = PlayerDataMgr.instance.questMgr;
-        book.abandonQuest(QuestMgr.MAIN_QUEST_ID);
-        book.addQuest(QuestMgr.MAIN_QUEST_ID, "Maddock");
-        runSeconds(1);
-
-        teleport(player, new(-520, 11.1f, -51.5f), facing: 180);
-        runUntil(() => hasSeen("MaddockStands"), seconds: 20);
-    }
 
     /// <summary>
     /// Morvath speaks when his barrier breaks, unless he has fallen already, and the Ember taken from him where the
