@@ -396,6 +396,23 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     [Fact]
+    public void aHeroWhoStepsOffTheEastFloorIntoTheEmptyBerthDies()
+    {
+        newGame("ithrak_temple", new(34.8f, 0.1f, -36), facing: 270);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.applyHealthChange(-(npc.getMaxHealth() + 1), player));
+
+        input.hold(Key.W);
+        runUntil(
+            () => player.isDead,
+            seconds: 8,
+            $"the hero falls into the chasm's east half and dies (at {player.transform.position:0.0})"
+        );
+        input.release(Key.W);
+        Assert.True(player.transform.position.X > 29, $"The hero died at {player.transform.position:0.0}");
+        Assert.DoesNotContain(logLines, line => line.StartsWith("fall damage"));
+    }
+
+    [Fact]
     public void everyHouseOfTheTownEitherLetsThePlayerInOrHasItsDoorBoardedUp()
     {
         string[] houses = ["Inn", "HouseRed", "HouseBlue", "HouseGreen", "Barn", "Cottage", "GuardHouse"];
