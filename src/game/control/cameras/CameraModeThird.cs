@@ -28,6 +28,15 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// </summary>
     private const float HERO_BELOW_MIDDLE = 24;
 
+    /// <summary>
+    /// With the character's back flat against a wall, the camera can only stand over its head, and looks down on it
+    /// whatever it does; from higher up, more of the floor round the character shows, and whoever faces it. Flatter than
+    /// this, the camera stands up to this share higher than its usual least distance.
+    /// </summary>
+    private const float FLAT_AGAINST_WALL = 0.4f;
+
+    private const float OVERHEAD_GAIN = 0.45f;
+
     /// <summary>How far the camera keeps off a wall that it rises along, so that it does not graze it.</summary>
     private const float SKIN = 0.1f;
 
@@ -102,10 +111,11 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     {
         Vector3 centre = basePos;
         Vector3 level = back.flat.normalized;
-        float behind = free * Vector3.Dot(back, level);
         float skin = SKIN * (1 - free / clearance);
+        float behind = MathF.Max(free * Vector3.Dot(back, level) - skin, 0);
+        float reach = clearance * (1 + OVERHEAD_GAIN * Maths.clamp01(1 - behind / FLAT_AGAINST_WALL));
         float room = free;
-        tryRise(MathF.Max(behind - skin, 0));
+        tryRise(behind);
 
         // Only a place clearly farther off than the one behind, so that a wall with nothing over it keeps the camera
         // on the side of the character that the player looks from.
@@ -115,8 +125,8 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         void tryRise(float away)
         {
             Vector3 from = centre + level * away;
-            float reach = MathF.Sqrt(clearance * clearance - away * away);
-            float rise = castClear(from, Vector3.up, reach, out CastHit ceiling) ? ceiling.distance : reach;
+            float up = MathF.Sqrt(MathF.Max(reach * reach - away * away, 0));
+            float rise = castClear(from, Vector3.up, up, out CastHit ceiling) ? ceiling.distance : up;
             Vector3 place = from + Vector3.up * rise;
             float distance = Vector3.Distance(centre, place);
             if (distance > room)
