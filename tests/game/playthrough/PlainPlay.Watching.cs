@@ -45,7 +45,7 @@ public abstract partial class PlainPlay
         if (MyGameMgr.globalState != MyGameMgr.GlobalState.PLAY || !PlayerInterface.instance.exists())
             return;
 
-        string? label = findWorldLabelOverHudButton();
+        string? label = findWorldLabelOverHudButton() ?? findNameAwayFromItsOwner();
         string? fault =
             findTutorialOverScreen()
             ?? (label is not null && label == labelOverButton ? label : null)
