@@ -29,6 +29,18 @@ public sealed class IntroTests() : GameTest(shipped: true)
         );
     }
 
+    [Fact]
+    public void aSwimmerWhoHoldsOnOutToSeaStaysInTheSea()
+    {
+        newGame("Intro", new(-22, -41.8f, -20.5f), 270);
+        input.hold(Key.W);
+        runSeconds(40);
+
+        Vector3 at = player.transform.position;
+        Assert.True(at.X < -120, $"only as far as {at}");
+        Assert.True(player.isSwimming && at.Y > -63, $"out of the sea at {at}");
+    }
+
     [Theory]
     [InlineData(24, -47)] // the pond
     [InlineData(-85, -20)] // the sea off the headland

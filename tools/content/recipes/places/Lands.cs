@@ -52,8 +52,12 @@ internal static class Lands
         }.addTo(pack);
 
     [Recipe]
-    private static void water(Pack pack) =>
-        pack.add("places/water", Shape.terrain(new(-0.5f), new(0.5f), 0.125f, (_, _) => 0).material("materials/water"));
+    private static void water(Pack pack)
+    {
+        Shape square = Shape.terrain(new(-0.5f), new(0.5f), 0.125f, (_, _) => 0);
+        pack.add("places/water", square.material("materials/water"));
+        pack.add("places/seabed", square.paint(Palette.sand).material("materials/terrain"));
+    }
 
     /// <summary>
     /// A plateau with mountains to the east, whose other three sides go down to the sea in stony slopes: steep, but not
