@@ -62,6 +62,8 @@ public sealed class ShippedStoryTests : GameTest
         give("TheEmber");
         saveAndReload();
         expectStep("Return");
+        // The journal still tells where the Ember goes, rather than that the quest is ready to hand in.
+        Assert.False(book.isEnded(MAIN));
         talk("Archmage", "Here. It never went out.");
 
         Assert.True(book.isComplete(MAIN));
