@@ -570,7 +570,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         newGame("harlow_ridge", new(x, 0.1f, -34), facing: 180);
         SceneObject gate = SceneObject.find("Ostral Kingdom")!;
         var guards = GameActorNpc.listAllNpc.Where(npc => npc.npcId == "Guard").ToList();
-        for (float z = -34; z > -38.6f; z -= 0.25f)
+        for (float z = -34; z > -38.4f; z -= 0.25f)
         {
             teleport(player, new(x, 0.1f, z), facing: 180);
             runFrames(2);
@@ -581,8 +581,8 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
                 near is null || SwipeLook.instance.isLookTarget(gate),
                 $"at z {z:0.00} a guard at {near?.transform.position} can be talked to and the gate is out of reach"
             );
+            Assert.True(z > -37.9f || SwipeLook.instance.isLookTarget(gate), $"the gate is out of reach at z {z:0.00}");
         }
-        Assert.True(SwipeLook.instance.isLookTarget(gate), "the gate is out of reach before it");
     }
 
     /// <summary>With Oriel chosen and close by, from whichever side the player comes, E talks to him.</summary>
