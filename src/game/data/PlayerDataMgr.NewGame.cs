@@ -24,7 +24,6 @@ public sealed partial class PlayerDataMgr
     private static readonly Vector2 startMapPos = new(0.09f, 0.69f);
     private static readonly string[] startRecipes = ["I239", "I240", "I249", "I250", "I740", "I741"];
     private static readonly string[] debugSpareItems = ["I218", "I344", "I179", "I204", "I152", "I705", "I529"];
-    private static readonly string[] debugKit = ["I145", "I706", "I163"];
 
     private static readonly AttributeId[] coreAttributes =
     [
@@ -69,10 +68,7 @@ public sealed partial class PlayerDataMgr
         setStartingAbilities((level - 1) / 2 + START_ATTRIBUTE, DEBUG_ATTRIBUTE_POINTS, DEBUG_TALENT_POINTS);
         grantDebugItems();
         mainActor.attMgr.setAttribute(AttributeId.ALCHEMY, DEBUG_ALCHEMY);
-        // The class's own gear goes on first: the standard kit only fills what it leaves free.
         equipFromLoot(getDebugLootId(classId, level));
-        foreach (string id in debugKit)
-            equipIfFree(id);
         foreach (var recipe in RecipeDefMgr.getAllRecipes())
         {
             if (recipe.attId is AttributeId.ALCHEMY or AttributeId.COOKING)
@@ -87,7 +83,6 @@ public sealed partial class PlayerDataMgr
         {
             CharClassDef.MAGE => $"NpcCaster{tier}",
             CharClassDef.ROGUE => $"NpcRogue{tier}",
-            CharClassDef.RANGER => $"NpcRanger{tier}",
             _ => $"NpcWarrior{tier}",
         };
     }
@@ -138,12 +133,12 @@ public sealed partial class PlayerDataMgr
     private void grantDebugItems()
     {
         mainActor.inventory.setGold(DEBUG_GOLD);
-        grant(debugKit[0], 1);
+        grantEquipped(ItemDefMgr.getItemDef("I145"));
         foreach (string id in debugSpareItems)
             grant(id, 1);
         grant("I0_minor_healin", DEBUG_SUPPLIES);
-        grant(debugKit[1], 1);
-        grant(debugKit[2], 1);
+        grantEquipped(ItemDefMgr.getItemDef("I706"));
+        grantEquipped(ItemDefMgr.getItemDef("I163"));
         for (int i = 0; i < DEBUG_SUPPLIES; i++)
         {
             grant("I17_willow_leaf", 1);
@@ -169,23 +164,6 @@ public sealed partial class PlayerDataMgr
             }
         }
     }
-
-    /// <summary>Puts on the first held item of that id where its slot is free and no two-handed weapon needs it.</summary>
-    private void equipIfFree(string itemId)
-    {
-        Inventory inventory = mainActor.inventory;
-        if (inventory.findItembyId(itemId) is not { def: var def } item || !isFree(def.slot))
-            return;
-
-        bool clashes = def.twoHanded
-            ? !isFree(Inventory.EquipSlot.SECONDARY)
-            : def.slot == Inventory.EquipSlot.SECONDARY
-                && inventory.getEquippedItem(Inventory.EquipSlot.PRIMARY) is { def.twoHanded: true };
-        if (!clashes)
-            inventory.equip(item, def.slot);
-    }
-
-    private bool isFree(Inventory.EquipSlot slot) => mainActor.inventory.getEquippedItem(slot) is null;
 
     private void grant(string itemId, int quantity)
     {

@@ -35,35 +35,6 @@ public sealed class ShippedStartTests() : GameTest(shipped: true)
         Assert.Equal(step, quest?.getCurrentStep()?.stepName);
     }
 
-    /// <summary>A quick-start hero of each class wields and wears that class's own gear.</summary>
-    [Theory]
-    [InlineData("Warrior", ItemDef.ItemType.LONG_BLADE, "Iron Shield")]
-    [InlineData("Ranger", ItemDef.ItemType.BOW, null)]
-    [InlineData("Mage", ItemDef.ItemType.STAFF, null)]
-    [InlineData("Rogue", ItemDef.ItemType.SHORT_BLADE, "Iron Shield")]
-    public void theQuickStartEquipsAHeroAsItsClass(string classId, ItemDef.ItemType weapon, string? offHand)
-    {
-        quickStartIn("harlow_ridge");
-        string before = GameConfig.DEBUG_GAME_CLASS_ID;
-        GameConfig.DEBUG_GAME_CLASS_ID = classId;
-        try
-        {
-            PlayerDataMgr.instance.clearGameState();
-            PlayerDataMgr.instance.initForNewDebugGame();
-        }
-        finally
-        {
-            GameConfig.DEBUG_GAME_CLASS_ID = before;
-        }
-
-        Inventory inventory = player.inventory;
-        Assert.Equal(weapon, inventory.getEquippedItem(Inventory.EquipSlot.PRIMARY)?.def.type);
-        Assert.Equal(offHand, inventory.getEquippedItem(Inventory.EquipSlot.SECONDARY)?.def.name);
-        bool wearsMail = inventory.getEquippedItems().Any(item => item.def.type == ItemDef.ItemType.HEAVY_ARMOR);
-        Assert.Equal(classId == "Warrior", wearsMail);
-        Assert.NotNull(inventory.findItembyId("I152"));
-    }
-
     /// <summary>Inside the temple, the goal no longer sends the player into it.</summary>
     [Fact]
     public void theGoalReadInsideTheTempleDoesNotAskThePlayerToEnterIt()
