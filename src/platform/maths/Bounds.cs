@@ -36,6 +36,29 @@ public readonly record struct Bounds(Vector3 center, Vector3 size)
 
     public float distanceSquared(Vector3 point) => Vector3.DistanceSquared(point, nearestPoint(point));
 
+    /// <summary>Whether the ray meets the box, and how far along it; 0 when it starts inside.</summary>
+    public bool intersectRay(Ray ray, out float distance)
+    {
+        (float enter, float leave) = (0f, float.MaxValue);
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float from = ray.origin[axis];
+            float along = ray.direction[axis];
+            if (along == 0)
+            {
+                if (from < min[axis] || from > max[axis])
+                    (enter, leave) = (1, 0);
+                continue;
+            }
+            float toMin = (min[axis] - from) / along;
+            float toMax = (max[axis] - from) / along;
+            enter = MathF.Max(enter, MathF.Min(toMin, toMax));
+            leave = MathF.Min(leave, MathF.Max(toMin, toMax));
+        }
+        distance = enter;
+        return enter <= leave;
+    }
+
     /// <summary>The box round this one once <paramref name="matrix"/> has moved it.</summary>
     public Bounds transformed(in Matrix4x4 matrix) =>
         new(

@@ -108,7 +108,7 @@ public sealed class ShippedTalentTests : GameTest
         int energy = player.currentMana;
 
         Assert.False(cast("fireball"));
-        Assert.Contains("Too far away", shownTexts);
+        Assert.Contains("Too far away. Step closer.", shownTexts);
         Assert.Equal(energy, player.currentMana);
         Assert.Equal(victim.getMaxHealth(), victim.currentHealth);
     }

@@ -124,7 +124,7 @@ public sealed class FightTests : GameTest
             runSeconds(0.3f);
             Assert.False(player.isAttacking);
         }
-        Assert.Contains("Too far away", shownTexts);
+        Assert.Contains("Too far away. Step closer.", shownTexts);
         Assert.Same(brute, player.actorTarget);
 
         brute.setWorldPositionAndRotation(new(0, 0, 1.5f), Quaternion.Identity);

@@ -97,6 +97,31 @@ public sealed class PlayerCommandTests : ControlTest
         Assert.False(control.targetLock);
     }
 
+    /// <summary>A click on an enemy who stands within a lever's reach, but not behind the lever, selects the enemy.</summary>
+    [Fact]
+    public void aClickOnAnEnemyBesideTheLeverInReachSelectsTheEnemy()
+    {
+        newGameWith(
+            """
+            <Object name="Lever" layer="Activatable" position="0 0.8 1">
+              <BoxCollider isTrigger="true" size="1.2 1.6 1.2" />
+              <WorldSwitch />
+              <Object template="props/Lever" position="0 -0.8 0" rotation="-30 0 0" />
+            </Object>
+            """
+        );
+        // Beside the lever and a little behind it, within the reach but clear of the lever as drawn.
+        var brute = spawn("Brute", new(0.8f, 0, 2), thinks: false);
+        control.targetLock = false;
+        Assert.Equal("Lever", SwipeLook.instance.getLookLabelText());
+
+        clickWorld(brute.transform.position + Vector3.up * 0.6f);
+
+        Assert.False(find<World.WorldSwitch>("Lever").state, "The click pulled the lever");
+        Assert.Same(brute, player.actorTarget);
+        Assert.True(control.targetLock);
+    }
+
     [Fact]
     public void theLookTargetIsTheNearestThingWithinReach()
     {

@@ -118,6 +118,28 @@ public sealed class TouchControlTests : ControlTest
     }
 
     [Fact]
+    public void theAttackButtonAtAChosenEnemyOutOfReachSaysToStepCloser()
+    {
+        equip("Sword");
+        var brute = spawn("Brute", new(0, 0, 4), thinks: false);
+        input.tap(screenAt(brute.transform.position + Vector3.up));
+        runSeconds(1);
+        Assert.Same(brute, player.actorTarget);
+
+        Vector2 button = control.actionBtn!.r.getCenter();
+        input.tap(button);
+        runSeconds(0.3f);
+        Assert.False(player.isAttacking);
+        Assert.Contains("Too far away. Step closer.", shownTexts);
+
+        teleport(brute, new(0, 0, 1.5f));
+        runSeconds(1);
+        input.tap(button);
+        runFrames(2);
+        Assert.True(player.isAttacking);
+    }
+
+    [Fact]
     public void aTapOnABodyInReachLootsIt()
     {
         var brute = spawn("Brute", new(0, 0, 1.6f));

@@ -35,6 +35,17 @@ public sealed class ShippedStartTests() : GameTest(shipped: true)
         Assert.Equal(step, quest?.getCurrentStep()?.stepName);
     }
 
+    /// <summary>Inside the temple, the goal no longer sends the player into it.</summary>
+    [Fact]
+    public void theGoalReadInsideTheTempleDoesNotAskThePlayerToEnterIt()
+    {
+        quickStartIn("ithrak_temple");
+
+        string? goal = PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")?.getCurrentStep()?.getGoalText();
+        Assert.Contains("barrier", goal);
+        Assert.DoesNotContain("Enter", goal);
+    }
+
     [Fact]
     public void aRunBeginsOnlyInAScenesThatCanStandAlone()
     {

@@ -118,6 +118,20 @@ public sealed class FirstHour : PlainPlay
         }
         watchTheTutorials();
         watchTheLoot();
+        watchTheTalk();
+    }
+
+    /// <summary>The talking tutorial comes before the first word with Father once the yard is clear.</summary>
+    private static void watchTheTalk()
+    {
+        bool isYardClear = PlayerDataMgr.instance.achievementMgr.verifyAchievement("KILL_Bandit", 2);
+        bool talksToFather =
+            CutScene.cutSceneIsRunning && CutSceneDialog.instance.orNull()?.currentNpc.orNull()?.npcId == "Father";
+        if (isYardClear && talksToFather && Scenes.currentName == "Intro")
+            Assert.True(
+                hasRecord(Tutorial.getAchieveId("Talking")),
+                "Father was spoken to before the talking tutorial"
+            );
     }
 
     /// <summary>A page comes alone or with few others, and never while an enemy is at the hero.</summary>

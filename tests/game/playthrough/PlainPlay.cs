@@ -1,5 +1,7 @@
 using Ostral.Gui;
+using Ostral.Screens;
 using Ostral.Story;
+using Ostral.World;
 using Xunit.Abstractions;
 
 namespace Ostral.Game.Tests;
@@ -68,12 +70,31 @@ public abstract partial class PlainPlay(ITestOutputHelper output) : GameTest(shi
                 .Any(label => label is { elemData2: "Father" } && label.getTextElement()?.text == "Father"),
             "the map names Father, whom the quest sends the player to"
         );
+        expectFatherWhereTheMapSays();
         closeMenu();
         openNearestChest();
         talkTo("Father", "Why would anyone steal a flame?", "I will bring it back.");
+        expectFatherWhereTheMapSays();
         expectStep("Cave");
         travel("Sea Cave", "coast_cave");
     }
+
+    /// <summary>A player sent to Father looks for him where the map names him.</summary>
+    private static void expectFatherWhereTheMapSays()
+    {
+        GameActorNpc father = findNearest(npc => npc.npcId == "Father")!;
+        Assert.True(
+            GuiMapLocalOverlay.instance.currentRegion!.calcMapPos(father.transform.position, out Vector2 stands)
+        );
+        Vector2 labelled = LocationDefMgr.getLocationDef("Father")!.mapPos;
+        Assert.True(
+            Vector2.Distance(stands, labelled) < FATHER_OFF_HIS_LABEL,
+            $"Father stands at {father.transform.position}, away from where the map names him"
+        );
+    }
+
+    // A hundredth of the farm's map: three units, a step or two beside his name.
+    private const float FATHER_OFF_HIS_LABEL = 0.01f;
 
     protected void crossTheSeaCave()
     {

@@ -91,6 +91,28 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
     }
 
     [Fact]
+    public void theMouseOverAFilterLeavesTheMarkedOneTheOnlyOneThatStandsOut()
+    {
+        start(byGamepad: false);
+        GameActorNpc merchant = spawn("Neighbour", new(0, 0, 2), thinks: false);
+        merchant.merchantLootDefId = "Brute";
+        GuiInventoryTrade.instanceTrade.initTrade(merchant);
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiTrade");
+        runSeconds(0.5f);
+        var (marked, hovered, idle) = (filterButton("All"), filterButton("Arms"), filterButton("Other"));
+
+        input.moveMouse(drawnCentre(hovered));
+        runSeconds(1);
+
+        // The lit picture is what marks the chosen button of a menu; the marked filter is drawn in full colour.
+        Assert.Equal(idle.meshRenderer!.sharedMesh!.uvs, hovered.meshRenderer!.sharedMesh!.uvs);
+        Assert.Equal(idle.color, hovered.color);
+        Assert.NotEqual(idle.color, marked.color);
+
+        static SimpleGUIMesh filterButton(string name) => (SimpleGUIMesh)findShown(name)!;
+    }
+
+    [Fact]
     public void theBuyAndSellButtonsWorkWhereTheyAreDrawnBelowATalentRow()
     {
         start(byGamepad: false);

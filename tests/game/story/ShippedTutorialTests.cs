@@ -79,11 +79,13 @@ public sealed class ShippedTutorialTests : GameTest
         }
 
         var tour = tourBy(touch);
-        records.incrementAchievement("KILL_Bandit", 2);
         // The glimpse of the bandits, which the fighting tutorial's volume reaches into, is another test's.
         records.ensureAchievement("CutScene_YardBandits");
         foreach (var (tutorial, pages) in tour)
         {
+            // The bandits fall after the fighting pages, in the volumes of the pages that follow the fight.
+            if (tutorial == "Talking")
+                records.incrementAchievement("KILL_Bandit", 2);
             if (tutorial == ZOOMING)
                 travel("coast_cave", new Vector3(5, 0.1f, -4));
             enter(tutorial);
@@ -231,6 +233,35 @@ public sealed class ShippedTutorialTests : GameTest
         }
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the glimpse of the bandits once it is read");
     }
+
+    [Theory]
+    [InlineData(12, -21)] // from where the bandits fall
+    [InlineData(2, -36)] // from the yard's southern edge, slantwise
+    [InlineData(2, -6)] // and from its northern edge
+    public void theTalkingPageComesAsThePlayerWalksUpToFatherBeforeTheyTalk(float x, float z)
+    {
+        foreach (string done in (string[])[INTRO, "Combat", "Looting", "CutScene_YardBandits"])
+            records.ensureAchievement(done);
+        records.incrementAchievement("KILL_Bandit", 2);
+        Vector3 father = SceneObject.find("Father")!.transform.position;
+        Vector3 start = new(x, father.Y, z);
+        runUntil(() => game.getWorldHeight(start, out _), seconds: 5, "the yard");
+        game.getWorldHeight(start, out float ground);
+        player.setWorldPositionAndRotation(start with { Y = ground }, Quaternion.Identity);
+        runSeconds(0.5f);
+
+        controls.processAutoMoveToPosition(father);
+        float fatherAway() => Vector3.Distance(player.transform.position.flat, father.flat);
+        runUntil(() => isPageShown || !controls.autoMoveToPos, seconds: 20, "the talking page or Father");
+
+        Assert.True(isPageShown, $"no page by {fatherAway():0.0} from Father");
+        Assert.Contains("talk", InfoPanel.instance.txt.text);
+        Assert.InRange(fatherAway(), TALKING_PAGE_NEAREST, TALKING_PAGE_FARTHEST);
+    }
+
+    // Still a second's walk short of talking, and no longer across the yard from him.
+    private const float TALKING_PAGE_NEAREST = 6;
+    private const float TALKING_PAGE_FARTHEST = 14;
 
     [Fact]
     public void anIntroductionCutShortTrainsTheClassTalentsOnlyOnce()

@@ -332,23 +332,84 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(chest.isOpen, "E did not open the chest");
     }
 
+    /// <summary>
+    /// The slab's lever stands out of the archer's beat, so neither a click at the archer nor E by its body takes the
+    /// lever; and where a body does lie beside it, E still pulls the lever it stands nearer to.
+    /// </summary>
     [Fact]
-    public void theChasmLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
+    public void theSlabLeverIsPulledByEThoughTheArchersBodyLiesBesideIt()
     {
-        newGame("ithrak_temple", new(24.3f, 0.1f, -33.4f), facing: 90);
+        const float ARCHERS_BEAT = 3;
+        newGame("ithrak_temple", new(23.6f, 0.1f, -31.6f), facing: 170);
+        Vector3 lever = SceneObject.find("Slab Lever")!.transform.position;
         GameActorNpc archer = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "SkeletonArcher");
+        float leverFromBeat = (lever - archer.transform.position).flat.Length() - ARCHERS_BEAT;
+        Assert.True(
+            leverFromBeat > 2 * SwipeLook.instance.activatableRadius,
+            $"The lever is {leverFromBeat:0.0} from the beat"
+        );
         GameActorNpc.listAllNpc.Where(npc => npc != archer).ToList().ForEach(npc => npc.sceneObject.destroy());
-        teleport(archer, new(24.3f, 0.1f, -34.6f));
+        runSeconds(1);
+
+        Assert.Equal("Slab Lever", SwipeLook.instance.getLookLabelText());
+        clickWorld(archer.transform.position + Vector3.up * 0.4f);
+        Assert.Equal(archer, player.actorTarget);
+        Assert.False(find<WorldSwitch>("Slab Lever").state, "A click at the archer pulled the lever");
+
+        teleport(archer, player.transform.position + new Vector3(1.2f, 0, 0));
         runFrames(2);
         archer.applyHealthChange(-(archer.getMaxHealth() + 1), player);
         runUntil(() => SceneObject.findComponents<LootContainer>().Any(bag => bag.sceneObject.activeInHierarchy));
         runSeconds(0.5f);
-        Assert.Equal("Chasm Lever", SwipeLook.instance.getLookLabelText());
+        Assert.Equal("Slab Lever", SwipeLook.instance.getLookLabelText());
 
         input.press(Key.E);
         runSeconds(1);
 
-        Assert.True(find<WorldSwitch>("Chasm Lever").state);
+        Assert.True(find<WorldSwitch>("Slab Lever").state);
+    }
+
+    /// <summary>
+    /// Walking into the slab's berth just after the slab has left, the hero drops into the chasm and is set back on the
+    /// floor beside it, hurt by the fall but alive.
+    /// </summary>
+    [Fact]
+    public void aHeroWhoStepsIntoTheSlabsEmptyBerthLandsBackOnTheFloor()
+    {
+        newGame("ithrak_temple", new(24.2f, 0.1f, -36), facing: 90);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.applyHealthChange(-(npc.getMaxHealth() + 1), player));
+        find<WorldSwitch>("Slab Lever").onActivate();
+        Transform slab = SceneObject.find("Slab")!.transform;
+        runUntil(() => slab.position.X > 29.5f, seconds: 10, "the slab leaves its berth");
+        int health = player.currentHealth;
+
+        input.hold(Key.W);
+        runUntil(() => player.transform.position.Y < -2 || player.isDead, seconds: 5, "the hero steps off the edge");
+        input.release(Key.W);
+        runSeconds(4);
+
+        Vector3 at = player.transform.position;
+        Assert.False(player.isDead, $"The fall killed the hero, at {at:0.0}");
+        Assert.True(at.Y > -0.5f && at.X < 26, $"The hero ended at {at:0.0}");
+        Assert.InRange(health - player.currentHealth, 1, health / 3);
+        Assert.Contains(logLines, line => line.StartsWith("fall damage"));
+    }
+
+    [Fact]
+    public void aHeroWhoStepsOffTheEastFloorIntoTheEmptyBerthDies()
+    {
+        newGame("ithrak_temple", new(34.8f, 0.1f, -36), facing: 270);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.applyHealthChange(-(npc.getMaxHealth() + 1), player));
+
+        input.hold(Key.W);
+        runUntil(
+            () => player.isDead,
+            seconds: 8,
+            $"the hero falls into the chasm's east half and dies (at {player.transform.position:0.0})"
+        );
+        input.release(Key.W);
+        Assert.True(player.transform.position.X > 29, $"The hero died at {player.transform.position:0.0}");
+        Assert.DoesNotContain(logLines, line => line.StartsWith("fall damage"));
     }
 
     [Fact]

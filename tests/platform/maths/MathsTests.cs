@@ -14,6 +14,27 @@ public sealed class MathsTests : PlatformTest
         Assert.True(Vector3.Distance(ValueText.read<Vector3>(to), turned) < 1e-5f);
     }
 
+    /// <summary>A unit box at the origin, met from outside, from within, along a face's plane, and missed.</summary>
+    [Theory]
+    [InlineData("-3 0 0", "1 0 0", 2.5f)]
+    [InlineData("-3 3 0", "1 -1 0", 3.5355f)]
+    [InlineData("0.2 0 0", "0 0 -1", 0)]
+    [InlineData("-3 0.5 0", "1 0 0", 2.5f)]
+    [InlineData("-3 0 0", "-1 0 0", -1)]
+    [InlineData("-3 2 0", "1 0 0", -1)]
+    public void aRayMeetsABoxWhereItEntersIt(string origin, string direction, float expected)
+    {
+        var box = new Bounds(Vector3.Zero, Vector3.One);
+        bool meets = box.intersectRay(
+            new Ray(ValueText.read<Vector3>(origin), ValueText.read<Vector3>(direction)),
+            out float distance
+        );
+
+        Assert.Equal(expected >= 0, meets);
+        if (meets)
+            Assert.Equal(expected, distance, 0.001f);
+    }
+
     [Fact]
     public void eulerAnglesRoundTripWithinOneTurn()
     {

@@ -19,7 +19,8 @@ public sealed partial class SwipeLook
     {
         Ray ray = rayThrough(pos);
         float? lookTargetDistance = findLookTargetAlong(ray);
-        if (!tryTapActor(ray, lookTargetDistance) && !tryTapLedge(ray) && !tryTapLookTarget(lookTargetDistance))
+        float? drawnDistance = lookTargetDistance is { } reach ? findDrawnLookTargetAlong(ray, reach) : null;
+        if (!tryTapActor(ray, drawnDistance) && !tryTapLedge(ray) && !tryTapLookTarget(lookTargetDistance))
             return tryTapGround(ray);
 
         playSelectSound();
@@ -170,6 +171,25 @@ public sealed partial class SwipeLook
         Physics.castRay(ray, out CastHit hit, tapRange, MyGameMgr.layerMaskActivatable) && isLookTarget(hit.sceneObject)
             ? hit.distance
             : null;
+
+    /// <summary>
+    /// How far along the ray it meets what is drawn of the look target, whose reach may be a good deal larger: a tap
+    /// beside a lever, on someone who stands within the lever's reach, is not a tap on the lever.
+    /// </summary>
+    private float? findDrawnLookTargetAlong(Ray ray, float reachDistance)
+    {
+        List<MeshRenderer> parts = objLookAt!.getComponentsInChildren<MeshRenderer>();
+        if (parts.Count == 0)
+            return reachDistance;
+
+        float? nearest = null;
+        foreach (MeshRenderer part in parts)
+        {
+            if (part.bounds.intersectRay(ray, out float distance) && distance < (nearest ?? float.MaxValue))
+                nearest = distance;
+        }
+        return nearest;
+    }
 
     private bool tryTapLookTarget(float? distance)
     {
