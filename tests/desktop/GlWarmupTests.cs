@@ -3,19 +3,19 @@ using Texture = Ostral.Platform.Texture;
 
 namespace Ostral.Desktop.Tests;
 
-public sealed unsafe class GlWarmupTests : HiddenWindowTest
+public sealed class GlWarmupTests : HiddenWindowTest
 {
     private const int HELPERS = 4;
     private const int ROUNDS = 400;
     private const int PROGRAMS_EACH_ROUND = 8;
 
     /// <summary>
-    /// Round after round of new programs, each warmed up on whichever helper is free, all sampling one newly sent image
+    /// Round after round of new programs, each warmed up on whichever context is free, all sampling one newly sent image
     /// and half of them drawing into one render texture: as a scene's first frames give them. The heap is handed back
     /// after each round, which walks all of it.
     /// </summary>
     [SkippableFact]
-    public void programsSharingATextureAndATargetWarmUpSideBySideWithTheHeapWhole()
+    public void programsSharingATextureAndATargetWarmUpOnSeveralContextsWithTheHeapWhole()
     {
         GameWindow window = openHiddenWindow(64, 64);
         GL gl = window.gl;
