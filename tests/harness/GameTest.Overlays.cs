@@ -8,29 +8,68 @@ namespace Ostral.Harness;
 // What floats over the world, as a player sees it against the display. Each check names what it sees, or gives null.
 public abstract partial class GameTest
 {
+    /// <summary>Besides its own size, how far a name may stand from its owner's head: its lift and a button's width.</summary>
+    private const float NAME_LEEWAY_SHARE = 0.15f;
+
     /// <summary>
-    /// A name or a bark floating in the world that is drawn over a button of the display, as "'text' over button";
-    /// or null.
+    /// A name or a bark floating in the world that is drawn over a button of the display, or over a piece of it that
+    /// tells the player something (the heading under the minimap, the minimap's ring, the bars), as "'text' over
+    /// piece"; or null.
     /// </summary>
     public static string? findWorldLabelOverHudButton()
     {
-        var buttons = shownElements
-            .OfType<SimpleButton>()
-            .Where(button =>
-                button.color.a > 0 && button.getComponent<Renderer>() is { enabled: true, sharedMaterial.color.a: > 0 }
-            )
-            .Select(button => (name: button.sceneObject.name, rect: drawnRect(button)))
-            .Where(button => button.rect is not null)
+        var pieces = shownElements
+            .Where(element => isSeenButton(element) || isReadout(element))
+            .Select(element => (name: element.sceneObject.name, rect: drawnRect(element)))
+            .Where(piece => piece.rect is not null)
             .ToList();
         foreach (var (text, rect) in worldLabels())
         {
-            foreach (var button in buttons)
+            foreach (var piece in pieces)
             {
-                if (overlaps(rect, button.rect!.Value))
-                    return $"'{text}' over {button.name}";
+                if (overlaps(rect, piece.rect!.Value))
+                    return $"'{text}' over {piece.name}";
             }
         }
         return null;
+    }
+
+    private static bool isSeenButton(SimpleGUIElement element) =>
+        element is SimpleButton { color.a: > 0 } button
+        && button.getComponent<Renderer>() is { enabled: true, sharedMaterial.color.a: > 0 };
+
+    private static bool isReadout(SimpleGUIElement element) =>
+        element.getComponent<Renderer>() is { enabled: true }
+        && element is not SimpleButton
+        && (
+            element.sceneObject.name is "Heading" or "MinimapRim"
+            || element.transform.parent?.sceneObject.name == "Vitals"
+        );
+
+    /// <summary>
+    /// The chosen character's name, drawn on the screen far from that character's head, as "'name' far from its
+    /// owner's head"; or null. Kept whole on the screen and off the display, it moves about its own size at most.
+    /// </summary>
+    public static string? findNameAwayFromItsOwner()
+    {
+        if (
+            SceneObject.findComponent<TargetHilight>() is not { textTarget: { isEnabled: true } name } marker
+            || drawnRect(name) is not var (min, max)
+            || PlayerInterface.instance.orNull()?.currentActor.orNull()?.actorTarget.orNull() is not { } owner
+            || CameraMgr.instance.cameraModeId == CameraMgr.Mode.First
+        )
+            return null;
+        if (marker.targetHealthBarBg is { isEnabled: true } bar && drawnRect(bar) is var (barMin, barMax))
+            (min, max) = (Vector2.Min(min, barMin), Vector2.Max(max, barMax));
+
+        Vector3 headTop = owner.transform.position + Vector3.up * owner.controller.height;
+        Vector3 head = CameraMgr.instance.camMain.worldToScreenPoint(headTop);
+        if (head.Z <= 0 || !overlaps((min, max), (Vector2.Zero, new Vector2(Screen.width, Screen.height))))
+            return null;
+
+        float away = Vector2.Distance(Vector2.Clamp(head.xy, min, max), head.xy);
+        float allowed = (max - min).Length() + NAME_LEEWAY_SHARE * Screen.height;
+        return away > allowed ? $"'{name.text}' far from its owner's head" : null;
     }
 
     /// <summary>How a button's caption runs past the button's sides, as "'text' from x to x past x to x"; or null.</summary>

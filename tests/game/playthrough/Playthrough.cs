@@ -8,6 +8,17 @@ namespace Ostral.Game.Tests;
 /// <summary>Plays the shipped adventure from the main menu to the ending, as a stranger would.</summary>
 public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(output)
 {
+    /// <summary>The story's scenes that every player sees on the way.</summary>
+    private static readonly string[] storyScenes =
+    [
+        "Opening",
+        "CaptainWelcome",
+        "CampAmbush",
+        "TempleGate",
+        "Morvath",
+        "MorvathFalls",
+    ];
+
     [Theory]
     [MemberData(nameof(classes))]
     public void everyClassFinishesTheAdventure(string classId, string attribute, string talentId)
@@ -87,7 +98,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(ou
         runUntil(() => hasRecord("CutScene_Ending") || readOn(), seconds: 60);
         wait(3);
         Assert.True(quests.isComplete(MAIN_QUEST));
-        foreach (string seen in (string[])["Opening", "CaptainWelcome", "CampAmbush", "TempleGate", "MorvathFalls"])
+        foreach (string seen in storyScenes)
             Assert.True(hasRecord("CutScene_" + seen), $"The cut-scene {seen} was not seen.");
         Assert.False(CutScene.cutSceneIsRunning);
         Assert.True(isScreenShown("GuiGame"));

@@ -16,6 +16,8 @@ public sealed class WorldLabelTests : GameTest
     [InlineData(0.5f, 0.04f, 0.8f)] // close to the camera and low, over the action bar
     [InlineData(0.97f, 0.55f, 3)] // at the right edge, under the display's buttons
     [InlineData(0.01f, 0.5f, 6)] // at the left edge, half off the screen
+    [InlineData(0.905f, 0.725f, 6)] // on the heading under the minimap
+    [InlineData(0.17f, 0.93f, 6)] // on the health bar
     public void aBarkStaysReadableWholeAndOffTheButtons(float across, float up, float depth)
     {
         newGame();
@@ -35,22 +37,53 @@ public sealed class WorldLabelTests : GameTest
     }
 
     /// <summary>
-    /// A target's name and bar, far above the screen's left corner as a target's head is with the camera risen over
-    /// the hero, go down into the corner: the portrait there is then cleared, not moved past the top and back again.
+    /// A target's name and bar that stand partly past the screen's upper left corner, or just below its bottom edge,
+    /// come onto the screen clear of the portrait; ones far past an edge, as over the head of someone under the camera,
+    /// stay where they are, since brought onto the edge they would stand far from whom they name.
     /// </summary>
-    [Fact]
-    public void aNameBroughtDownIntoTheCornerLeavesThePortraitClear()
+    [Theory]
+    [InlineData(-90, 700, true)]
+    [InlineData(600, -60, true)]
+    [InlineData(-190, 2700, false)]
+    [InlineData(600, -3200, false)]
+    public void aNameReachesOntoTheScreenOnlyFromNearItsEdge(float left, float bottom, bool comesIn)
     {
         newGame();
         runFrames(2);
-        Vector2 min = new(-189.935f, 2700.64f),
-            max = new(-46.065f, 2741.4f);
+        Vector2 min = new(left, bottom),
+            max = new(left + 144, bottom + 41);
 
         Vector2 shift = HudClearance.shiftToClear(min, max);
 
         var portrait = drawnRect(find<SimpleButton>("Portrait"))!.Value;
         Assert.False(overlap((min + shift, max + shift), portrait), $"moved by {shift} onto {portrait}");
-        Assert.InRange(max.Y + shift.Y, 0, Screen.height);
+        Assert.Equal(comesIn, overlap((min + shift, max + shift), (Vector2.Zero, new(Screen.width, Screen.height))));
+    }
+
+    /// <summary>
+    /// Someone the player has chosen, or who greets the player, from under the camera: the words over the head are
+    /// off the screen, not pulled onto its edge far from the speaker.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void wordsOverAHeadUnderTheCameraStayOffTheScreen(bool isName)
+    {
+        newGame();
+        runSeconds(1);
+        Vector3 underCamera = CameraMgr.instance.tCamMain.position with { Y = player.transform.position.Y };
+        GameActorNpc neighbour = spawn("Neighbour", underCamera, thinks: false);
+        if (isName)
+            player.actorTarget = neighbour;
+        else
+        {
+            game.worldText!.sceneObject.active = true;
+            game.worldText.setInfo(neighbour.transform, Vector3.up * neighbour.controller.height, BARK);
+        }
+        runFrames(2);
+
+        var screen = (Vector2.Zero, new Vector2(Screen.width, Screen.height));
+        Assert.DoesNotContain(worldLabels(), label => overlap(label.rect, screen));
     }
 
     [Fact]

@@ -62,6 +62,8 @@ public sealed class ShippedStoryTests : GameTest
         give("TheEmber");
         saveAndReload();
         expectStep("Return");
+        // The journal still tells where the Ember goes, rather than that the quest is ready to hand in.
+        Assert.False(book.isEnded(MAIN));
         talk("Archmage", "Here. It never went out.");
 
         Assert.True(book.isComplete(MAIN));
@@ -136,6 +138,31 @@ public sealed class ShippedStoryTests : GameTest
         player.inventory.setGold(gold);
         talk("Innkeeper", "A bowl of stew. (Pay 20 gold)");
         Assert.Equal((goldLeft, bowls), (player.inventory.gold, carried("Stew")));
+    }
+
+    [Fact]
+    public void aPaidBowlIsHandedOverWithTheInnkeepersReply()
+    {
+        player.inventory.setGold(20);
+        greet("Innkeeper");
+        hearOut();
+        click("A bowl of stew. (Pay 20 gold)");
+        List<string> seen = [];
+        runUntil(
+            () =>
+            {
+                seen.AddRange(shownTexts);
+                if (findShown("TapContinue") is { } box)
+                    click(box);
+                if (isChoosing)
+                    click("Bye");
+                return !CutScene.cutSceneIsRunning;
+            },
+            seconds: 30,
+            "the innkeeper serves"
+        );
+        Assert.Contains("It was boar this morning.", seen);
+        Assert.Contains(ItemDefMgr.getItemDef("Stew")!.name, seen);
     }
 
     [Fact]

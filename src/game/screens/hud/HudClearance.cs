@@ -1,7 +1,9 @@
 namespace Ostral.Screens;
 
 /// <summary>
-/// Keeps what floats over the world, such as names and barks, whole on the screen and off the display's buttons.
+/// Keeps what floats over the world, such as names and barks, whole on the screen and off the display's buttons and the
+/// other pieces of it marked to be kept clear. What lies past an edge by more than its own size is left there: brought
+/// onto the edge, it would stand far from what it names.
 /// </summary>
 public static class HudClearance
 {
@@ -23,6 +25,9 @@ public static class HudClearance
     /// <summary>The move, in pixels, that takes a rectangle of pixels inside the screen and clear of the buttons.</summary>
     public static Vector2 shiftToClear(Vector2 min, Vector2 max)
     {
+        if (isFarOffScreen(min, max))
+            return Vector2.Zero;
+
         float margin = MARGIN_SHARE * Screen.height;
         Vector2 shift = intoScreen(min, max, margin);
         for (int pass = 0; pass < PASSES; pass++)
@@ -33,6 +38,16 @@ public static class HudClearance
             shift += intoScreen(min + shift, max + shift, margin);
         }
         return shift;
+    }
+
+    /// <summary>Whether it lies past an edge by more than its own size, too far to be brought in beside its owner.</summary>
+    private static bool isFarOffScreen(Vector2 min, Vector2 max)
+    {
+        Vector2 size = max - min;
+        return max.X + size.X <= 0
+            || max.Y + size.Y <= 0
+            || min.X - size.X >= Screen.width
+            || min.Y - size.Y >= Screen.height;
     }
 
     private static Vector2 intoScreen(Vector2 min, Vector2 max, float margin)
@@ -60,6 +75,7 @@ public static class HudClearance
         {
             buttons.Clear();
             SimpleGUI.instance.orNull()?.collectShownButtons(buttons);
+            KeepLabelsOff.collectShown(buttons);
             buttonsFrame = Time.frame;
         }
         return buttons.Find(button =>
