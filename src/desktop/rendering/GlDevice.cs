@@ -42,8 +42,12 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             warmup = new GlWarmup(gl, helpers);
     }
 
-    /// <summary>How many helper contexts are worth having: a few, while leaving the drawing its own core.</summary>
-    public static int helpersWanted => Math.Clamp(Environment.ProcessorCount / 2, 0, 4);
+    /// <summary>
+    /// How many helper contexts are worth having: one, where the drawing can keep a core of its own. The helpers take
+    /// turns drawing, so a second compiles nothing sooner; and each context keeps the driver's compile state for all it
+    /// has drawn, so every one more costs memory.
+    /// </summary>
+    public static int helpersWanted => Math.Clamp(Environment.ProcessorCount / 2, 0, 1);
 
     /// <summary>Draws since the frame began.</summary>
     public int drawCount { get; private set; }
