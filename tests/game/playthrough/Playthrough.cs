@@ -14,7 +14,9 @@ public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(ou
         "Opening",
         "CaptainWelcome",
         "CampAmbush",
+        "MaddockFalls",
         "TempleGate",
+        "GuardianWakes",
         "Morvath",
         "MorvathFalls",
     ];

@@ -164,7 +164,8 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         newGame("ithrak_temple", new(12, 0.1f, -17.4f - distance));
         GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
         ItemInstance stone = give("WardStone");
-        runSeconds(1);
+        // The game is saved only once the arrival is a few seconds old.
+        runSeconds(4);
 
         TalentLevel shatter = TalentDefMgr.getTalentDef(stone.def.talentId)!.getTalentLevel(stone.def.talentLevel)!;
         Assert.True(player.prepareTalentActivation(shatter, stone.def.id));
@@ -173,14 +174,58 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Equal(breaks, SceneObject.find("Barrier") is null);
         Assert.Equal(breaks, PlayerDataMgr.instance.achievementMgr.verifyAchievement("Temple_barrier_broken"));
         Assert.DoesNotContain(logLines, line => line.Contains(nameof(CrystalBarrier.objParticles)));
+        Assert.Equal(!breaks, shownTexts.Contains("Too far away. Step closer."));
         if (!breaks)
             return;
+
+        // A death at Morvath goes back to the broken barrier, not to before it.
+        Vector3 stoodAt = player.transform.position;
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 15);
+        load(FileMgr.instance.getAutoSaveFilename());
+        runSeconds(GameMgr.TICK_DURATION * 2);
+        Assert.Null(SceneObject.find("Barrier"));
+        Assert.InRange(Vector3.Distance(player.transform.position, stoodAt), 0, 1);
 
         save();
         restart();
         load();
         runSeconds(GameMgr.TICK_DURATION * 2);
         Assert.Null(SceneObject.find("Barrier"));
+    }
+
+    /// <summary>
+    /// The guardian wakes as the hero comes through the hall's gate and fights there, before the barrier is touched, so
+    /// that it cannot be passed by to strike from behind at Morvath; the game is saved before it wakes.
+    /// </summary>
+    [Fact]
+    public void theTempleGuardianWakesAtTheGateAndFightsThere()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -28.6f), facing: 0);
+        GameActorNpc
+            .listAllNpc.Where(npc => npc.npcId != "TempleGuardian")
+            .ToList()
+            .ForEach(npc => npc.sceneObject.destroy());
+        find<Gate>("Gate").open(false);
+        player.attMgr.setAttribute(Actors.Attribute.AttributeId.ENDURANCE, 500);
+        player.setCurrentHealth(player.getMaxHealth());
+        runSeconds(4);
+        GameActorNpc guardian = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "TempleGuardian");
+        Assert.Null(guardian.actorTarget);
+
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning || player.transform.position.Z > -22, seconds: 5);
+        input.release(Key.W);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 15);
+        int health = player.currentHealth;
+        runSeconds(6);
+
+        Assert.Contains(
+            logLines,
+            line => line.Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename())
+        );
+        Assert.Same(player, guardian.actorTarget);
+        Assert.True(player.currentHealth < health, "the guardian strikes");
+        Assert.NotNull(SceneObject.find("Barrier"));
     }
 
     /// <summary>Along the road from the town's gate, the places near the top of the map stay clear of the time.</summary>
