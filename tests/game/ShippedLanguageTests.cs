@@ -1,4 +1,5 @@
 using Ostral.Gui;
+using Ostral.Story;
 using Ostral.World;
 
 namespace Ostral.Game.Tests;
@@ -45,5 +46,20 @@ public sealed class ShippedLanguageTests() : GameTest(shipped: true)
         Assert.Equal("Neues Rezept: Eisenschwert", GameEventLog.instance.listEvents[^1].s);
         Assert.Equal("Bandit\n(tot)", LanguageMgr.getString("Bandit\n(dead)"));
         Assert.Equal("Höhlentroll [Taschendiebstahl]", LanguageMgr.getString("Cave Troll [Pickpocket]"));
+    }
+
+    [Fact]
+    public void aPaymentOutsideAConversationIsLoggedInEachLanguage()
+    {
+        newGame("ProvingGround");
+        player.inventory.setGold(40);
+        ActionDef pay = new(ActionDef.PAY_GOLD, "20", null);
+
+        pay.postProcessAction(null);
+        Assert.Equal("You paid 20 gold.", GameEventLog.instance.listEvents[^1].s);
+        LanguageMgr.setCurrentLanguage("de");
+        pay.postProcessAction(null);
+        Assert.Equal("Du hast 20 Gold bezahlt.", GameEventLog.instance.listEvents[^1].s);
+        Assert.Equal(0, player.inventory.gold);
     }
 }

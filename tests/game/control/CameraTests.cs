@@ -91,6 +91,38 @@ public sealed class CameraTests : ControlTest
         Assert.Null(findCameraBehindScenery());
     }
 
+    /// <summary>The camera rises over a hero with its back to a wall, and a drag up or down still tilts the view.</summary>
+    [Fact]
+    public void withTheBackToAWallLookingUpAndDownStillTiltsTheView()
+    {
+        teleport(player, new(20, 0, -0.6f));
+        control.getCamControlTransform().rotation = Quaternion.euler(15, 0, 0);
+        runSeconds(1);
+        Assert.True(view.position.Y > orbitCentre.Y + 0.4f, $"The camera stays down at {view.position:0.00}.");
+        float before = pitch;
+
+        input.hold(MouseButton.Right);
+        runFrames(1);
+        float afterDrag(float upward)
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                input.nudgeMouse(new(0, upward));
+                runFrames(1);
+            }
+            runSeconds(0.5f);
+            Assert.Null(findHeroOutOfView());
+            Assert.Null(findCameraInsideHero());
+            Assert.Null(findCameraBehindScenery());
+            return pitch;
+        }
+
+        float up = afterDrag(12);
+        Assert.True(up < before - 8, $"Dragging up tilted the view only from {before:0} to {up:0} degrees.");
+        float down = afterDrag(-12);
+        Assert.True(down > up + 8, $"Dragging down tilted the view only from {up:0} to {down:0} degrees.");
+    }
+
     /// <summary>However far the mouse goes in a single frame, the view stops where it counts as steep.</summary>
     [Theory]
     [InlineData(3000, -53.2f, -53)]

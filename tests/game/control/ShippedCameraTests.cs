@@ -6,13 +6,14 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     private const float SPOT_SPACING = 0.5f;
     private const float HIGHEST_FLOOR = 0.2f;
 
-    /// <summary>Nearer to the hero's capsule than this, the hair and shoulders fill the view and nothing round them shows.</summary>
-    private const float HERO_CLEARANCE = 1;
-
     private static readonly float[] yaws = [0, 45, 90, 135, 180, 225, 270, 315];
 
-    // Looking up, the arrival pitch, and looking well down.
-    private static readonly float[] pitches = [-20, 15, 50];
+    /// <summary>
+    /// Looking up, the arrival pitch, and looking well down, each with the least room that the camera leaves round the
+    /// hero's capsule: nearer, the hair and shoulders fill the view and nothing round them shows. Looking up, the camera
+    /// may come nearer, to stay low enough to look up past the hero.
+    /// </summary>
+    private static readonly (float pitch, float clearance)[] pitches = [(-20, 0.5f), (15, 1), (50, 1)];
 
     [Theory]
     [InlineData("fox_and_grapes", 4, -6)]
@@ -33,13 +34,13 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         {
             foreach (float yaw in yaws)
             {
-                foreach (float pitch in pitches)
+                foreach ((float pitch, float clearance) in pitches)
                 {
                     teleport(player, spot);
                     rig.rotation = Quaternion.euler(pitch, yaw, 0);
                     CameraMgr.instance.cameraMode.onReset();
                     if (
-                        (findCameraInsideHero(HERO_CLEARANCE) ?? findCameraBehindScenery() ?? findHeroOutOfView()) is
+                        (findCameraInsideHero(clearance) ?? findCameraBehindScenery() ?? findHeroOutOfView()) is
                         { } fault
                     )
                         faults.Add($"standing at {spot:0.00}, looking {yaw}, {pitch}: {fault}");

@@ -15,6 +15,9 @@ public abstract partial class PlainPlay
     /// </summary>
     protected const float MOST_PLAY_UNSAVED = 60;
 
+    /// <summary>Nearer to the hero's capsule than this, the camera shows little but hair and shoulders.</summary>
+    private const float HERO_CLEARANCE = 0.5f;
+
     private (GameActor? target, float since) swing;
 
     private (int linesRead, float when) lastSave;
@@ -49,7 +52,7 @@ public abstract partial class PlainPlay
         string? fault =
             findTutorialOverScreen()
             ?? (label is not null && label == labelOverButton ? label : null)
-            ?? findCameraInsideHero()
+            ?? findCameraInsideHero(HERO_CLEARANCE)
             ?? findHeroOutOfView()
             ?? findCameraBehindScenery();
         if (fault is not null)

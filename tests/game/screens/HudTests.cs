@@ -229,6 +229,13 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void theMinimapIsCentredOnTheHeroWhereverTheCameraTurns()
+    {
+        newGame();
+        Assert.Same(player.transform, find<Minimap>("Minimap").target);
+    }
+
+    [Fact]
     public void theRightBumperSwapsTheMinimapAndTheCompassBackAndForth()
     {
         newGameWithGamepad();

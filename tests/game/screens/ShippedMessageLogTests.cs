@@ -54,6 +54,9 @@ public sealed class ShippedMessageLogTests() : GameTest(shipped: true)
     [Theory]
     [InlineData("en")]
     [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("it")]
     public void everyUpdateOfTheStoryStaysOnItsPlate(string language)
     {
         enterTheCave();

@@ -141,6 +141,31 @@ public sealed class ShippedStoryTests : GameTest
     }
 
     [Fact]
+    public void aPaidBowlIsHandedOverWithTheInnkeepersReply()
+    {
+        player.inventory.setGold(20);
+        greet("Innkeeper");
+        hearOut();
+        click("A bowl of stew. (Pay 20 gold)");
+        List<string> seen = [];
+        runUntil(
+            () =>
+            {
+                seen.AddRange(shownTexts);
+                if (findShown("TapContinue") is { } box)
+                    click(box);
+                if (isChoosing)
+                    click("Bye");
+                return !CutScene.cutSceneIsRunning;
+            },
+            seconds: 30,
+            "the innkeeper serves"
+        );
+        Assert.Contains("It was boar this morning.", seen);
+        Assert.Contains(ItemDefMgr.getItemDef("Stew")!.name, seen);
+    }
+
+    [Fact]
     public void onlyATrainerOffersTraining()
     {
         greet("Guard");

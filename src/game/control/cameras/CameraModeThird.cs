@@ -7,10 +7,35 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     private const float PULL_IN_SPEEDUP = 3;
 
     /// <summary>
-    /// Pulled in nearer than this, the camera would show little but the back of the character's head and hair; it rises
-    /// instead, keeping this far from the orbit centre, so that the floor round the character shows too.
+    /// Pulled in nearer than this to the orbit centre, the camera would show little but the back of the character's head
+    /// and hair; it rises instead, keeping this far from the orbit centre, so that the floor round the character shows
+    /// too. Looking up, the player wants to see past the character rather than down on it, and the camera may come
+    /// nearer to stay lower.
     /// </summary>
-    private const float HERO_CLEARANCE = 2;
+    private const float HERO_CLEARANCE = 1.4f;
+
+    /// <summary>The nearest that a risen camera comes to the orbit centre, with the view tilted well up.</summary>
+    private const float HERO_CLEARANCE_LOOKING_UP = 0.8f;
+
+    /// <summary>The view's pitches between which the camera's least distance goes from the one to the other.</summary>
+    private const float LOOKING_UP_PITCH = -10;
+
+    private const float LOOKING_LEVEL_PITCH = 15;
+
+    /// <summary>
+    /// How far below the middle of the picture a risen camera lets the orbit centre lie before it tilts down: the view
+    /// keeps the player's own pitch for as long as the character stays well inside the picture.
+    /// </summary>
+    private const float HERO_BELOW_MIDDLE = 24;
+
+    /// <summary>
+    /// With the character's back flat against a wall, the camera can only stand over its head, and looks down on it
+    /// whatever it does; from higher up, more of the floor round the character shows, and whoever faces it. Flatter than
+    /// this, the camera stands up to this share higher than its usual least distance.
+    /// </summary>
+    private const float FLAT_AGAINST_WALL = 0.4f;
+
+    private const float OVERHEAD_GAIN = 0.45f;
 
     /// <summary>How far the camera keeps off a wall that it rises along, so that it does not graze it.</summary>
     private const float SKIN = 0.1f;
@@ -61,32 +86,51 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         float free = hitWorld ? hit.distance : wanted;
         float distance = hitWorld ? MathF.Max(free, cam.nearPlane + CLEARANCE) : wanted;
         targetCamPos = basePos + back * distance;
-        if (hitWorld && distance < HERO_CLEARANCE && !isOnlyFloorBehind(back, hit))
-            riseOverHero(back, free);
+        float clearance = heroClearance;
+        if (hitWorld && distance < clearance && !isOnlyFloorBehind(back, hit, clearance))
+            riseOverHero(back, free, clearance);
     }
+
+    /// <summary>How near the camera may come to the orbit centre, for the way the view is pitched.</summary>
+    private float heroClearance =>
+        Maths.lerp(
+            HERO_CLEARANCE_LOOKING_UP,
+            HERO_CLEARANCE,
+            Maths.inverseLerp(LOOKING_UP_PITCH, LOOKING_LEVEL_PITCH, rigPitch)
+        );
+
+    private float rigPitch => Maths.angleBetween(0, tCamControl.eulerAngles.X);
 
     /// <summary>
     /// With a wall at the character's back, no point behind it shows more than the back of its head, and the least
     /// distance puts the camera into the wall. The camera goes up instead, out of the wall, until it looks down on the
-    /// character from far enough: from where the wall stops it or, where the wall leans over or a corner closes in, from
-    /// over the orbit centre.
+    /// character from far enough: from where the wall stops it, level with the orbit centre, or, where the wall leans
+    /// over or a corner closes in, from over the orbit centre.
     /// </summary>
-    private void riseOverHero(Vector3 back, float free)
+    private void riseOverHero(Vector3 back, float free, float clearance)
     {
         Vector3 centre = basePos;
+        Vector3 level = back.flat.normalized;
+        float skin = SKIN * (1 - free / clearance);
+        float behind = MathF.Max(free * Vector3.Dot(back, level) - skin, 0);
+        float reach = clearance * (1 + OVERHEAD_GAIN * Maths.clamp01(1 - behind / FLAT_AGAINST_WALL));
         float room = free;
-        float skin = SKIN * (1 - free / HERO_CLEARANCE);
-        tryRise(centre + back * MathF.Max(free - skin, 0), free);
-        tryRise(centre, 0);
+        tryRise(behind);
 
-        void tryRise(Vector3 from, float behind)
+        // Only a place clearly farther off than the one behind, so that a wall with nothing over it keeps the camera
+        // on the side of the character that the player looks from.
+        room += SKIN;
+        tryRise(0);
+
+        void tryRise(float away)
         {
-            float reach = MathF.Sqrt(HERO_CLEARANCE * HERO_CLEARANCE - behind * behind);
-            float rise = castClear(from, Vector3.up, reach, out CastHit ceiling) ? ceiling.distance : reach;
+            Vector3 from = centre + level * away;
+            float up = MathF.Sqrt(MathF.Max(reach * reach - away * away, 0));
+            float rise = castClear(from, Vector3.up, up, out CastHit ceiling) ? ceiling.distance : up;
             Vector3 place = from + Vector3.up * rise;
-            float away = Vector3.Distance(centre, place);
-            if (away > room)
-                (room, targetCamPos) = (away, place);
+            float distance = Vector3.Distance(centre, place);
+            if (distance > room)
+                (room, targetCamPos) = (distance, place);
         }
     }
 
@@ -94,17 +138,18 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// With the view tilted up the camera goes down behind the character, and the floor stops it: from there it looks up
     /// past the character, as the player asked, and no wall crowds it. Risen, it would look down instead.
     /// </summary>
-    private static bool isOnlyFloorBehind(Vector3 back, CastHit hit) =>
+    private static bool isOnlyFloorBehind(Vector3 back, CastHit hit, float clearance) =>
         hit.point.Y < player.transform.position.Y + FLOOR_TOLERANCE
-        && !castClear(basePos, back.flat.normalized, HERO_CLEARANCE, out _);
+        && !castClear(basePos, back.flat.normalized, clearance, out _);
 
     private static bool castClear(Vector3 from, Vector3 direction, float reach, out CastHit hit) =>
         Physics.castSphere(from, CLEARANCE, direction, out hit, reach, MyGameMgr.layerMaskWorldWithDefault);
 
     /// <summary>
-    /// Tilts the camera down by as much as it stands above the rig's line of sight, so that a risen camera still looks
-    /// at the orbit centre. On that line, where it almost always is, this leaves it with the rig's own rotation. With
-    /// the view tilted up, a camera risen over the centre stands ahead of the rig and tilts down past its line.
+    /// Tilts a risen camera down just enough to keep the orbit centre inside the lower part of the picture. Up to there
+    /// it keeps the rig's own rotation, so that looking up or down still tilts the view; on the rig's line of sight,
+    /// where the camera almost always is, it never tilts. With the view tilted up, a camera risen over the centre
+    /// stands ahead of the rig and tilts down past its line.
     /// </summary>
     private void aimAtOrbitCentre()
     {
@@ -112,8 +157,7 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
             return;
 
         Vector3 local = tCam.localPosition;
-        float tilt = MathF.Atan2(local.Y, -local.Z) * Maths.RAD_TO_DEG;
-        float rigPitch = Maths.angleBetween(0, tCamControl.eulerAngles.X);
+        float tilt = MathF.Atan2(local.Y, -local.Z) * Maths.RAD_TO_DEG - HERO_BELOW_MIDDLE;
         tilt = Maths.clamp(tilt, 0, MathF.Max(MAX_RISEN_PITCH - rigPitch, 0));
         tCam.localRotation = tilt > 0.01f ? Quaternion.euler(tilt, 0, 0) : Quaternion.Identity;
     }

@@ -22,7 +22,7 @@ public sealed partial class ActionDef
 
         player.inventory.modifyGold(-amount);
         if (cs is null)
-            GameEventLog.instance.onGameEvent(LanguageMgr.format($"You payed {amount} gold."));
+            GameEventLog.instance.onGameEvent(LanguageMgr.format($"You paid {amount} gold."));
         else
             queueAfterCurrent(cs, EvtReward.create(REWARD_SECONDS, -amount));
     }

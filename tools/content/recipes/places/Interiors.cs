@@ -129,8 +129,11 @@ internal static class Interiors
         return whole.deformed(point => roughen(point)).paint(vertex => weathered(vertex.color, vertex.position)).flat().mottled(0.14f, column + 31 * row);
     }
 
-    /// <summary>Fallen rocks and stumps of stone along the foot of bare walls, none of them in the way.</summary>
-    private static IEnumerable<XElement> strewRocks(int rows, int columns, Func<int, int, bool> isOpen, Func<int, int, bool> isChasm)
+    /// <summary>
+    /// Fallen rocks and stumps of stone along the foot of bare walls, none of them in the way: a wall that ends at the
+    /// mouth of a passage keeps its rocks back from that end, where a player cuts the corner.
+    /// </summary>
+    internal static IEnumerable<XElement> strewRocks(int rows, int columns, Func<int, int, bool> isOpen, Func<int, int, bool> isChasm)
     {
         string[] kinds = ["Rock", "RockSpire", "Pebbles", "Rock", "RockFlat"];
         (int column, int row)[] sides = [(0, -1), (1, 0), (0, 1), (-1, 0)];
@@ -147,14 +150,23 @@ internal static class Interiors
                         continue;
                     // A side's step is a column to the right or a row down, which is -z.
                     var outwards = new Vector2(across, -down);
-                    Vector2 at = new Vector2(column * CELL, -row * CELL) + outwards * 1.5f + new Vector2(outwards.Y, outwards.X) * dice.range(-1.3f, 1.3f);
+                    float along = dice.range(-1.3f, 1.3f);
                     string kind = dice.pick(kinds);
                     float scale = kind == "RockSpire" ? dice.range(0.3f, 0.45f) : dice.range(0.4f, 0.75f);
+                    float turn = dice.range(0, 360);
+                    // The wall stops a step along it where that cell and the one beyond it outwards are both floor.
+                    bool endsAt(int way) => isOpen(column - way * down, row - way * across) && isOpen(column - way * down + across, row - way * across + down);
+                    (bool ahead, bool behind) = (endsAt(1), endsAt(-1));
+                    if (ahead && behind)
+                        continue;
+                    if (ahead || behind)
+                        along = ahead ? -MathF.Abs(along) : MathF.Abs(along);
+                    Vector2 at = new Vector2(column * CELL, -row * CELL) + outwards * 1.5f + new Vector2(outwards.Y, outwards.X) * along;
                     yield return new XElement(
                         "Object",
                         new XAttribute("template", "models/nature/" + kind),
                         new XAttribute("position", $"{at.X:0.##} 0 {at.Y:0.##}"),
-                        new XAttribute("rotation", $"0 {dice.range(0, 360):0} 0"),
+                        new XAttribute("rotation", $"0 {turn:0} 0"),
                         new XAttribute("scale", $"{scale:0.##}")
                     );
                 }
