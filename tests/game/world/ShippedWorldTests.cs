@@ -211,6 +211,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         runSeconds(4);
         GameActorNpc guardian = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "TempleGuardian");
         Assert.Null(guardian.actorTarget);
+        int linesBefore = logLines.Count;
 
         input.hold(Key.W);
         runUntil(() => CutScene.cutSceneIsRunning || player.transform.position.Z > -22, seconds: 5);
@@ -220,7 +221,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         runSeconds(6);
 
         Assert.Contains(
-            logLines,
+            logLines.Skip(linesBefore),
             line => line.Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename())
         );
         Assert.Same(player, guardian.actorTarget);
