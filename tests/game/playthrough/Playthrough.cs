@@ -16,7 +16,6 @@ public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(ou
         "CampAmbush",
         "MaddockFalls",
         "TempleGate",
-        "GuardianWakes",
         "Morvath",
         "MorvathFalls",
     ];

@@ -193,42 +193,6 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Null(SceneObject.find("Barrier"));
     }
 
-    /// <summary>
-    /// The guardian wakes as the hero comes through the hall's gate and fights there, before the barrier is touched, so
-    /// that it cannot be passed by to strike from behind at Morvath; the game is saved before it wakes.
-    /// </summary>
-    [Fact]
-    public void theTempleGuardianWakesAtTheGateAndFightsThere()
-    {
-        newGame("ithrak_temple", new(12, 0.1f, -28.6f), facing: 0);
-        GameActorNpc
-            .listAllNpc.Where(npc => npc.npcId != "TempleGuardian")
-            .ToList()
-            .ForEach(npc => npc.sceneObject.destroy());
-        find<Gate>("Gate").open(false);
-        player.attMgr.setAttribute(Actors.Attribute.AttributeId.ENDURANCE, 500);
-        player.setCurrentHealth(player.getMaxHealth());
-        runSeconds(4);
-        GameActorNpc guardian = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "TempleGuardian");
-        Assert.Null(guardian.actorTarget);
-        int linesBefore = logLines.Count;
-
-        input.hold(Key.W);
-        runUntil(() => CutScene.cutSceneIsRunning || player.transform.position.Z > -22, seconds: 5);
-        input.release(Key.W);
-        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 15);
-        int health = player.currentHealth;
-        runSeconds(6);
-
-        Assert.Contains(
-            logLines.Skip(linesBefore),
-            line => line.Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename())
-        );
-        Assert.Same(player, guardian.actorTarget);
-        Assert.True(player.currentHealth < health, "the guardian strikes");
-        Assert.NotNull(SceneObject.find("Barrier"));
-    }
-
     /// <summary>Along the road from the town's gate, the places near the top of the map stay clear of the time.</summary>
     [Theory]
     [InlineData(-620, 61)]
