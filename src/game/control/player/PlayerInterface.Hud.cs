@@ -63,8 +63,9 @@ public sealed partial class PlayerInterface
             currentActor.isAttacking = false;
         if (isWeaponInHand)
             readyActionWheel();
-        if (CutScene.cutSceneIsRunning)
-            setShown(actionWheel, false);
+        // A wheel still fading out would lie over the scene's text box.
+        if (CutScene.cutSceneIsRunning && actionWheel.exists() && actionWheel.isDrawn)
+            actionWheel.hide(true);
 
         setShown(btnAscend, canChangeHeight);
         setShown(btnDescend, canChangeHeight);
