@@ -6,7 +6,9 @@ namespace Ostral.Desktop;
 /// Draws each new pairing of a program with its state once, on threads of its own, with nothing to show: the driver
 /// compiles its code for a pairing at its first drawing, and here several are compiled side by side, ahead of the
 /// drawing that needs them. The drawing thread makes no call of its own while they run: the driver's objects that the
-/// contexts share are not safe to change from two threads at once.
+/// contexts share are not safe to change from two threads at once. Nor, without a GPU, is drawing in two of the contexts at
+/// once safe when the drawings sample textures or draw into them, even textures that no other context uses: the driver
+/// corrupts the heap now and then. So the threads take turns, and the drawing thread still compiles nothing.
 /// </summary>
 internal sealed unsafe class GlWarmup : IDisposable
 {
@@ -15,6 +17,9 @@ internal sealed unsafe class GlWarmup : IDisposable
 
     /// <summary>Jobs not yet taken, in the order given; guarded by itself.</summary>
     private readonly List<Job> waiting = [];
+
+    /// <summary>Held by the thread that is drawing; one for all the contexts, which share one driver.</summary>
+    private static readonly Lock drawing = new();
 
     /// <summary>The programs that a thread is drawing with: two contexts must not compile for one program at once.</summary>
     private readonly HashSet<uint> busy = [];
@@ -133,7 +138,10 @@ internal sealed unsafe class GlWarmup : IDisposable
                 try
                 {
                     if (isCurrent)
-                        draw(job, state, arrays);
+                    {
+                        lock (drawing)
+                            draw(job, state, arrays);
+                    }
                 }
                 finally
                 {

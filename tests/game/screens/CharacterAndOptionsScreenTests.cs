@@ -14,6 +14,19 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
     }
 
     [Fact]
+    public void theMouseOverATabLeavesTheOpenPagesTabTheOnlyOneLit()
+    {
+        openGameMenu();
+        var (hovered, idle) = ((SimpleGUIMesh)findShown("TalentsTab")!, (SimpleGUIMesh)findShown("QuestsTab")!);
+
+        input.moveMouse(drawnCentre(hovered));
+        runSeconds(1);
+
+        Assert.Equal(idle.meshRenderer!.sharedMesh!.uvs, hovered.meshRenderer!.sharedMesh!.uvs);
+        Assert.Equal(idle.color, hovered.color);
+    }
+
+    [Fact]
     public void aLongNameStaysInsideTheRenameButton()
     {
         openGameMenu();

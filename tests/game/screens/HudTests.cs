@@ -208,6 +208,36 @@ public sealed class HudTests : GameTest
         Assert.False(overlap, $"the badge's words {words}..{wordsEnd} cross the page's title {title}..{titleEnd}");
     }
 
+    /// <summary>The buttons that raise and lower a swimmer, and the breath bar, belong to the display of play.</summary>
+    [Fact]
+    public void aSwimmersButtonsAndBreathLeaveTheScreenWithTheRestOfTheDisplay()
+    {
+        newGameWith(
+            """
+            <Object name="Surface" layer="Water" position="20 3 0"><BoxCollider isTrigger="true" size="10 0.01 10" /></Object>
+            <Object name="Pool" layer="Hidden" position="20 0 0"><BoxCollider isTrigger="true" size="10 6 10" /><EnvironmentEffectWater /></Object>
+            """
+        );
+        runUntil(() => Time.now > ((GameActorPlayer)player).timeGuiReady);
+        player.transform.position = new(20, 0, 0);
+        runSeconds(1);
+        SimpleGUIElement[] swimming =
+        [
+            PlayerInterface.instance.btnAscend!,
+            PlayerInterface.instance.btnDescend!,
+            find<SimpleQuad>("BreathBack"),
+        ];
+        Assert.True(player.isUnderwater);
+
+        foreach (bool isMenuOpen in new[] { true, false })
+        {
+            input.press(Key.Escape);
+            runSeconds(1);
+            Assert.Equal(isMenuOpen, isScreenShown("GuiGameMenu"));
+            Assert.All(swimming, elem => Assert.Equal(!isMenuOpen, elem.isEnabled));
+        }
+    }
+
     [Fact]
     public void theCompassNamesTheHeadingAndAClickSwapsItForTheMinimap()
     {

@@ -6,6 +6,41 @@ public sealed class IntroTests() : GameTest(shipped: true)
 {
     private static readonly Vector3 farmyard = new(-28.2f, -41.8f, -25.8f);
 
+    /// <summary>A walker who holds on past the edge of the farm goes down into the sea, and can come back up.</summary>
+    [Theory]
+    [InlineData(-22, -20.5f, 270)] // west, past Father
+    [InlineData(-22, -20.5f, 300)]
+    [InlineData(-22, -20.5f, 0)] // north
+    [InlineData(-45, -20, 180)] // south, past the well
+    public void aWalkerWhoRunsIntoTheSeaCanWalkBackToTheFarm(float x, float z, float facing)
+    {
+        newGame("Intro", new(x, -41.8f, z), facing);
+        input.hold(Key.W);
+        runUntil(() => player.isSwimming, seconds: 25, "into the sea");
+        runSeconds(3);
+        input.release(Key.W);
+        Vector3 farthest = player.transform.position;
+
+        input.hold(Key.S);
+        runUntil(
+            () => !player.isSwimming && player.transform.position.Y > -43,
+            seconds: 40,
+            $"back up from {farthest}"
+        );
+    }
+
+    [Fact]
+    public void aSwimmerWhoHoldsOnOutToSeaStaysInTheSea()
+    {
+        newGame("Intro", new(-22, -41.8f, -20.5f), 270);
+        input.hold(Key.W);
+        runSeconds(40);
+
+        Vector3 at = player.transform.position;
+        Assert.True(at.X < -120, $"only as far as {at}");
+        Assert.True(player.isSwimming && at.Y > -63, $"out of the sea at {at}");
+    }
+
     [Theory]
     [InlineData(24, -47)] // the pond
     [InlineData(-85, -20)] // the sea off the headland

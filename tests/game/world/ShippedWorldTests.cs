@@ -566,6 +566,60 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Equal([true, true, false], seen);
     }
 
+    /// <summary>
+    /// Walking up to the town's gate from the square, wherever a guard is near enough to be spoken to the gate is
+    /// already in reach, so E takes the gate the player faces rather than the guard beside the way.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.8f)]
+    [InlineData(0)]
+    [InlineData(1.8f)]
+    public void eAtTheTownGateTakesTheGateAndNotAGuard(float x)
+    {
+        const float TALK_RANGE = 2.5f;
+        newGame("harlow_ridge", new(x, 0.1f, -34), facing: 180);
+        SceneObject gate = SceneObject.find("Ostral Kingdom")!;
+        var guards = GameActorNpc.listAllNpc.Where(npc => npc.npcId == "Guard").ToList();
+        for (float z = -34; z > -38.4f; z -= 0.25f)
+        {
+            teleport(player, new(x, 0.1f, z), facing: 180);
+            runFrames(2);
+            GameActorNpc? near = guards.Find(guard =>
+                Vector3.Distance(guard.transform.position, player.transform.position) < TALK_RANGE
+            );
+            Assert.True(
+                near is null || SwipeLook.instance.isLookTarget(gate),
+                $"at z {z:0.00} a guard at {near?.transform.position} can be talked to and the gate is out of reach"
+            );
+            Assert.True(z > -37.9f || SwipeLook.instance.isLookTarget(gate), $"the gate is out of reach at z {z:0.00}");
+        }
+    }
+
+    /// <summary>With Oriel chosen and close by, from whichever side the player comes, E talks to him.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(135)]
+    [InlineData(180)]
+    [InlineData(270)]
+    public void eTalksToOrielFromBesideHisFire(float degrees)
+    {
+        var oriel = new Vector3(-400, 13.1f, 17);
+        Vector3 side = Vector3.Transform(Vector3.UnitZ, Quaternion.around(Vector3.up, degrees)) * 1.5f;
+        newGame("ostral_continent", oriel + side, facing: degrees + 180);
+        GameActorNpc archmage = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "Archmage");
+        Assert.True(game.getWorldHeight(archmage.transform.position + side + Vector3.up * 2, out float ground));
+        teleport(player, (archmage.transform.position + side) with { Y = ground }, degrees + 180);
+        runSeconds(0.5f);
+        player.actorTarget = archmage;
+
+        input.press(Key.E);
+        runFrames(2);
+
+        Assert.DoesNotContain("You're too far away to talk.", shownTexts);
+        Assert.Equal(ActorState.StateId.GREET, archmage.stateMgr!.nextStateId);
+    }
+
     /// <summary>Steps up to a door, facing it, and uses it; returns the darkest the screen got.</summary>
     private float useDoor(string door, float facing)
     {

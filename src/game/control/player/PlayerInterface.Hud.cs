@@ -30,14 +30,19 @@ public sealed partial class PlayerInterface
             stick.orNull()?.hide(true);
             btnDodge.orNull()?.hide(true);
         }
-        foreach (SimpleButton? button in (ReadOnlySpan<SimpleButton?>)[btnAscend, btnDescend])
-        {
-            if (currentActor.isSwimming)
-                button.orNull()?.show(true);
-            else
-                button.orNull()?.hide(true);
-        }
+        setShown(btnAscend, canChangeHeight);
+        setShown(btnDescend, canChangeHeight);
     }
+
+    /// <summary>
+    /// Whether the buttons that raise and lower a swimmer or a flyer are wanted: not over a paused game's screens,
+    /// nor over a cut-scene, where the rest of the display of play is hidden too.
+    /// </summary>
+    private bool canChangeHeight =>
+        (currentActor.isFlying || currentActor.isSwimming)
+        && !currentActor.isDead
+        && !GameMgr.isGamePaused()
+        && !CutScene.cutSceneIsRunning;
 
     /// <summary>Shows or hides at once; true when that changed anything.</summary>
     private static bool setShown(SimpleGUIElement? elem, bool isShown)
@@ -58,10 +63,10 @@ public sealed partial class PlayerInterface
             currentActor.isAttacking = false;
         if (isWeaponInHand)
             readyActionWheel();
-        if (CutScene.cutSceneIsRunning)
-            setShown(actionWheel, false);
+        // A wheel still fading out would lie over the scene's text box.
+        if (CutScene.cutSceneIsRunning && actionWheel.exists() && actionWheel.isDrawn)
+            actionWheel.hide(true);
 
-        bool canChangeHeight = (currentActor.isFlying || currentActor.isSwimming) && !currentActor.isDead;
         setShown(btnAscend, canChangeHeight);
         setShown(btnDescend, canChangeHeight);
     }

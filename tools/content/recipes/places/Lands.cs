@@ -52,14 +52,21 @@ internal static class Lands
         }.addTo(pack);
 
     [Recipe]
-    private static void water(Pack pack) =>
-        pack.add("places/water", Shape.terrain(new(-0.5f), new(0.5f), 0.125f, (_, _) => 0).material("materials/water"));
+    private static void water(Pack pack)
+    {
+        Shape square = Shape.terrain(new(-0.5f), new(0.5f), 0.125f, (_, _) => 0);
+        pack.add("places/water", square.material("materials/water"));
+        pack.add("places/seabed", square.paint(Palette.sand).material("materials/terrain"));
+    }
 
-    /// <summary>A plateau with cliffs to the sea on three sides, and mountains to the east.</summary>
+    /// <summary>
+    /// A plateau with mountains to the east, whose other three sides go down to the sea in stony slopes: steep, but not
+    /// too steep for one who walks off the edge to walk back up out of the water.
+    /// </summary>
     private static float headland(float x, float z)
     {
         float outside = new Vector2(Math.Min(x, 5) - 5, z + 20).Length() - 60 + 5 * Noise.smooth(x / 20, z / 20);
-        return Maths.smoothStep(-41.5f + 1.5f * Noise.smooth(x / 22, z / 22) + rim(x - 54, x, z), -62, outside / 12);
+        return Maths.smoothStep(-41.5f + 1.5f * Noise.smooth(x / 22, z / 22) + rim(x - 54, x, z), -62, outside / 36);
     }
 
     private static float mainland(float x, float z)

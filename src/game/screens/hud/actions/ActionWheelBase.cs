@@ -30,6 +30,9 @@ public abstract partial class ActionWheelBase : SimpleGUIElement
     public int fingerId { get; private set; } = NO_FINGER;
     public bool isGrabbed => fingerId != NO_FINGER;
 
+    /// <summary>Whether any slot is on the screen, also while the wheel fades out.</summary>
+    public bool isDrawn => actionButtons.Any(static slot => slot.isEnabled);
+
     private Vector2 bottomLeft => actionButtons[0].r.getLowerLeft();
     private Vector2 upperRight => actionButtons[^1].r.getUpperRight();
 
