@@ -220,6 +220,49 @@ public sealed class HudTests : GameTest
         Assert.All(wheel.actionButtons, slot => Assert.False(slot.isEnabled));
     }
 
+    /// <summary>
+    /// Only play readies and hides the bar: closing the menu leaves a hidden bar hidden, and a display brought back
+    /// at a scene's end leaves a bar that play can ready again at once.
+    /// </summary>
+    [Fact]
+    public void theBarIsAsPlayLeftItAfterTheMenuAndAfterTheDisplayReturns()
+    {
+        newGame();
+        runUntil(() => Time.now > ((GameActorPlayer)player).timeGuiReady);
+        runSeconds(ActionWheel.SHOW_SECONDS + 1);
+        Assert.False(wheel.isDrawn);
+
+        input.press(Key.Escape);
+        runSeconds(1);
+        input.press(Key.Escape);
+        runSeconds(1);
+        Assert.False(GameMgr.isGamePaused());
+        Assert.False(wheel.isDrawn);
+
+        PlayerInterface.instance.readyActionWheel();
+        runFrames(SETTLING_FRAMES);
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiGame");
+        runSeconds(1);
+        PlayerInterface.instance.readyActionWheel();
+        runSeconds(1);
+        Assert.True(wheel.isEnabled);
+        Assert.All(wheel.actionButtons, slot => Assert.True(slot.isEnabled));
+    }
+
+    [Fact]
+    public void aSlotsNumberFadesInWithItsIcon()
+    {
+        newGame();
+        runSeconds(ActionWheel.SHOW_SECONDS + 1);
+        wheel.show(false);
+        runFrames(3);
+
+        SimpleGUIElement slot = wheel.actionButtons[0];
+        float icon = slot.getComponent<Renderer>()!.ownMaterial.color.a;
+        Assert.InRange(icon, 0.01f, 0.99f);
+        Assert.Equal(icon, slot.getTextElement()!.getTextAlpha(), 3);
+    }
+
     [Fact]
     public void theWordsBesideTheAttributePointsStayClearOfAPageThatComesUp()
     {
