@@ -178,6 +178,33 @@ public sealed class HudTests : GameTest
         Assert.Equal(["(Empty)", "Sword", "(Empty)"], wheel.actionButtons.Take(3).Select(slot => slot.elemData2));
     }
 
+    /// <summary>With no weapon drawn, Tab or the bar's button brings the slots back for ten seconds.</summary>
+    [Theory]
+    [InlineData("press")]
+    [InlineData("hold")]
+    [InlineData("button")]
+    public void tabOrTheButtonShowsTheSlotsForTenSeconds(string how)
+    {
+        newGame();
+        // The slots are shown on arrival; they go while the player does nothing.
+        runUntil(() => !wheel.actionButtons.Any(slot => slot.isEnabled), seconds: ActionWheel.SHOW_SECONDS + 5);
+
+        if (how == "button")
+            click("WheelButton");
+        else if (how == "press")
+            input.press(Key.Tab);
+        else
+            input.hold(Key.Tab);
+        runSeconds(1);
+        Assert.All(wheel.actionButtons, slot => Assert.True(slot.isEnabled));
+
+        runSeconds(ActionWheel.SHOW_SECONDS - 2);
+        Assert.All(wheel.actionButtons, slot => Assert.True(slot.isEnabled));
+        input.release(Key.Tab);
+        runSeconds(3);
+        Assert.All(wheel.actionButtons, slot => Assert.False(slot.isEnabled));
+    }
+
     [Fact]
     public void theWheelSurvivesBeingShownWhileItFadesAndLeavesWhenUnused()
     {
