@@ -23,6 +23,29 @@ public sealed class FightTests : GameTest
         Assert.True(player.isAtPositionIgnoreY(stop, 0.01f));
     }
 
+    [Theory]
+    [InlineData(0, Key.D, 1)]
+    [InlineData(20, Key.D, 1)]
+    [InlineData(20, Key.A, -1)]
+    public void aHeldSideKeyRunsOneStraightLineAndLeavesTheViewAlone(int wheelNotches, Key key, float side)
+    {
+        newGame();
+        for (int i = 0; i < wheelNotches; i++)
+            input.scroll(1);
+        runSeconds(1);
+        Assert.Equal(wheelNotches > 0, CameraMgr.instance.cameraModeId == CameraMgr.Mode.First);
+        float viewYaw = Camera.main!.transform.eulerAngles.Y;
+        Vector3 start = player.transform.position;
+
+        input.hold(key);
+        runSeconds(2);
+        input.release(key);
+
+        Vector3 run = player.transform.position - start;
+        Assert.Equal(viewYaw, Camera.main.transform.eulerAngles.Y, 1f);
+        Assert.True(run.X * side > 6 && MathF.Abs(run.Z) < 0.5f, $"{run}");
+    }
+
     [Fact]
     public void theWheelZoomsIntoFirstPersonAndOutAgainWithoutTiltingTheView()
     {

@@ -26,6 +26,16 @@ public abstract partial class PlainPlay(ITestOutputHelper output) : GameTest(shi
             { CharClassDef.MAGE, "INTELLECT", "fireball" },
         };
 
+    /// <summary>The weapon that each class's description promises it begins with.</summary>
+    private static readonly Dictionary<string, ItemDef.ItemType> startingWeapons = new()
+    {
+        [CharClassDef.WARRIOR] = ItemDef.ItemType.LONG_BLADE,
+        [CharClassDef.PALADIN] = ItemDef.ItemType.LONG_BLADE,
+        [CharClassDef.RANGER] = ItemDef.ItemType.BOW,
+        [CharClassDef.ROGUE] = ItemDef.ItemType.SHORT_BLADE,
+        [CharClassDef.MAGE] = ItemDef.ItemType.STAFF,
+    };
+
     protected static QuestMgr quests => PlayerDataMgr.instance.questMgr;
 
     protected static string? questStep => quests.getQuestInstance(MAIN_QUEST)?.getCurrentStep()?.stepName;
@@ -53,7 +63,7 @@ public abstract partial class PlainPlay(ITestOutputHelper output) : GameTest(shi
         wait(3);
         Assert.Equal(classId, player.classId);
         Assert.True(player.hasWeaponEquipped());
-        Assert.Equal(classId == CharClassDef.RANGER, player.hasBowEquipped());
+        Assert.Equal(startingWeapons[classId], player.inventory.getEquippedItem(Inventory.EquipSlot.PRIMARY)?.def.type);
         Assert.InRange(health, 0.8f, 1);
     }
 

@@ -85,7 +85,11 @@ public sealed class ShippedTutorialTests : GameTest
         {
             // The bandits fall after the fighting pages, in the volumes of the pages that follow the fight.
             if (tutorial == "Talking")
+            {
                 records.incrementAchievement("KILL_Bandit", 2);
+                foreach (GameActorNpc bandit in GameActorNpc.listAllNpc.Where(npc => npc.npcId == "Bandit").ToList())
+                    bandit.setCurrentHealth(0);
+            }
             if (tutorial == ZOOMING)
                 travel("coast_cave", new Vector3(5, 0.1f, -4));
             enter(tutorial);
@@ -175,6 +179,18 @@ public sealed class ShippedTutorialTests : GameTest
         foe.setCurrentHealth(0);
         runUntil(() => isPageShown, seconds: 3, "the portrait page once the fight is over");
         Assert.True(player.isInCombat());
+    }
+
+    [Fact]
+    public void noPageBeginsWhileAFoeSwingsAtTheHeroAndMisses()
+    {
+        enter("Inventory");
+        GameActorNpc foe = spawn("Bandit", player.transform.position + new Vector3(2, 0, 0), thinks: false);
+        foe.actorTarget = player;
+        // Dodged, blocked or short: neither side has landed a blow, nor has the hero struck one.
+        foe.recordAttackTime();
+        runSeconds(3);
+        Assert.False(isPageShown, "a page comes up while a bandit swings at the hero");
     }
 
     [Fact]
@@ -280,6 +296,28 @@ public sealed class ShippedTutorialTests : GameTest
         Assert.Equal(0, rank("power_attack"));
         Assert.Equal(0, rank("charge"));
         Assert.Equal(["", "charge"], wheelSlots(2));
+    }
+
+    /// <summary>The attack and roll buttons stay away across the menu until the combat lessons bring them.</summary>
+    [Fact]
+    public void theMenuDoesNotBringBackTheButtonsTheIntroductionPutAway()
+    {
+        enter(INTRO);
+        runUntil(() => isPageShown, seconds: 5, "the welcome");
+        click("OK");
+        runSeconds(1);
+        Assert.False(controls.actionBtn!.isEnabled);
+
+        input.press(Key.Escape);
+        runSeconds(1);
+        Assert.True(isScreenShown("GuiGameMenu"));
+        input.press(Key.Escape);
+        runSeconds(1);
+
+        Assert.True(isScreenShown("GuiGame"));
+        Assert.False(controls.actionBtn.isEnabled, "the attack button");
+        Assert.False(controls.btnDodge!.isEnabled, "the roll button");
+        Assert.False(controls.actionWheel.isDrawn, "the action bar");
     }
 
     [Fact]

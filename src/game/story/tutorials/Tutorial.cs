@@ -140,12 +140,15 @@ public class Tutorial : Component, SimpleGUIListener
 
     /// <summary>
     /// The combat flag outlasts the last foe by some seconds, in which a player already loots; the fight is over once no
-    /// living enemy is after the hero.
+    /// living enemy is after the hero. A foe whose swings have all missed keeps the hero fighting by its own flag.
     /// </summary>
     private static bool isFighting(GameActor hero) =>
-        hero.isInCombat()
-        && GameActorNpc.listAllNpc.Any(npc =>
-            npc.exists() && !npc.isDead && npc.actorTarget == hero && hero.isEnemy(npc)
+        GameActorNpc.listAllNpc.Any(npc =>
+            npc.exists()
+            && !npc.isDead
+            && npc.actorTarget == hero
+            && hero.isEnemy(npc)
+            && (hero.isInCombat() || npc.isInCombat())
         );
 
     private TutorialStep beginNextStep()
