@@ -4,7 +4,7 @@ namespace Ostral.Desktop;
 
 /// <summary>
 /// Draws each new pairing of a program with its state once, on threads of its own, with nothing to show: the driver
-/// compiles its code for a pairing at its first drawing, and here several are compiled side by side, ahead of the
+/// compiles its code for a pairing at its first drawing, and here it is compiled off the drawing thread, ahead of the
 /// drawing that needs them. The drawing thread makes no call of its own while they run: the driver's objects that the
 /// contexts share are not safe to change from two threads at once. Nor, without a GPU, is drawing in two of the contexts at
 /// once safe when the drawings sample textures or draw into them, even textures that no other context uses: the driver
@@ -69,7 +69,7 @@ internal sealed unsafe class GlWarmup : IDisposable
     /// <summary>Keeps the job for the next <see cref="runAll"/>.</summary>
     public void add(Job job) => batch.Add(job);
 
-    /// <summary>Runs the jobs given since the last time, side by side, and returns when all are done.</summary>
+    /// <summary>Runs the jobs given since the last time, on the helper threads, and returns when all are done.</summary>
     public void runAll()
     {
         if (batch.Count == 0)
