@@ -14,6 +14,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(ou
         "Opening",
         "CaptainWelcome",
         "CampAmbush",
+        "MaddockFalls",
         "TempleGate",
         "Morvath",
         "MorvathFalls",

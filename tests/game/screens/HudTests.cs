@@ -178,6 +178,33 @@ public sealed class HudTests : GameTest
         Assert.Equal(["(Empty)", "Sword", "(Empty)"], wheel.actionButtons.Take(3).Select(slot => slot.elemData2));
     }
 
+    /// <summary>With no weapon drawn, Tab or the bar's button brings the slots back for ten seconds.</summary>
+    [Theory]
+    [InlineData("press")]
+    [InlineData("hold")]
+    [InlineData("button")]
+    public void tabOrTheButtonShowsTheSlotsForTenSeconds(string how)
+    {
+        newGame();
+        // The slots are shown on arrival; they go while the player does nothing.
+        runUntil(() => !wheel.actionButtons.Any(slot => slot.isEnabled), seconds: ActionWheel.SHOW_SECONDS + 5);
+
+        if (how == "button")
+            click("WheelButton");
+        else if (how == "press")
+            input.press(Key.Tab);
+        else
+            input.hold(Key.Tab);
+        runSeconds(1);
+        Assert.All(wheel.actionButtons, slot => Assert.True(slot.isEnabled));
+
+        runSeconds(ActionWheel.SHOW_SECONDS - 2);
+        Assert.All(wheel.actionButtons, slot => Assert.True(slot.isEnabled));
+        input.release(Key.Tab);
+        runSeconds(3);
+        Assert.All(wheel.actionButtons, slot => Assert.False(slot.isEnabled));
+    }
+
     [Fact]
     public void theWheelSurvivesBeingShownWhileItFadesAndLeavesWhenUnused()
     {
@@ -191,6 +218,49 @@ public sealed class HudTests : GameTest
         Assert.All(wheel.actionButtons, slot => Assert.True(slot.isEnabled));
         runSeconds(ActionWheel.SHOW_SECONDS);
         Assert.All(wheel.actionButtons, slot => Assert.False(slot.isEnabled));
+    }
+
+    /// <summary>
+    /// Only play readies and hides the bar: closing the menu leaves a hidden bar hidden, and a display brought back
+    /// at a scene's end leaves a bar that play can ready again at once.
+    /// </summary>
+    [Fact]
+    public void theBarIsAsPlayLeftItAfterTheMenuAndAfterTheDisplayReturns()
+    {
+        newGame();
+        runUntil(() => Time.now > ((GameActorPlayer)player).timeGuiReady);
+        runSeconds(ActionWheel.SHOW_SECONDS + 1);
+        Assert.False(wheel.isDrawn);
+
+        input.press(Key.Escape);
+        runSeconds(1);
+        input.press(Key.Escape);
+        runSeconds(1);
+        Assert.False(GameMgr.isGamePaused());
+        Assert.False(wheel.isDrawn);
+
+        PlayerInterface.instance.readyActionWheel();
+        runFrames(SETTLING_FRAMES);
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiGame");
+        runSeconds(1);
+        PlayerInterface.instance.readyActionWheel();
+        runSeconds(1);
+        Assert.True(wheel.isEnabled);
+        Assert.All(wheel.actionButtons, slot => Assert.True(slot.isEnabled));
+    }
+
+    [Fact]
+    public void aSlotsNumberFadesInWithItsIcon()
+    {
+        newGame();
+        runSeconds(ActionWheel.SHOW_SECONDS + 1);
+        wheel.show(false);
+        runFrames(3);
+
+        SimpleGUIElement slot = wheel.actionButtons[0];
+        float icon = slot.getComponent<Renderer>()!.ownMaterial.color.a;
+        Assert.InRange(icon, 0.01f, 0.99f);
+        Assert.Equal(icon, slot.getTextElement()!.getTextAlpha(), 3);
     }
 
     [Fact]

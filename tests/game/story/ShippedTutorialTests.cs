@@ -298,6 +298,28 @@ public sealed class ShippedTutorialTests : GameTest
         Assert.Equal(["", "charge"], wheelSlots(2));
     }
 
+    /// <summary>The attack and roll buttons stay away across the menu until the combat lessons bring them.</summary>
+    [Fact]
+    public void theMenuDoesNotBringBackTheButtonsTheIntroductionPutAway()
+    {
+        enter(INTRO);
+        runUntil(() => isPageShown, seconds: 5, "the welcome");
+        click("OK");
+        runSeconds(1);
+        Assert.False(controls.actionBtn!.isEnabled);
+
+        input.press(Key.Escape);
+        runSeconds(1);
+        Assert.True(isScreenShown("GuiGameMenu"));
+        input.press(Key.Escape);
+        runSeconds(1);
+
+        Assert.True(isScreenShown("GuiGame"));
+        Assert.False(controls.actionBtn.isEnabled, "the attack button");
+        Assert.False(controls.btnDodge!.isEnabled, "the roll button");
+        Assert.False(controls.actionWheel.isDrawn, "the action bar");
+    }
+
     [Fact]
     public void aStepWithNothingToPointAtOrToWaitForGoesOn()
     {

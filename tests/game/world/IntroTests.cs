@@ -1,3 +1,4 @@
+using Ostral.Screens;
 using Ostral.World;
 
 namespace Ostral.Game.Tests;
@@ -27,6 +28,37 @@ public sealed class IntroTests() : GameTest(shipped: true)
             seconds: 40,
             $"back up from {farthest}"
         );
+    }
+
+    /// <summary>
+    /// One who walks into the sea off the farm sinks toward its floor; the page on rising comes while the breath is
+    /// still long, and holding R brings the hero up to breathe.
+    /// </summary>
+    [Fact]
+    public void aWalkerInTheSeaIsToldHowToRiseBeforeTheBreathRunsShort()
+    {
+        newGame("Intro", new(-22, -41.8f, -20.5f), 270);
+        // The welcome, read in the yard.
+        PlayerDataMgr.instance.achievementMgr.ensureAchievement("Intro");
+        input.hold(Key.W);
+        runUntil(() => player.isSwimming, seconds: 25, "into the sea");
+        runUntil(() => InfoPanel.instance.isShown(), seconds: 10, "a page in the sea");
+        input.release(Key.W);
+        Assert.Contains("Hold R", InfoPanel.instance.txt.text);
+        Assert.True(player.breath > GameActor.MAX_BREATH / 2, $"the page came with {player.breath} breath left");
+
+        while (InfoPanel.instance.isShown())
+        {
+            click("OK");
+            runSeconds(1.5f);
+        }
+        runUntil(() => player.isUnderwater, seconds: 10, "sinking");
+        input.hold(Key.R);
+        runUntil(() => !player.isUnderwater, seconds: 10, "up to breathe");
+        input.release(Key.R);
+        runFrames(2);
+        Assert.True(player.isSwimming);
+        Assert.Equal(GameActor.MAX_BREATH, player.breath);
     }
 
     [Fact]

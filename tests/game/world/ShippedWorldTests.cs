@@ -164,7 +164,8 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         newGame("ithrak_temple", new(12, 0.1f, -17.4f - distance));
         GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
         ItemInstance stone = give("WardStone");
-        runSeconds(1);
+        // The game is saved only once the arrival is a few seconds old.
+        runSeconds(4);
 
         TalentLevel shatter = TalentDefMgr.getTalentDef(stone.def.talentId)!.getTalentLevel(stone.def.talentLevel)!;
         Assert.True(player.prepareTalentActivation(shatter, stone.def.id));
@@ -173,8 +174,17 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Equal(breaks, SceneObject.find("Barrier") is null);
         Assert.Equal(breaks, PlayerDataMgr.instance.achievementMgr.verifyAchievement("Temple_barrier_broken"));
         Assert.DoesNotContain(logLines, line => line.Contains(nameof(CrystalBarrier.objParticles)));
+        Assert.Equal(!breaks, shownTexts.Contains("Too far away. Step closer."));
         if (!breaks)
             return;
+
+        // A death at Morvath goes back to the broken barrier, not to before it.
+        Vector3 stoodAt = player.transform.position;
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 15);
+        load(FileMgr.instance.getAutoSaveFilename());
+        runSeconds(GameMgr.TICK_DURATION * 2);
+        Assert.Null(SceneObject.find("Barrier"));
+        Assert.InRange(Vector3.Distance(player.transform.position, stoodAt), 0, 1);
 
         save();
         restart();

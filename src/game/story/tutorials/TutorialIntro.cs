@@ -27,9 +27,29 @@ public sealed class TutorialIntro : Tutorial
         GameState.saveGame(FileMgr.instance.getAutoSaveFilename());
 
         // The combat tutorial brings these back.
+        hideCombatButtons();
+        SimpleGUI.instance.addListener(this);
+        trainStartingTalents();
+    }
+
+    /// <summary>A screen that closes brings the whole display of play back, these two with it.</summary>
+    public override void onShowTag(string tag)
+    {
+        if (
+            tag == MyGameMgr.TAG_GUI_GAME
+            && SceneObject.findComponent<TutorialCombat>() is { } combat
+            && !hasBegun(combat)
+        )
+            hideCombatButtons();
+    }
+
+    private static bool hasBegun(Tutorial tutorial) =>
+        tutorial.isStarted || records.getAchievement(tutorial.tutorialId) is not null;
+
+    private static void hideCombatButtons()
+    {
         controls.actionBtn.orNull()?.hide(true);
         controls.btnDodge.orNull()?.hide(true);
-        trainStartingTalents();
     }
 
     private static TutorialStep createMoveStep()

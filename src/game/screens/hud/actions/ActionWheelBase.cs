@@ -164,6 +164,8 @@ public abstract partial class ActionWheelBase : SimpleGUIElement
         {
             if (slot.findMaterial() is { } material)
                 material.color = material.color.withAlpha(alpha);
+            // The slot's key number fades with its icon.
+            slot.getTextElement()?.setTextAlpha(alpha);
         }
     }
 
