@@ -1,6 +1,8 @@
 using Ostral.Control;
+using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.Presentation;
+using Ostral.Story;
 using Ostral.World;
 
 namespace Ostral.Harness;
@@ -102,6 +104,45 @@ public abstract partial class GameTest
             && drawnRect(name) is { } nameRect
         )
             yield return (name.text, nameRect);
+    }
+
+    /// <summary>How far the face reaches below and above the head's mount point, which sits at the mouth, in metres.</summary>
+    private static readonly (float below, float above) FACE_REACH = (0.1f, 0.35f);
+
+    /// <summary>
+    /// A plate of the message log drawn over the face of whoever the player talks to, as "the log's 'text' over the
+    /// speaker's face"; or null.
+    /// </summary>
+    public static string? findLogOverSpeakersFace()
+    {
+        if (
+            !CutScene.cutSceneIsRunning
+            || CutSceneDialog
+                .instance.orNull()
+                ?.currentNpc.orNull()
+                ?.gameModel?.getMountPoint(GameModel.MountPointID.Head)
+                is not { } head
+            || GameEventLog.instance.orNull() is not { } log
+        )
+            return null;
+        Camera view = CameraMgr.instance.camMain;
+        Vector3 chin = view.worldToScreenPoint(head.position - Vector3.up * FACE_REACH.below),
+            crown = view.worldToScreenPoint(head.position + Vector3.up * FACE_REACH.above);
+        if (chin.Z <= 0)
+            return null;
+        float halfWidth = (crown.Y - chin.Y) / 2;
+        var face = (new Vector2(chin.X - halfWidth, chin.Y), new Vector2(chin.X + halfWidth, crown.Y));
+        foreach (SimpleGUIElement plate in log.elemEvents)
+        {
+            if (
+                plate is { isEnabled: true, sceneObject.activeInHierarchy: true }
+                && plate.getTextElement() is { text.Length: > 0 } words
+                && drawnRect(plate) is { } rect
+                && overlaps(rect, face)
+            )
+                return $"the log's '{words.text}' at {rect} over the speaker's face at {face}";
+        }
+        return null;
     }
 
     /// <summary>The pixels that an element's mesh covers; null for one that draws nothing.</summary>

@@ -54,7 +54,8 @@ public abstract partial class PlainPlay
             ?? (label is not null && label == labelOverButton ? label : null)
             ?? findCameraInsideHero(HERO_CLEARANCE)
             ?? findHeroOutOfView()
-            ?? findCameraBehindScenery();
+            ?? findCameraBehindScenery()
+            ?? findLogOverSpeakersFace();
         if (fault is not null)
             Assert.Fail($"{fault}, in {Scenes.currentName} with the hero at {position:0.0}");
         labelOverButton = label;

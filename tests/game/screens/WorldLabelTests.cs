@@ -36,6 +36,25 @@ public sealed class WorldLabelTests : GameTest
         Assert.Null(findWorldLabelOverHudButton());
     }
 
+    /// <summary>A shout over the message log's newest line moves off its plate, where both can be read.</summary>
+    [Fact]
+    public void aBarkKeepsClearOfTheMessageLog()
+    {
+        newGame();
+        GameEventLog.instance.onGameEvent("Discovered Location:\nEmberhold");
+        runSeconds(1);
+        var plate = drawnRect(GameEventLog.instance.elemEvents[0])!.Value;
+        Camera view = CameraMgr.instance.camMain;
+        WorldText bark = game.worldText!;
+        bark.sceneObject.active = true;
+        bark.setInfo(null, Vector3.Zero, BARK);
+        bark.transform.position = view.screenToWorldPoint(new((plate.min + plate.max) / 2, 6));
+        runFrames(2);
+
+        var (_, rect) = Assert.Single(worldLabels());
+        Assert.False(overlap(rect, plate), $"the bark at {rect} lies on the log's plate at {plate}");
+    }
+
     /// <summary>
     /// A target's name and bar that stand partly past the screen's upper left corner, or just below its bottom edge,
     /// come onto the screen clear of the portrait; ones far past an edge, as over the head of someone under the camera,

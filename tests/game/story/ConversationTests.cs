@@ -185,7 +185,7 @@ public sealed class ConversationTests : GameTest
     private static IEnumerable<(Vector2 min, Vector2 max)> messageLog() =>
         shownElements
             .Where(line => line.sceneObject.name.StartsWith("LogLine") && line.getTextElement() is { text.Length: > 0 })
-            .Select(line => drawnRect(line.getTextElement()!))
+            .Select(line => drawnRect(line))
             .OfType<(Vector2, Vector2)>();
 
     [Fact]
