@@ -168,9 +168,7 @@ public sealed class ShippedTutorialTests : GameTest
         Assert.Null(findTutorialOverScreen());
         click("OK");
 
-        enter("Inventory");
-        GameActorNpc foe = spawn("Bandit", player.transform.position + new Vector3(2, 0, 0), thinks: false);
-        foe.actorTarget = player;
+        GameActorNpc foe = aBanditAfterTheHero();
         player.recordHitTime();
         runSeconds(3);
         Assert.False(isPageShown, "a page comes up in the middle of a fight");
@@ -184,13 +182,20 @@ public sealed class ShippedTutorialTests : GameTest
     [Fact]
     public void noPageBeginsWhileAFoeSwingsAtTheHeroAndMisses()
     {
-        enter("Inventory");
-        GameActorNpc foe = spawn("Bandit", player.transform.position + new Vector3(2, 0, 0), thinks: false);
-        foe.actorTarget = player;
+        GameActorNpc foe = aBanditAfterTheHero();
         // Dodged, blocked or short: neither side has landed a blow, nor has the hero struck one.
         foe.recordAttackTime();
         runSeconds(3);
         Assert.False(isPageShown, "a page comes up while a bandit swings at the hero");
+    }
+
+    /// <summary>Enters the inventory tutorial and sets a bandit, standing still, on the hero two metres away.</summary>
+    private GameActorNpc aBanditAfterTheHero()
+    {
+        enter("Inventory");
+        GameActorNpc foe = spawn("Bandit", player.transform.position + new Vector3(2, 0, 0), thinks: false);
+        foe.actorTarget = player;
+        return foe;
     }
 
     [Fact]
