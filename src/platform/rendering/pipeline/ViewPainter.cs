@@ -186,7 +186,7 @@ internal sealed class ViewPainter
         {
             if (shadowed && shadowCaster is null)
                 continue;
-            foreach (int lamps in (ReadOnlySpan<int>)[0, ViewLights.USUAL_LAMPS])
+            foreach (int lamps in (ReadOnlySpan<int>)[0, ViewLights.LONE_LAMP, ViewLights.USUAL_LAMPS])
             {
                 call.shadowMap = shadowed ? shadows.map : null;
                 call.features = call.features with { shadowed = shadowed, lamps = lamps };
