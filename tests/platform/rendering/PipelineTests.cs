@@ -138,6 +138,28 @@ public class PipelineTests : RenderingTest
     }
 
     [Fact]
+    public void aProjectorDrawsOverOnlyWhatItsWindowReaches()
+    {
+        MeshRenderer left = show(material("left"), -1, 10);
+        show(material("right"), 1, 10);
+        var projector = new SceneObject("Projector").addComponent<Projector>();
+        projector.material = material("projection");
+        projector.transform.position = new Vector3(0, 5, 10);
+        projector.transform.eulerAngles = new Vector3(90, 0, 0);
+        int projections()
+        {
+            drawFrame();
+            return draws.Count(draw => draw.features.projected);
+        }
+
+        Assert.Equal(2, projections());
+        projector.window = projector.windowAround(left.bounds);
+        Assert.Equal(1, projections());
+        projector.window = Vector4.Zero;
+        Assert.Equal(0, projections());
+    }
+
+    [Fact]
     public void aCasterIsLeftOutOnlyIfItsShadowCannotFallInView()
     {
         Light sun = new SceneObject("Sun").addComponent<Light>();

@@ -203,11 +203,18 @@ internal sealed class ViewPainter
         (bool isOn, RenderTexture? target) preparing = default
     )
     {
-        if (projector.material is not { shader.passes.Count: > 0 } material)
+        if (
+            projector.material is not { shader.passes.Count: > 0 } material
+            || projector.windowProjection is not { } shown
+        )
             return;
 
-        ViewConstants projected = view with { projector = projector.viewProjection };
-        var volume = new Frustum(projected.projector);
+        ViewConstants projected = view with
+        {
+            projector = projector.viewProjection,
+            projectorWindow = projector.shownWindow,
+        };
+        var volume = new Frustum(shown);
         for (int position = 0; position < solidCount; position++)
         {
             ref DrawItem item = ref list[position];
