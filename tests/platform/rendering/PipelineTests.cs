@@ -128,7 +128,9 @@ public class PipelineTests : RenderingTest
         Assert.Equal([new(depthOnly: true), new(shadowed: true), new(lamps: 1)], draws.Select(draw => draw.features));
 
         // A lone lamp is compiled in alone; more are padded to four with dark ones.
-        new SceneObject("Second lamp").addComponent<Light>().transform.position = new Vector3(0, -2, 200);
+        new SceneObject("Second lamp")
+            .addComponent<Light>()
+            .transform.position = new Vector3(0, -2, 200);
         drawFrame();
         Assert.Equal(new ShaderFeatures(lamps: 4), draws[^1].features);
 

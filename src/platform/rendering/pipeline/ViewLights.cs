@@ -78,7 +78,11 @@ internal sealed class ViewLights
             packed[2 * count] = new Vector4(position, 1 / (light.range * light.range));
             packed[2 * count + 1] = new Vector4(light.radiance, 0);
         }
-        return packed.AsSpan(0, 2 * (count == LONE_LAMP ? LONE_LAMP : count <= USUAL_LAMPS ? USUAL_LAMPS : MAX_LAMPS));
+        int padded =
+            count == LONE_LAMP ? LONE_LAMP
+            : count <= USUAL_LAMPS ? USUAL_LAMPS
+            : MAX_LAMPS;
+        return packed.AsSpan(0, 2 * padded);
     }
 
     /// <summary>Writes the directional lights of a layer into the constants, and returns its sun.</summary>
