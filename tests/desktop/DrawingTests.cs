@@ -123,16 +123,6 @@ public sealed class DrawingTests : HiddenWindowTest
         assertShows(Color.blue, 75, 75);
         assertShows(Color.red, 75, 90);
 
-        // Cut to either half of its picture, it falls on one side of that point only.
-        bool showsBlue(Vector4 window)
-        {
-            projector.window = window;
-            return Vector4.Distance(Screen.capture().getPixel(75, 75).toVector(), Color.blue.toVector()) < 0.1f;
-        }
-        Assert.NotEqual(showsBlue(new Vector4(-1, -1, 0, 1)), showsBlue(new Vector4(0, -1, 1, 1)));
-        Assert.False(showsBlue(Vector4.Zero));
-        projector.window = new Vector4(-1, -1, 1, 1);
-
         (Lighting.fog, Lighting.fogColor, Lighting.fogStart, Lighting.fogEnd) = (true, Color.blue, 0, 20);
         assertShows(new Color(0.5f, 0, 0.5f), 70, 50);
     }

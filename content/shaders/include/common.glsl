@@ -1,5 +1,5 @@
 // What every shader is given. The order of viewData is that of ViewConstants.
-uniform vec4 viewData[19];
+uniform vec4 viewData[18];
 #define viewProjection mat4(viewData[0], viewData[1], viewData[2], viewData[3])
 #define projector mat4(viewData[4], viewData[5], viewData[6], viewData[7])
 #define eye viewData[8].xyz
@@ -15,7 +15,6 @@ uniform vec4 viewData[19];
 #define fillColor viewData[15].rgb
 #define cookieU viewData[16]
 #define cookieV viewData[17]
-#define projectorWindow viewData[18]
 
 #define saturate(x) clamp(x, 0.0, 1.0)
 

@@ -1,5 +1,4 @@
 // The vertex stage of a projector's pass. "projected" runs from 0 to 1 across the picture, and along the throw in z.
-// Only the part of the picture in the projector's window is drawn.
 @include common
 VARYING vec4 projectedPoint;
 VARYING float fog;
@@ -13,13 +12,10 @@ void main() {
   gl_Position = toClip(world);
   fog = fogAt(world);
   projectedPoint = projector * vec4(world, 1.0);
-  vec4 reach = projectorWindow * projectedPoint.w;
-  gl_ClipDistance[0] = projectedPoint.x - reach.x;
-  gl_ClipDistance[1] = reach.z - projectedPoint.x;
-  gl_ClipDistance[2] = projectedPoint.y - reach.y;
-  gl_ClipDistance[3] = reach.w - projectedPoint.y;
-  gl_ClipDistance[4] = projectedPoint.w + projectedPoint.z;
-  gl_ClipDistance[5] = projectedPoint.w - projectedPoint.z;
+  for (int axis = 0; axis < 3; axis++) {
+    gl_ClipDistance[2 * axis] = projectedPoint.w + projectedPoint[axis];
+    gl_ClipDistance[2 * axis + 1] = projectedPoint.w - projectedPoint[axis];
+  }
 }
 
 @fragment

@@ -244,14 +244,5 @@ public sealed class ShadowTrailAndVoiceTests : GameTest
         Transform lens = caster.transform.findChild("ChildCamProjector")!;
         Vector3 toPlayer = (player.transform.position - lens.position).normalized;
         Assert.True(Vector3.Dot(lens.forward, toPlayer) > 0.999f, $"The shadow looks along {lens.forward}.");
-
-        // The projector draws only round the silhouette, which is a small part of its picture.
-        Projector projector = lens.getComponent<Projector>()!;
-        Vector4 window = projector.window;
-        Vector4 feet = projector.windowAround(new Bounds(player.transform.position, Vector3.Zero));
-        Assert.True(
-            window.X < feet.X && feet.Z < window.Z && window.Y < feet.Y && feet.W < window.W && window.Z - window.X < 1,
-            $"The shadow is drawn in {window}, the feet are at {feet}."
-        );
     }
 }

@@ -125,40 +125,11 @@ public class PipelineTests : RenderingTest
         show(material("far"), 0, 200);
 
         Assert.Equal("unseenCaster near far", drawFrame());
-        Assert.Equal([new(depthOnly: true), new(shadowed: true), new(lamps: 1)], draws.Select(draw => draw.features));
-
-        // A lone lamp is compiled in alone; more are padded to four with dark ones.
-        new SceneObject("Second lamp")
-            .addComponent<Light>()
-            .transform.position = new Vector3(0, -2, 200);
-        drawFrame();
-        Assert.Equal(new ShaderFeatures(lamps: 4), draws[^1].features);
+        Assert.Equal([new(depthOnly: true), new(shadowed: true), new(lamps: 4)], draws.Select(draw => draw.features));
 
         Quality.shadowDistance = 0;
         Assert.Equal("near far", drawFrame());
         Assert.False(draws[0].features.shadowed);
-    }
-
-    [Fact]
-    public void aProjectorDrawsOverOnlyWhatItsWindowReaches()
-    {
-        MeshRenderer left = show(material("left"), -1, 10);
-        show(material("right"), 1, 10);
-        var projector = new SceneObject("Projector").addComponent<Projector>();
-        projector.material = material("projection");
-        projector.transform.position = new Vector3(0, 5, 10);
-        projector.transform.eulerAngles = new Vector3(90, 0, 0);
-        int projections()
-        {
-            drawFrame();
-            return draws.Count(draw => draw.features.projected);
-        }
-
-        Assert.Equal(2, projections());
-        projector.window = projector.windowAround(left.bounds);
-        Assert.Equal(1, projections());
-        projector.window = Vector4.Zero;
-        Assert.Equal(0, projections());
     }
 
     [Fact]

@@ -49,10 +49,7 @@ public class PreparingTests : RenderingTest, GraphicsDevice
         Time.scale = 0;
         drawFrame();
 
-        Assert.Equal(
-            ["", "lamps1", "lamps4", "shadowed", "shadowed lamps1", "shadowed lamps4"],
-            toldViewOf("box").Select(describe).Order()
-        );
+        Assert.Equal(["", "lamps", "shadowed", "shadowed lamps"], toldViewOf("box").Select(describe).Order());
 
         // In play, only what is drawn.
         Time.scale = 1;
@@ -73,7 +70,7 @@ public class PreparingTests : RenderingTest, GraphicsDevice
             {
                 features.depthOnly ? "depthOnly" : "",
                 features.shadowed ? "shadowed" : "",
-                features.lamps > 0 ? $"lamps{features.lamps}" : "",
+                features.lamps > 0 ? "lamps" : "",
                 features.projected ? "projected" : "",
             }.Where(word => word != "")
         );

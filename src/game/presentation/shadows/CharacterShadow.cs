@@ -18,9 +18,6 @@ public sealed class CharacterShadow : Component
     private const float BOUNDS_SCALE = 4;
     private const float MIN_NEAR_PLANE = 1;
 
-    /// <summary>How far the projector's softened lookups reach beyond a silhouette, in texels, with some to spare.</summary>
-    private const float SOFT_EDGE_TEXELS = 3;
-
     /// <summary>Ahead of the cameras that show the shadow, which would otherwise trail by a frame.</summary>
     private const float CAMERA_DEPTH = -100;
 
@@ -92,7 +89,6 @@ public sealed class CharacterShadow : Component
         borrowParts(listTargets, MyGameMgr.LAYER_NPC_MODEL);
         borrowParts(listTargetsFar, MyGameMgr.LAYER_SIMPLE_SHADOW);
         borrowParts(listTargetsWorld, MyGameMgr.LAYER_WORLD_OBJECT);
-        fitProjector();
     }
 
     internal void onAfterRender()
@@ -169,32 +165,6 @@ public sealed class CharacterShadow : Component
         proj.orthographicSize = radius;
         proj.nearPlane = distance;
         proj.farPlane = distance + castingDistance;
-    }
-
-    /// <summary>
-    /// Lets the projector draw only round the silhouettes: elsewhere the texture stays white, and darkens nothing.
-    /// </summary>
-    private void fitProjector()
-    {
-        Bounds? drawn = null;
-        foreach (var (part, _) in borrowedParts)
-        {
-            foreach (Component component in part.components)
-            {
-                if (component is Renderer { isLive: true } renderer)
-                {
-                    Bounds bounds = renderer.bounds;
-                    drawn = drawn?.including(bounds) ?? bounds;
-                }
-            }
-        }
-        if (drawn is not { } box)
-        {
-            proj.window = Vector4.Zero;
-            return;
-        }
-        float margin = SOFT_EDGE_TEXELS * 2 / textureSize;
-        proj.window = proj.windowAround(box) + new Vector4(-margin, -margin, margin, margin);
     }
 
     private void borrowParts(List<Transform> roots, int layer)

@@ -99,9 +99,6 @@ internal struct ViewConstants
     public Vector4 cookieU;
     public Vector4 cookieV;
 
-    /// <summary>The window of the projector being drawn: see <see cref="Projector.window"/>.</summary>
-    public Vector4 projectorWindow;
-
     /// <summary>For drawing with no camera: evenly lit, and free of fog.</summary>
     public static ViewConstants flat(Matrix4x4 viewProjection) =>
         new()

@@ -6,7 +6,6 @@ namespace Ostral.Platform;
 internal sealed class ViewLights
 {
     private const int MAX_LAMPS_IN_VIEW = 64;
-    public const int LONE_LAMP = 1;
     public const int USUAL_LAMPS = 4;
     private const int MAX_LAMPS = 8;
 
@@ -61,10 +60,7 @@ internal sealed class ViewLights
         return chosen;
     }
 
-    /// <summary>
-    /// The chosen lights for a shader, padded with dark ones so that few variants need compiling. A lone lamp, as most
-    /// are where they stand apart, is not padded: every lamp costs each pixel about as much as a texture lookup.
-    /// </summary>
+    /// <summary>The chosen lights for a shader, padded with dark ones so that few variants need compiling.</summary>
     public ReadOnlySpan<Vector4> pack(ulong chosen)
     {
         if (chosen == 0)
@@ -78,11 +74,7 @@ internal sealed class ViewLights
             packed[2 * count] = new Vector4(position, 1 / (light.range * light.range));
             packed[2 * count + 1] = new Vector4(light.radiance, 0);
         }
-        int padded =
-            count == LONE_LAMP ? LONE_LAMP
-            : count <= USUAL_LAMPS ? USUAL_LAMPS
-            : MAX_LAMPS;
-        return packed.AsSpan(0, 2 * padded);
+        return packed.AsSpan(0, 2 * (count <= USUAL_LAMPS ? USUAL_LAMPS : MAX_LAMPS));
     }
 
     /// <summary>Writes the directional lights of a layer into the constants, and returns its sun.</summary>

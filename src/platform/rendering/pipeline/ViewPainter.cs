@@ -186,7 +186,7 @@ internal sealed class ViewPainter
         {
             if (shadowed && shadowCaster is null)
                 continue;
-            foreach (int lamps in (ReadOnlySpan<int>)[0, ViewLights.LONE_LAMP, ViewLights.USUAL_LAMPS])
+            foreach (int lamps in (ReadOnlySpan<int>)[0, ViewLights.USUAL_LAMPS])
             {
                 call.shadowMap = shadowed ? shadows.map : null;
                 call.features = call.features with { shadowed = shadowed, lamps = lamps };
@@ -203,18 +203,11 @@ internal sealed class ViewPainter
         (bool isOn, RenderTexture? target) preparing = default
     )
     {
-        if (
-            projector.material is not { shader.passes.Count: > 0 } material
-            || projector.windowProjection is not { } shown
-        )
+        if (projector.material is not { shader.passes.Count: > 0 } material)
             return;
 
-        ViewConstants projected = view with
-        {
-            projector = projector.viewProjection,
-            projectorWindow = projector.shownWindow,
-        };
-        var volume = new Frustum(shown);
+        ViewConstants projected = view with { projector = projector.viewProjection };
+        var volume = new Frustum(projected.projector);
         for (int position = 0; position < solidCount; position++)
         {
             ref DrawItem item = ref list[position];
