@@ -123,6 +123,27 @@ public sealed class CameraTests : ControlTest
         Assert.True(down > up + 8, $"Dragging down tilted the view only from {up:0} to {down:0} degrees.");
     }
 
+    /// <summary>
+    /// With the back flat to a wall and the view turned half away from it, the camera goes along the wall behind the
+    /// hero, to either side, and looks on across the room instead of down on the floor.
+    /// </summary>
+    [Theory]
+    [InlineData(45)]
+    [InlineData(-45)]
+    [InlineData(70)]
+    public void withTheBackToAWallAndTheViewAlongItTheCameraGoesAlongTheWall(float rigYaw)
+    {
+        float radius = player.getComponent<CapsuleController>()!.radius;
+        teleport(player, new(20, 0, -1.5f + radius + 0.05f));
+        control.getCamControlTransform().rotation = Quaternion.euler(15, rigYaw, 0);
+        runSeconds(1);
+
+        Assert.True(pitch < 40, $"The camera at {view.position:0.00} looks {pitch:0} degrees down.");
+        Assert.Null(findHeroOutOfView());
+        Assert.Null(findCameraInsideHero(0.5f));
+        Assert.Null(findCameraBehindScenery());
+    }
+
     /// <summary>However far the mouse goes in a single frame, the view stops where it counts as steep.</summary>
     [Theory]
     [InlineData(3000, -53.2f, -53)]
