@@ -12,6 +12,7 @@ public sealed class CameraTests : ControlTest
             """
             <Object layer="World" position="20 3 -2"><BoxCollider size="6 6 1" /></Object>
             <Object name="Horse" template="objects/Horse" position="-10 0 0" />
+            <Object name="Sealed Doorway" position="-20 1.5 -2"><BoxCollider isTrigger="true" size="4 3 2" /></Object>
             """
         );
         runSeconds(1);
@@ -74,6 +75,18 @@ public sealed class CameraTests : ControlTest
         runFrames(1);
         Assert.Null(findCameraBehindScenery());
         Assert.InRange(view.position.Z, -1.35f, -1);
+    }
+
+    /// <summary>The volume that marks where a doorway is used is not to be seen, and does not stop the camera.</summary>
+    [Fact]
+    public void aTriggerBehindTheHeroLeavesTheCameraWhereItWas()
+    {
+        teleport(player, new(-20, 0, 0));
+        control.getCamControlTransform().rotation = Quaternion.euler(15, 0, 0);
+        runSeconds(1);
+
+        Assert.Equal(4, Vector3.Distance(orbitCentre, view.position), 0.05f);
+        Assert.Equal(15, pitch, 0.5f);
     }
 
     /// <summary>With the view tilted up, the wall at the hero's back and the floor stop the camera close behind it.</summary>

@@ -55,6 +55,8 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// <summary>A hit no higher than this over the character's feet is on the floor it stands on.</summary>
     private const float FLOOR_TOLERANCE = 0.1f;
 
+    private static readonly List<CastHit> hits = [];
+
     private bool hitWorld;
 
     protected Vector3 targetCamPos { get; set; }
@@ -157,9 +159,7 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
             float rise = castClear(from, Vector3.up, up, out CastHit ceiling) ? ceiling.distance : up;
             Vector3 place = from + Vector3.up * rise;
             bool isFarther = Vector3.Distance(centre, place) > room;
-            return isFarther && !Physics.castLine(centre, place, out _, MyGameMgr.layerMaskWorldWithDefault)
-                ? place
-                : null;
+            return isFarther && !isHidden(centre, place) ? place : null;
         }
     }
 
@@ -207,8 +207,22 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         hit.point.Y < player.transform.position.Y + FLOOR_TOLERANCE
         && !castClear(basePos, back.flat.normalized, clearance, out _);
 
-    private static bool castClear(Vector3 from, Vector3 direction, float reach, out CastHit hit) =>
-        Physics.castSphere(from, CLEARANCE, direction, out hit, reach, MyGameMgr.layerMaskWorldWithDefault);
+    /// <summary>
+    /// Whether anything solid stands in the way. The volumes that mark where the game's rules act, as where a sealed
+    /// doorway is used, are not to be seen, and the camera goes through them.
+    /// </summary>
+    private static bool castClear(Vector3 from, Vector3 direction, float reach, out CastHit hit)
+    {
+        Physics.castSphereAll(from, CLEARANCE, direction, hits, reach, MyGameMgr.layerMaskWorldWithDefault);
+        hit = hits.Find(each => !each.collider.isTrigger);
+        return hit.collider is not null;
+    }
+
+    private static bool isHidden(Vector3 from, Vector3 to)
+    {
+        Physics.castRayAll(from, to - from, hits, Vector3.Distance(from, to), MyGameMgr.layerMaskWorldWithDefault);
+        return hits.Exists(each => !each.collider.isTrigger);
+    }
 
     /// <summary>
     /// Tilts a risen camera down just enough to keep the orbit centre inside the lower part of the picture. Up to there
@@ -239,7 +253,7 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// </summary>
     private void keepInSight()
     {
-        if (Physics.castLine(basePos, tCam.position, out _, MyGameMgr.layerMaskWorldWithDefault))
+        if (isHidden(basePos, tCam.position))
             tCam.position = targetCamPos;
     }
 
