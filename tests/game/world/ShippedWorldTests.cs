@@ -193,6 +193,48 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Null(SceneObject.find("Barrier"));
     }
 
+    /// <summary>
+    /// The guardian wakes as the hero steps through the hall's gate and fights there, far short of the barrier and of
+    /// Morvath behind it, so that it cannot be passed by to strike from behind at Morvath; the game is saved before it
+    /// wakes.
+    /// </summary>
+    [Fact]
+    public void theTempleGuardianWakesAtTheGateAndFightsThere()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -31.5f), facing: 0);
+        GameActorNpc
+            .listAllNpc.Where(npc => npc.npcId is not ("TempleGuardian" or "DemonLord"))
+            .ToList()
+            .ForEach(npc => npc.sceneObject.destroy());
+        find<Gate>("Gate").open(false);
+        player.attMgr.setAttribute(Actors.Attribute.AttributeId.ENDURANCE, 500);
+        player.setCurrentHealth(player.getMaxHealth());
+        runSeconds(4);
+        GameActorNpc guardian = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "TempleGuardian");
+        GameActorNpc morvath = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "DemonLord");
+        Assert.Null(guardian.actorTarget);
+        int linesBefore = logLines.Count;
+
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning || player.transform.position.Z > -24, seconds: 5);
+        input.release(Key.W);
+        Assert.True(CutScene.cutSceneIsRunning, $"the guardian is passed by at {player.transform.position}");
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 15);
+        int health = player.currentHealth;
+        runSeconds(6);
+
+        Assert.Contains(
+            logLines.Skip(linesBefore),
+            line => line.Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename())
+        );
+        Assert.Same(player, guardian.actorTarget);
+        Assert.True(player.currentHealth < health, "the guardian strikes");
+        // Morvath, behind the barrier, is too far to be the hero's chosen target or to join in.
+        Assert.NotSame(morvath, player.actorTarget);
+        Assert.Null(morvath.actorTarget);
+        Assert.NotNull(SceneObject.find("Barrier"));
+    }
+
     /// <summary>Along the road from the town's gate, the places near the top of the map stay clear of the time.</summary>
     [Theory]
     [InlineData(-620, 61)]
