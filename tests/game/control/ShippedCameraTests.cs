@@ -53,10 +53,10 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     /// the pitch a player arrives with.
     /// </summary>
     [Theory]
-    [InlineData("fox_and_grapes", 4, -6, 0.017f)]
-    [InlineData("harlow_shop", 4, -3, 0.032f)]
-    [InlineData("coast_cave", 5, -4, 0.03f)]
-    [InlineData("ithrak_temple", 12, -20, 0.035f)]
+    [InlineData("fox_and_grapes", 4, -6, 0.015f)]
+    [InlineData("harlow_shop", 4, -3, 0.025f)]
+    [InlineData("coast_cave", 5, -4, 0.025f)]
+    [InlineData("ithrak_temple", 12, -20, 0.03f)]
     public void theCameraSeldomLooksDownOnTheFloor(string scene, float x, float z, float mostShare)
     {
         List<(Vector3 spot, float yaw)> steep = [];

@@ -43,6 +43,12 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// </summary>
     private static readonly float[] ALONG_WALL_SHARES = [1, 0.5f, 0];
 
+    /// <summary>
+    /// Turns from the line behind the character, in degrees, along which the camera also looks for open floor: broken
+    /// rock leads the way along it astray.
+    /// </summary>
+    private static readonly float[] ASIDE_TURNS = [-50, -25, 25, 50];
+
     /// <summary>How far from the picture's middle the character may stand, as a share of the half width.</summary>
     private const float HERO_WITHIN_WIDTH = 0.6f;
 
@@ -114,10 +120,10 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
 
     /// <summary>
     /// With a wall at the character's back, no point behind it shows more than the back of its head, and the least
-    /// distance puts the camera into the wall. The camera goes along the wall instead, behind the character, as far as
-    /// the wall slants across the line of sight and the character stays well inside the picture, and up, out of the
-    /// wall, until it looks on the character from far enough: from where the walls stop it, level with the orbit
-    /// centre, or, where the wall leans over or a corner closes in, from over the orbit centre.
+    /// distance puts the camera into the wall. The camera goes along the wall instead, or along the open way beside the
+    /// line of sight that leaves it farthest behind the character, as far as the character stays well inside the
+    /// picture, and up, out of the wall, until it looks on the character from far enough: from where the walls stop it,
+    /// level with the orbit centre, or, where the wall leans over or a corner closes in, from over the orbit centre.
     /// </summary>
     private void riseOverHero(Vector3 back, CastHit hit, float clearance)
     {
@@ -132,10 +138,13 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         float climb = MathF.Max(back.Y, 0) / MathF.Max(back.flat.Length(), 0.01f);
         float room = free;
         Vector3 taken = behind;
-        foreach (float share in ALONG_WALL_SHARES)
+        IEnumerable<Vector3> ways = ALONG_WALL_SHARES
+            .Select(share => behind + along * share)
+            .Concat(ASIDE_TURNS.Select(turn => openWay(centre, Quaternion.euler(0, turn, 0) * level, clearance)))
+            .OrderByDescending(away => Vector3.Dot(away, level));
+        foreach (Vector3 away in ways)
         {
-            Vector3 away = behind + along * share;
-            if (tryRise(away, away) is { } place && (share == 0 || showsHeroWell(place)))
+            if (tryRise(away, away) is { } place && (away == behind || showsHeroWell(place)))
             {
                 (room, targetCamPos, taken) = (Vector3.Distance(centre, place), place, away);
                 break;
@@ -175,6 +184,11 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         float halfWidth = MathF.Tan(float.DegreesToRadians(cam.fieldOfView) / 2) * cam.aspect;
         return seen.Z > 0 && MathF.Abs(seen.X / seen.Z) <= HERO_WITHIN_WIDTH * halfWidth;
     }
+
+    /// <summary>How far the level way from the orbit centre is open, up to the least distance.</summary>
+    private static Vector3 openWay(Vector3 centre, Vector3 way, float clearance) =>
+        way
+        * (castClear(centre, way, clearance + SKIN, out CastHit stop) ? MathF.Max(stop.distance - SKIN, 0) : clearance);
 
     /// <summary>
     /// How far the camera goes along a wall that slants across the level line behind the character, from where that
