@@ -67,6 +67,37 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(at.Y > -0.5f && !player.isDead, $"The hero went over the edge, to {at:0.0}");
     }
 
+    /// <summary>
+    /// Walking up to either of the temple's ladders and pressing E climbs the ladder onto its gallery, and does not jump
+    /// for the ledge of the gallery behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(23, -36, 180)]
+    [InlineData(16.2f, -2.6f, 0)]
+    public void eAtTheFootOfATemplesLadderClimbsIt(float x, float z, float facing)
+    {
+        newGame("ithrak_temple", new(x, 0.1f, z), facing);
+        SceneObject.findComponents<SpawnNpc>().ToList().ForEach(spawn => spawn.sceneObject.destroy());
+        runSeconds(1);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        int health = player.currentHealth;
+        input.hold(Key.W);
+        runSeconds(1.5f);
+        input.release(Key.W);
+        runSeconds(0.5f);
+        int linesBefore = logLines.Count;
+
+        input.press(Key.E);
+        runSeconds(0.5f);
+        Assert.True(player.isClimbing, "E at the ladder's foot began no climb");
+        runUntil(() => !player.isClimbing, seconds: 10);
+        runSeconds(1);
+
+        Assert.DoesNotContain(logLines.Skip(linesBefore), line => line.Contains("ledge"));
+        Assert.True(player.transform.position.Y > 2.6f, $"The hero stayed below, at {player.transform.position:0.0}");
+        Assert.Equal(health, player.currentHealth);
+    }
+
     /// <summary>Coming into the hall saves the game, so a death there or at the chasm does not begin at the door.</summary>
     [Fact]
     public void aDeathInTheTemplesHallContinuesInTheHall()
