@@ -68,13 +68,15 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
-    /// Walking up to either of the temple's ladders and pressing E climbs the ladder onto its gallery, and does not jump
-    /// for the ledge of the gallery behind it.
+    /// Walking up to either of the temple's galleries, E at the foot of its ladder climbs the ladder, and does not jump
+    /// for the ledge behind it, and Space at its ledge beside the ladder jumps, catches the edge and pulls the hero up.
     /// </summary>
     [Theory]
-    [InlineData(23, -36, 180)]
-    [InlineData(16.2f, -2.6f, 0)]
-    public void eAtTheFootOfATemplesLadderClimbsIt(float x, float z, float facing)
+    [InlineData(23, -36, 180, Key.E)]
+    [InlineData(25, -36, 180, Key.Space)]
+    [InlineData(16.2f, -2.6f, 0, Key.E)]
+    [InlineData(18.6f, -1.9f, 0, Key.Space)]
+    public void aTemplesGalleryIsClimbedAtOneTryByItsLadderOrItsLedge(float x, float z, float facing, Key key)
     {
         newGame("ithrak_temple", new(x, 0.1f, z), facing);
         SceneObject.findComponents<SpawnNpc>().ToList().ForEach(spawn => spawn.sceneObject.destroy());
@@ -87,13 +89,17 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         runSeconds(0.5f);
         int linesBefore = logLines.Count;
 
-        input.press(Key.E);
+        input.press(key);
         runSeconds(0.5f);
-        Assert.True(player.isClimbing, "E at the ladder's foot began no climb");
+        Assert.True(
+            player.isClimbing,
+            $"{key} began no climb, at {player.transform.position:0.00} facing {player.transform.forward:0.00}, target {player.objClimbTarget?.name}"
+        );
         runUntil(() => !player.isClimbing, seconds: 10);
         runSeconds(1);
 
-        Assert.DoesNotContain(logLines.Skip(linesBefore), line => line.Contains("ledge"));
+        string[] ledgeLines = [.. logLines.Skip(linesBefore).Where(line => line.Contains("ledge"))];
+        Assert.Equal(key == Key.E ? [] : ["Caught ledge"], ledgeLines);
         Assert.True(player.transform.position.Y > 2.6f, $"The hero stayed below, at {player.transform.position:0.0}");
         Assert.Equal(health, player.currentHealth);
     }
