@@ -42,6 +42,9 @@ public sealed partial class PlayerDataMgr : GameBehaviourPersistent
 
     private int iapCurrency;
 
+    /// <summary>Where on the model's head the portrait is taken from.</summary>
+    public const string PORTRAIT_VIEWPOINT = "CaptureCamTarget";
+
     private static ActionWheel actionWheel => PlayerInterface.instance.actionWheel;
 
     public int getIapCurrency() => iapCurrency;
@@ -66,6 +69,41 @@ public sealed partial class PlayerDataMgr : GameBehaviourPersistent
         mainActor.timeLastGrounded = Time.now;
         mainActor.groundedLastFrame = true;
         SwipeLook.instance.orNull()?.clearLook();
+    }
+
+    /// <summary>
+    /// Takes the player's portrait from the viewpoint on the model's head; false when there is no model with one, or no
+    /// camera to take it.
+    /// </summary>
+    public bool capturePortrait()
+    {
+        if (
+            mainActor.gameModel.orNull() is not { } model
+            || GameUtil.FindTFromBase(model.sceneObject, PORTRAIT_VIEWPOINT) is not { } viewpoint
+            || CaptureRenderTex.instance.orNull() is not { } camera
+        )
+            return false;
+
+        Renderer? body = model.getSkinnedMeshRenderer();
+        body?.receivesShadows = false;
+        portraitImageData = camera.capture(viewpoint, enableCaptureLight: true, enableFrame: true);
+        body?.receivesShadows = true;
+        return true;
+    }
+
+    /// <summary>
+    /// The opening takes the portrait once the face is chosen. A game begun anywhere else, as by the quick start, or one
+    /// saved without a portrait, has it taken as soon as play goes on, so that the display shows the player's own face.
+    /// </summary>
+    public override void onUpdate()
+    {
+        if (
+            portraitImageData is null
+            && MyGameMgr.globalState == MyGameMgr.GlobalState.PLAY
+            && !CutScene.cutSceneIsRunning
+            && !GameMgr.isGamePaused()
+        )
+            capturePortrait();
     }
 
     /// <summary>Grants ranks of a talent without spending points.</summary>

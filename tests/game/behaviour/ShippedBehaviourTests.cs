@@ -82,12 +82,13 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
         );
     }
 
+    /// <summary>The guests keep out of the bar, and the barkeep keeps behind it, out of the way of those walking by.</summary>
     [Fact]
-    public void theInnsGuestsKeepOutOfItsBar()
+    public void theInnsGuestsKeepOutOfItsBarAndItsBarkeepBehindIt()
     {
         newGame("fox_and_grapes", ShippedPlaces.of("fox_and_grapes"));
         Bounds bar = find<MeshCollider>("Counter").bounds;
-        var trespassers = new HashSet<string>();
+        var misplaced = new HashSet<string>();
 
         for (float seconds = 0; seconds < 120; seconds += 0.5f)
         {
@@ -97,11 +98,11 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
                 Vector2 at = npc.transform.position.xz;
                 bool isBehind = at.Y > bar.max.Z && at.X > bar.min.X && at.X < bar.max.X;
                 bool isInCounter = (at - Vector2.Clamp(at, bar.min.xz, bar.max.xz)).Length() < npc.controller.radius;
-                if (isBehind || isInCounter)
-                    trespassers.Add($"{npc.sceneObject.name} at {at}");
+                if (isInCounter || isBehind != (npc.npcId == "Innkeeper"))
+                    misplaced.Add($"{npc.sceneObject.name} at {at}");
             }
         }
 
-        Assert.Empty(trespassers);
+        Assert.Empty(misplaced);
     }
 }

@@ -12,6 +12,7 @@ public sealed class CameraTests : ControlTest
             """
             <Object layer="World" position="20 3 -2"><BoxCollider size="6 6 1" /></Object>
             <Object name="Horse" template="objects/Horse" position="-10 0 0" />
+            <Object name="Sealed Doorway" position="-20 1.5 -2"><BoxCollider isTrigger="true" size="4 3 2" /></Object>
             """
         );
         runSeconds(1);
@@ -76,6 +77,18 @@ public sealed class CameraTests : ControlTest
         Assert.InRange(view.position.Z, -1.35f, -1);
     }
 
+    /// <summary>The volume that marks where a doorway is used is not to be seen, and does not stop the camera.</summary>
+    [Fact]
+    public void aTriggerBehindTheHeroLeavesTheCameraWhereItWas()
+    {
+        teleport(player, new(-20, 0, 0));
+        control.getCamControlTransform().rotation = Quaternion.euler(15, 0, 0);
+        runSeconds(1);
+
+        Assert.Equal(4, Vector3.Distance(orbitCentre, view.position), 0.05f);
+        Assert.Equal(15, pitch, 0.5f);
+    }
+
     /// <summary>With the view tilted up, the wall at the hero's back and the floor stop the camera close behind it.</summary>
     [Theory]
     [InlineData(-35)]
@@ -121,6 +134,27 @@ public sealed class CameraTests : ControlTest
         Assert.True(up < before - 8, $"Dragging up tilted the view only from {before:0} to {up:0} degrees.");
         float down = afterDrag(-12);
         Assert.True(down > up + 8, $"Dragging down tilted the view only from {up:0} to {down:0} degrees.");
+    }
+
+    /// <summary>
+    /// With the back flat to a wall and the view turned half away from it, the camera goes along the wall behind the
+    /// hero, to either side, and looks on across the room instead of down on the floor.
+    /// </summary>
+    [Theory]
+    [InlineData(45)]
+    [InlineData(-45)]
+    [InlineData(70)]
+    public void withTheBackToAWallAndTheViewAlongItTheCameraGoesAlongTheWall(float rigYaw)
+    {
+        float radius = player.getComponent<CapsuleController>()!.radius;
+        teleport(player, new(20, 0, -1.5f + radius + 0.05f));
+        control.getCamControlTransform().rotation = Quaternion.euler(15, rigYaw, 0);
+        runSeconds(1);
+
+        Assert.True(pitch < 40, $"The camera at {view.position:0.00} looks {pitch:0} degrees down.");
+        Assert.Null(findHeroOutOfView());
+        Assert.Null(findCameraInsideHero(0.5f));
+        Assert.Null(findCameraBehindScenery());
     }
 
     /// <summary>However far the mouse goes in a single frame, the view stops where it counts as steep.</summary>

@@ -100,12 +100,13 @@ public sealed class SaveFileTests : GameTest
         newGame();
         give("Pearl");
         GameBehaviourPersistent.ID_PREFIX = "Cellar";
-        PlayerDataMgr.instance.portraitImageData = new Texture(2, 2).encodePng();
+        byte[] portrait = new Texture(2, 2).encodePng();
+        PlayerDataMgr.instance.portraitImageData = portrait;
 
         newGame();
 
         Assert.Equal(("", 0), (GameBehaviourPersistent.ID_PREFIX, player.inventory.getItemCount("Pearl")));
-        Assert.Null(PlayerDataMgr.instance.portraitImageData);
+        Assert.NotEqual(portrait, PlayerDataMgr.instance.portraitImageData);
     }
 
     [Fact]

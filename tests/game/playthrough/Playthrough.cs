@@ -16,6 +16,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(ou
         "CampAmbush",
         "MaddockFalls",
         "TempleGate",
+        "GuardianWakes",
         "Morvath",
         "MorvathFalls",
     ];

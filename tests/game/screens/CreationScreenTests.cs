@@ -25,6 +25,24 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
         Assert.Null(labelPastButton(findShown("Name")!));
     }
 
+    [Theory]
+    [InlineData(Key.Escape, "")]
+    [InlineData(Key.Enter, "")]
+    [InlineData(Key.Enter, "Brakka")]
+    public void leavingTheNameBoxWithoutANameKeepsTheOneShown(Key leave, string typed)
+    {
+        chooseClass("Warrior");
+        click("Next");
+        runUntil(() => isScreenShown("GuiChooseName"));
+        string suggested = shownText("Name")!;
+        click("Name");
+        input.type(typed);
+        input.press(leave);
+        runFrames(2);
+
+        Assert.Equal(typed == "" ? suggested : typed, shownText("Name"));
+    }
+
     [Fact]
     public void theBeardArrowsStepThroughEveryPieceAndWrapAtBothEnds()
     {

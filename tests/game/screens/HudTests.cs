@@ -328,6 +328,24 @@ public sealed class HudTests : GameTest
         Assert.Equal((true, false), (findShown("Compass") is not null, find<Minimap>("Minimap").isShown));
     }
 
+    /// <summary>
+    /// A game begun without the opening, here a new game's save loaded in the arena, has the player's portrait taken
+    /// for the display, in place of the painted stand-in; the save then keeps it.
+    /// </summary>
+    [Fact]
+    public void theDisplayShowsThePlayersOwnFaceHoweverTheGameBegan()
+    {
+        newGame();
+        runSeconds(0.5f);
+
+        byte[] taken = PlayerDataMgr.instance.portraitImageData ?? throw new Xunit.Sdk.XunitException("No portrait.");
+        Assert.Equal(Texture.fromPng(taken)!.pixels, PlayerDataMgr.instance.texPortraitImage!.pixels);
+
+        save();
+        load();
+        Assert.Equal(taken, PlayerDataMgr.instance.portraitImageData);
+    }
+
     [Fact]
     public void theMinimapIsCentredOnTheHeroWhereverTheCameraTurns()
     {

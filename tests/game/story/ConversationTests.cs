@@ -108,6 +108,19 @@ public sealed class ConversationTests : GameTest
             .OrderBy(row => row.containerOrder)
             .Select(row => row.getTextElement()?.text);
 
+    /// <summary>The answer that a press takes is the one marked, and the mark is drawn over it.</summary>
+    private static void assertCursorOn(int index)
+    {
+        var list = GuiDialogOptionPanel.instance.getComponent<SimpleGUIContainer>()!;
+        SimpleQuad cursor = list.quadHilight!;
+        SimpleGUIElement answer = list.getSelection()!;
+        Assert.Equal(index, answer.containerOrder);
+        Assert.True(cursor.isEnabled, "no cursor is drawn");
+        Assert.True(answer.r.Contains(drawnCentre(cursor)), "the cursor is not on the answer");
+        // Drawn on an earlier layer, the answer's plate would hide it.
+        Assert.True(cursor.sceneObject.layer >= answer.sceneObject.layer, "the cursor is hidden under the answer");
+    }
+
     private static bool isShaded(SimpleGUIElement answer)
     {
         var shade = find<SimpleQuad>("DialogOptionsShade");
@@ -221,12 +234,14 @@ public sealed class ConversationTests : GameTest
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
         readOnByGamepad();
         Assert.Equal(0, GuiDialogOptionPanel.instance.getComponent<SimpleGUIContainer>()!.getSelectionIndex());
+        assertCursorOn(0);
 
         input.tilt(GamepadAxis.DpadY, -1);
         runFrames(2);
         input.tilt(GamepadAxis.DpadY, 0);
         runSeconds(0.5f);
         Assert.Equal(1, GuiDialogOptionPanel.instance.getComponent<SimpleGUIContainer>()!.getSelectionIndex());
+        assertCursorOn(1);
         input.press(GamepadButton.BtnDown);
         readOnByGamepad();
         Assert.True(PlayerDataMgr.instance.questMgr.isStarted("Water"));

@@ -11,6 +11,9 @@ public sealed class ShippedArrestTests : GameTest
 {
     private static readonly Vector3 SMITHY_DOOR = new(-20, 1.2f, 4.8f);
 
+    /// <summary>Where the arrest leaves the player, facing the jailer.</summary>
+    private static readonly Vector3 CELL = new(-19, 0.1f, -21);
+
     public ShippedArrestTests()
         : base(shipped: true) { }
 
@@ -73,6 +76,29 @@ public sealed class ShippedArrestTests : GameTest
         answer("Let me hear the poem.");
         Assert.Equal(KeyLock.LockLevel.Unlocked, find<KeyLock>("Cell Door").lockLevel);
         Assert.Contains("Your jail sentence is complete.", eventLines);
+    }
+
+    /// <summary>A prisoner who walks up to the jailer and presses E speaks to him, not to the cell's door.</summary>
+    [Fact]
+    public void aPrisonerWhoGoesUpToTheJailerTalksToHimWithE()
+    {
+        newGame("harlow_ridge", CELL, facing: 90);
+        runSeconds(1);
+        GameActorNpc jailer = GameActorNpc.listAllNpc.Find(npc => npc.npcId == "Jailer")!;
+        turnTowards(jailer.transform.position);
+        input.hold(Key.W);
+        runUntil(
+            () => player.isInRangePosition(jailer.transform.position, 2.3f),
+            seconds: 3,
+            "the prisoner comes to the bars"
+        );
+        input.release(Key.W);
+        runFrames(SETTLING_FRAMES);
+
+        input.press(Key.E);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the jailer speaks");
+        Assert.Same(jailer, CutSceneDialog.instance!.currentNpc);
+        answer();
     }
 
     private static IEnumerable<string> eventLines => GameEventLog.instance.listEvents.Select(line => line.s);

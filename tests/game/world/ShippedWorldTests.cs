@@ -67,6 +67,43 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(at.Y > -0.5f && !player.isDead, $"The hero went over the edge, to {at:0.0}");
     }
 
+    /// <summary>
+    /// Walking up to either of the temple's galleries, E at the foot of its ladder climbs the ladder, and does not jump
+    /// for the ledge behind it, and Space at its ledge beside the ladder jumps, catches the edge and pulls the hero up.
+    /// </summary>
+    [Theory]
+    [InlineData(23, -36, 180, Key.E)]
+    [InlineData(25, -36, 180, Key.Space)]
+    [InlineData(16.2f, -2.6f, 0, Key.E)]
+    [InlineData(18.6f, -1.9f, 0, Key.Space)]
+    public void aTemplesGalleryIsClimbedAtOneTryByItsLadderOrItsLedge(float x, float z, float facing, Key key)
+    {
+        newGame("ithrak_temple", new(x, 0.1f, z), facing);
+        SceneObject.findComponents<SpawnNpc>().ToList().ForEach(spawn => spawn.sceneObject.destroy());
+        runSeconds(1);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        int health = player.currentHealth;
+        input.hold(Key.W);
+        runSeconds(1.5f);
+        input.release(Key.W);
+        runSeconds(0.5f);
+        int linesBefore = logLines.Count;
+
+        input.press(key);
+        runSeconds(0.5f);
+        Assert.True(
+            player.isClimbing,
+            $"{key} began no climb, at {player.transform.position:0.00} facing {player.transform.forward:0.00}, target {player.objClimbTarget?.name}"
+        );
+        runUntil(() => !player.isClimbing, seconds: 10);
+        runSeconds(1);
+
+        string[] ledgeLines = [.. logLines.Skip(linesBefore).Where(line => line.Contains("ledge"))];
+        Assert.Equal(key == Key.E ? [] : ["Caught ledge"], ledgeLines);
+        Assert.True(player.transform.position.Y > 2.6f, $"The hero stayed below, at {player.transform.position:0.0}");
+        Assert.Equal(health, player.currentHealth);
+    }
+
     /// <summary>Coming into the hall saves the game, so a death there or at the chasm does not begin at the door.</summary>
     [Fact]
     public void aDeathInTheTemplesHallContinuesInTheHall()
@@ -191,6 +228,48 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         load();
         runSeconds(GameMgr.TICK_DURATION * 2);
         Assert.Null(SceneObject.find("Barrier"));
+    }
+
+    /// <summary>
+    /// The guardian wakes as the hero steps through the hall's gate and fights there, far short of the barrier and of
+    /// Morvath behind it, so that it cannot be passed by to strike from behind at Morvath; the game is saved before it
+    /// wakes.
+    /// </summary>
+    [Fact]
+    public void theTempleGuardianWakesAtTheGateAndFightsThere()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -31.5f), facing: 0);
+        GameActorNpc
+            .listAllNpc.Where(npc => npc.npcId is not ("TempleGuardian" or "DemonLord"))
+            .ToList()
+            .ForEach(npc => npc.sceneObject.destroy());
+        find<Gate>("Gate").open(false);
+        player.attMgr.setAttribute(Actors.Attribute.AttributeId.ENDURANCE, 500);
+        player.setCurrentHealth(player.getMaxHealth());
+        runSeconds(4);
+        GameActorNpc guardian = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "TempleGuardian");
+        GameActorNpc morvath = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "DemonLord");
+        Assert.Null(guardian.actorTarget);
+        int linesBefore = logLines.Count;
+
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning || player.transform.position.Z > -24, seconds: 5);
+        input.release(Key.W);
+        Assert.True(CutScene.cutSceneIsRunning, $"the guardian is passed by at {player.transform.position}");
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 15);
+        int health = player.currentHealth;
+        runSeconds(6);
+
+        Assert.Contains(
+            logLines.Skip(linesBefore),
+            line => line.Contains("Saved game to file: " + FileMgr.instance.getAutoSaveFilename())
+        );
+        Assert.Same(player, guardian.actorTarget);
+        Assert.True(player.currentHealth < health, "the guardian strikes");
+        // Morvath, behind the barrier, is too far to be the hero's chosen target or to join in.
+        Assert.NotSame(morvath, player.actorTarget);
+        Assert.Null(morvath.actorTarget);
+        Assert.NotNull(SceneObject.find("Barrier"));
     }
 
     /// <summary>Along the road from the town's gate, the places near the top of the map stay clear of the time.</summary>

@@ -37,6 +37,21 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
 
     private const float OVERHEAD_GAIN = 0.45f;
 
+    /// <summary>
+    /// How far along a wall the camera tries to go, as shares of the way that the wall's slant allows, from the farthest:
+    /// the first that keeps the character well inside the picture is taken.
+    /// </summary>
+    private static readonly float[] ALONG_WALL_SHARES = [1, 0.5f, 0];
+
+    /// <summary>
+    /// Turns from the line behind the character, in degrees, along which the camera also looks for open floor: broken
+    /// rock leads the way along it astray.
+    /// </summary>
+    private static readonly float[] ASIDE_TURNS = [-50, -25, 25, 50];
+
+    /// <summary>How far from the picture's middle the character may stand, as a share of the half width.</summary>
+    private const float HERO_WITHIN_WIDTH = 0.6f;
+
     /// <summary>How far the camera keeps off a wall that it rises along, so that it does not graze it.</summary>
     private const float SKIN = 0.1f;
 
@@ -45,6 +60,8 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
 
     /// <summary>A hit no higher than this over the character's feet is on the floor it stands on.</summary>
     private const float FLOOR_TOLERANCE = 0.1f;
+
+    private static readonly List<CastHit> hits = [];
 
     private bool hitWorld;
 
@@ -88,7 +105,7 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         targetCamPos = basePos + back * distance;
         float clearance = heroClearance;
         if (hitWorld && distance < clearance && !isOnlyFloorBehind(back, hit, clearance))
-            riseOverHero(back, free, clearance);
+            riseOverHero(back, hit, clearance);
     }
 
     /// <summary>How near the camera may come to the orbit centre, for the way the view is pitched.</summary>
@@ -103,35 +120,97 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
 
     /// <summary>
     /// With a wall at the character's back, no point behind it shows more than the back of its head, and the least
-    /// distance puts the camera into the wall. The camera goes up instead, out of the wall, until it looks down on the
-    /// character from far enough: from where the wall stops it, level with the orbit centre, or, where the wall leans
-    /// over or a corner closes in, from over the orbit centre.
+    /// distance puts the camera into the wall. The camera goes along the wall instead, or along the open way beside the
+    /// line of sight that leaves it farthest behind the character, as far as the character stays well inside the
+    /// picture, and up, out of the wall, until it looks on the character from far enough: from where the walls stop it,
+    /// level with the orbit centre, or, where the wall leans over or a corner closes in, from over the orbit centre.
     /// </summary>
-    private void riseOverHero(Vector3 back, float free, float clearance)
+    private void riseOverHero(Vector3 back, CastHit hit, float clearance)
     {
         Vector3 centre = basePos;
         Vector3 level = back.flat.normalized;
+        float free = hit.distance;
         float skin = SKIN * (1 - free / clearance);
-        float behind = MathF.Max(free * Vector3.Dot(back, level) - skin, 0);
-        float reach = clearance * (1 + OVERHEAD_GAIN * Maths.clamp01(1 - behind / FLAT_AGAINST_WALL));
+        Vector3 behind = level * MathF.Max(free * Vector3.Dot(back, level) - skin, 0);
+        Vector3 along = alongWall(centre + behind, level, hit.normal, clearance - behind.Length());
+
+        // Never below the line of sight, where a camera looking down would lose the character off the picture's top.
+        float climb = MathF.Max(back.Y, 0) / MathF.Max(back.flat.Length(), 0.01f);
         float room = free;
-        tryRise(behind);
-
-        // Only a place clearly farther off than the one behind, so that a wall with nothing over it keeps the camera
-        // on the side of the character that the player looks from.
-        room += SKIN;
-        tryRise(0);
-
-        void tryRise(float away)
+        Vector3 taken = behind;
+        IEnumerable<Vector3> ways = ALONG_WALL_SHARES
+            .Select(share => behind + along * share)
+            .Concat(ASIDE_TURNS.Select(turn => openWay(centre, Quaternion.euler(0, turn, 0) * level, clearance)))
+            .OrderByDescending(away => Vector3.Dot(away, level));
+        foreach (Vector3 away in ways)
         {
-            Vector3 from = centre + level * away;
-            float up = MathF.Sqrt(MathF.Max(reach * reach - away * away, 0));
+            if (tryRise(away, away) is { } place && (away == behind || showsHeroWell(place)))
+            {
+                (room, targetCamPos, taken) = (Vector3.Distance(centre, place), place, away);
+                break;
+            }
+        }
+
+        // Only a place clearly farther off than the one taken, as where a ceiling stops the camera's rise by the
+        // wall, so that a wall with nothing over it keeps the camera on the side of the character that the player
+        // looks from.
+        room += SKIN;
+        if (tryRise(Vector3.Zero, taken) is { } overhead)
+            targetCamPos = overhead;
+
+        // The farther the camera stands out from the wall, the less it needs to rise to look on the character.
+        Vector3? tryRise(Vector3 offset, Vector3 reachFrom)
+        {
+            Vector3 from = centre + offset;
+            float across = offset.Length();
+            float reach = clearance * (1 + OVERHEAD_GAIN * Maths.clamp01(1 - reachFrom.Length() / FLAT_AGAINST_WALL));
+            float up = MathF.Max(MathF.Sqrt(MathF.Max(reach * reach - across * across, 0)), across * climb);
             float rise = castClear(from, Vector3.up, up, out CastHit ceiling) ? ceiling.distance : up;
             Vector3 place = from + Vector3.up * rise;
-            float distance = Vector3.Distance(centre, place);
-            if (distance > room)
-                (room, targetCamPos) = (distance, place);
+            bool isFarther = Vector3.Distance(centre, place) > room;
+            return isFarther && !isHidden(centre, place) ? place : null;
         }
+    }
+
+    /// <summary>
+    /// Whether the orbit centre, seen from there with the view tilted as it would be, lies well inside the picture's
+    /// width: far along a wall the camera looks past the character, which stands at the picture's side.
+    /// </summary>
+    private bool showsHeroWell(Vector3 place)
+    {
+        Vector3 local = tCamControl.directionToLocal(place - basePos);
+        Quaternion view = tCamControl.rotation * Quaternion.euler(tiltFor(local), 0, 0);
+        Vector3 seen = view.inverse * (basePos - place);
+        float halfWidth = MathF.Tan(float.DegreesToRadians(cam.fieldOfView) / 2) * cam.aspect;
+        return seen.Z > 0 && MathF.Abs(seen.X / seen.Z) <= HERO_WITHIN_WIDTH * halfWidth;
+    }
+
+    /// <summary>How far the level way from the orbit centre is open, up to the least distance.</summary>
+    private static Vector3 openWay(Vector3 centre, Vector3 way, float clearance) =>
+        way
+        * (castClear(centre, way, clearance + SKIN, out CastHit stop) ? MathF.Max(stop.distance - SKIN, 0) : clearance);
+
+    /// <summary>
+    /// How far the camera goes along a wall that slants across the level line behind the character, from where that
+    /// line meets it: the more the wall slants, the farther, up to what the line still lacks, and never into a wall
+    /// that closes the way along.
+    /// </summary>
+    private static Vector3 alongWall(Vector3 from, Vector3 level, Vector3 wallNormal, float lacking)
+    {
+        Vector3 outwards = wallNormal.flat;
+        if (outwards.LengthSquared() < 0.01f || lacking <= 0)
+            return Vector3.Zero;
+
+        outwards = outwards.normalized;
+        Vector3 slant = level - outwards * Vector3.Dot(level, outwards);
+        float length = lacking * slant.Length();
+        if (length < 0.01f)
+            return Vector3.Zero;
+
+        Vector3 way = slant.normalized;
+        if (castClear(from, way, length + SKIN, out CastHit side))
+            length = MathF.Max(side.distance - SKIN, 0);
+        return way * length;
     }
 
     /// <summary>
@@ -142,8 +221,22 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         hit.point.Y < player.transform.position.Y + FLOOR_TOLERANCE
         && !castClear(basePos, back.flat.normalized, clearance, out _);
 
-    private static bool castClear(Vector3 from, Vector3 direction, float reach, out CastHit hit) =>
-        Physics.castSphere(from, CLEARANCE, direction, out hit, reach, MyGameMgr.layerMaskWorldWithDefault);
+    /// <summary>
+    /// Whether anything solid stands in the way. The volumes that mark where the game's rules act, as where a sealed
+    /// doorway is used, are not to be seen, and the camera goes through them.
+    /// </summary>
+    private static bool castClear(Vector3 from, Vector3 direction, float reach, out CastHit hit)
+    {
+        Physics.castSphereAll(from, CLEARANCE, direction, hits, reach, MyGameMgr.layerMaskWorldWithDefault);
+        hit = hits.Find(each => !each.collider.isTrigger);
+        return hit.collider is not null;
+    }
+
+    private static bool isHidden(Vector3 from, Vector3 to)
+    {
+        Physics.castRayAll(from, to - from, hits, Vector3.Distance(from, to), MyGameMgr.layerMaskWorldWithDefault);
+        return hits.Exists(each => !each.collider.isTrigger);
+    }
 
     /// <summary>
     /// Tilts a risen camera down just enough to keep the orbit centre inside the lower part of the picture. Up to there
@@ -156,10 +249,15 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
         if (tCam.parent != tCamControl)
             return;
 
-        Vector3 local = tCam.localPosition;
-        float tilt = MathF.Atan2(local.Y, -local.Z) * Maths.RAD_TO_DEG - HERO_BELOW_MIDDLE;
-        tilt = Maths.clamp(tilt, 0, MathF.Max(MAX_RISEN_PITCH - rigPitch, 0));
+        float tilt = tiltFor(tCam.localPosition);
         tCam.localRotation = tilt > 0.01f ? Quaternion.euler(tilt, 0, 0) : Quaternion.Identity;
+    }
+
+    /// <summary>How far the camera tilts down past the rig's pitch from there, in the rig's own frame.</summary>
+    private float tiltFor(Vector3 local)
+    {
+        float tilt = MathF.Atan2(local.Y, -local.Z) * Maths.RAD_TO_DEG - HERO_BELOW_MIDDLE;
+        return Maths.clamp(tilt, 0, MathF.Max(MAX_RISEN_PITCH - rigPitch, 0));
     }
 
     /// <summary>
@@ -169,7 +267,7 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// </summary>
     private void keepInSight()
     {
-        if (Physics.castLine(basePos, tCam.position, out _, MyGameMgr.layerMaskWorldWithDefault))
+        if (isHidden(basePos, tCam.position))
             tCam.position = targetCamPos;
     }
 

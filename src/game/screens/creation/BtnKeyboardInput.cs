@@ -10,6 +10,9 @@ public sealed class BtnKeyboardInput : SimpleEventHandler
 
     private TextEntry? keyboard;
 
+    // The name on the button when the typing began, kept when the box is left empty or backed out of.
+    private string nameShown = "";
+
     public string textInput { get; private set; } = "";
 
     public KeyboardInputHandler? handler { get; set; }
@@ -27,8 +30,11 @@ public sealed class BtnKeyboardInput : SimpleEventHandler
     }
 
     // The game is paused when the player is renamed from the menu, and runs during character creation.
-    public override void onEvent(SimpleGUIElement elem) =>
+    public override void onEvent(SimpleGUIElement elem)
+    {
+        nameShown = elem.getTextElement()?.text ?? "";
         keyboard = TextEntry.open(GameMgr.isGamePaused() ? PlayerDataMgr.instance.mainActor.sceneObject.name : "");
+    }
 
     protected override void onEachFrame()
     {
@@ -40,6 +46,6 @@ public sealed class BtnKeyboardInput : SimpleEventHandler
             return;
 
         keyboard = null;
-        handler?.Invoke(textInput);
+        handler?.Invoke(Util.isValid(textInput) ? textInput : nameShown);
     }
 }

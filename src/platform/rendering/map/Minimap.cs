@@ -32,8 +32,11 @@ public sealed partial class Minimap : ScreenRenderer
     private const int ARROW_PART = 1;
     private const int FIRST_ICON_PART = 2;
 
-    /// <summary>From the arrow's middle to its tip, as a fraction of the map's radius.</summary>
-    private const float ARROW_LENGTH = 0.14f;
+    /// <summary>
+    /// From the arrow's middle, where the target stands, to its tip, as a fraction of the map's radius. Small, so that
+    /// at the indoor zoom the arrow of one who faces a wall stays on the near side of it.
+    /// </summary>
+    private const float ARROW_LENGTH = 0.065f;
     private const float ARROW_OUTLINE = 1.45f;
 
     /// <summary>One for each sub-mesh: the photo, the arrow, then the icons by texture.</summary>
@@ -99,15 +102,16 @@ public sealed partial class Minimap : ScreenRenderer
         mesh.addSprite(middle + new Vector3(offset * radius, 0), rightOf(up), up, icon.color, partFor(icon.texture));
     }
 
-    // The barbs stay nearer the middle than the tip, and the notch is deep, so that a small arrow still reads one way.
+    // The barbs reach back about as far as the tip reaches ahead, but stay nearer the middle than the tip, and the notch
+    // is deep, so that a small arrow still reads one way and marks the spot at its middle.
     private void addArrow(Mesh mesh, Vector3 tip, Color color)
     {
-        Vector3 wing = rightOf(tip) * 0.55f;
+        Vector3 wing = rightOf(tip) * 0.5f;
         mesh.addQuad(
             corner(tip),
-            corner(wing - tip * 0.5f),
-            corner(tip * -0.1f),
-            corner(-wing - tip * 0.5f),
+            corner(wing - tip * 0.8f),
+            corner(tip * -0.35f),
+            corner(-wing - tip * 0.8f),
             ARROW_PART
         );
 

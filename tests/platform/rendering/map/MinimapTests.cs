@@ -47,6 +47,23 @@ public class MinimapTests : PlatformTest
         Assert.InRange(Vector2.Dot(Vector2.Normalize(farthest), new Vector2(right, up)), 0.999f, 1);
     }
 
+    /// <summary>
+    /// Indoors a room is a few marks across, so the walker's mark lies about the walker's point: no farther ahead than
+    /// it reaches back, by much, and a tenth of the map's radius at most, so that at a wall it does not lie past it.
+    /// </summary>
+    [Fact]
+    public void theArrowLiesAboutTheWalkersPoint()
+    {
+        map.zoom = 15;
+        Mesh mesh = map.geometryFor(new SceneObject("Eye").addComponent<Camera>())!;
+        Vector2 middle = new(map.screenRect.center.X, Screen.height - map.screenRect.center.Y);
+        float radius = map.screenRect.width / 2;
+
+        float[] along = [.. mesh.getTriangles(1).ToArray().Select(i => (mesh.positions[i].Y - middle.Y) / radius)];
+        Assert.InRange(along.Max(), 0.05f, 0.1f);
+        Assert.InRange(-along.Min(), 0.6f * along.Max(), along.Max());
+    }
+
     [Fact]
     public void thePhotoKeepsUpWithTheTargetUntilItIsDiscarded()
     {

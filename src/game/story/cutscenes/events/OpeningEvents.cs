@@ -80,7 +80,6 @@ public sealed class EvtHouseStart : CutSceneEvent
 public sealed class EvtCapturePortrait : CutSceneEvent
 {
     private const int FRAMES_TO_TAKE_POSE = 2;
-    private const string VIEWPOINT = "CaptureCamTarget";
 
     private static readonly string[] ROGUE_RECIPES = ["I266", "I267", "I268", "I271", "I272", "I273"];
 
@@ -97,26 +96,13 @@ public sealed class EvtCapturePortrait : CutSceneEvent
         if (updateCount++ != FRAMES_TO_TAKE_POSE)
             return;
 
-        capture(player.gameModel.orNull());
+        if (!PlayerDataMgr.instance.capturePortrait())
+            reportMissing($"\"{PlayerDataMgr.PORTRAIT_VIEWPOINT}\" in the player's model");
         if (player.classId == CharClassDef.ROGUE)
         {
             foreach (string recipe in ROGUE_RECIPES)
                 PlayerDataMgr.instance.recipeMgr.addRecipe(recipe, allowMessage: false);
         }
         setComplete();
-    }
-
-    private void capture(GameModel? model)
-    {
-        if (model is null || GameUtil.FindTFromBase(model.sceneObject, VIEWPOINT) is not { } viewpoint)
-        {
-            reportMissing($"\"{VIEWPOINT}\" in the player's model");
-            return;
-        }
-
-        Renderer? body = model.getSkinnedMeshRenderer();
-        body?.receivesShadows = false;
-        PlayerDataMgr.instance.portraitImageData = CaptureRenderTex.instance.capture(viewpoint, true, true);
-        body?.receivesShadows = true;
     }
 }
