@@ -77,6 +77,23 @@ public sealed class CameraTests : ControlTest
         Assert.InRange(view.position.Z, -1.35f, -1);
     }
 
+    /// <summary>
+    /// With the back flat to a wall and the view straight away from it, the camera can only look down from over the
+    /// hero's head; it keeps the head well above the row of buttons along the foot of the picture.
+    /// </summary>
+    [Fact]
+    public void withTheBackFlatToAWallTheHeadStaysClearOfTheButtonsBelow()
+    {
+        float radius = player.getComponent<CapsuleController>()!.radius;
+        teleport(player, new(20, 0, -1.5f + radius + 0.05f));
+        control.getCamControlTransform().rotation = Quaternion.euler(15, 0, 0);
+        runSeconds(1);
+
+        Vector2 head = screenAt(orbitCentre);
+        Assert.True(view.position.Y > orbitCentre.Y + 1, $"The camera stays down at {view.position:0.00}.");
+        Assert.True(head.Y > Screen.height / 6f, $"The head is drawn at {head:0}, among the buttons.");
+    }
+
     /// <summary>The volume that marks where a doorway is used is not to be seen, and does not stop the camera.</summary>
     [Fact]
     public void aTriggerBehindTheHeroLeavesTheCameraWhereItWas()

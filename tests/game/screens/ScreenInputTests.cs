@@ -101,6 +101,41 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     }
 
     [Fact]
+    public void withAGamepadTheButtonsPictureStandsBesideAButtonThatIsOnlyAnIcon()
+    {
+        // Plugged in before the start, as the pictures are drawn with the labels.
+        settings = settings with
+        {
+            inputScheme = InputScheme.Gamepad,
+        };
+        restart();
+        input.connectGamepad();
+        newGame("ProvingGround", MARKET);
+        player.attMgr.attributePointsToSpend = 1;
+        runSeconds(1);
+        find<SimpleButton>("PointsBadge").simulatePress();
+        runUntil(() => isScreenShown("GuiIncreaseAtts"), seconds: 2, "the attribute points");
+        runSeconds(0.5f);
+
+        string[] iconsChecked =
+        [
+            .. shownElements
+                .Where(picture => picture.sceneObject.name == "ButtonGamepad")
+                .Select(picture => (picture, button: picture.getParent()?.getParent() as SimpleButton))
+                .Where(pair => pair.button?.getTextElement()?.text is null or "")
+                .Select(pair =>
+                {
+                    Assert.False(
+                        pair.button!.r.Contains(drawnCentre(pair.picture)),
+                        $"the pad's button is drawn over {pair.button.sceneObject.name}"
+                    );
+                    return pair.button.sceneObject.name;
+                }),
+        ];
+        Assert.Contains("Increase", iconsChecked);
+    }
+
+    [Fact]
     public void theGamepadStepsThroughEveryPageAndBackOutOfThem()
     {
         newGamepadGame(MARKET);

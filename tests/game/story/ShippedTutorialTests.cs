@@ -153,6 +153,42 @@ public sealed class ShippedTutorialTests : GameTest
             Assert.All(pages, page => Assert.DoesNotContain(deskWords, page.Contains));
     }
 
+    /// <summary>The gamepad's buttons that a page must name, by a few words of its English that speak of them.</summary>
+    private static readonly (string english, string[] buttons)[] padButtons =
+    [
+        ("local map", ["Back", "RB"]),
+        ("to loot", ["A"]),
+        ("talk to friendly", ["A"]),
+        ("ledge", ["A"]),
+    ];
+
+    [Theory]
+    [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    public void everyLanguageNamesTheGamepadsButtonsThatThePageMeans(string language)
+    {
+        RandomPlay.launch(this, InputScheme.Gamepad);
+        newGame(INTRO, new Vector3(5, -41.8f, -3));
+        LanguageMgr.setCurrentLanguage(language);
+        string[] keys =
+        [
+            .. SceneObject
+                .findComponents<Tutorial>()
+                .SelectMany(tutorial => tutorial.listSteps)
+                .Select(step => step.msg)
+                .Distinct(),
+        ];
+
+        foreach (var (english, buttons) in padButtons)
+        {
+            string key = keys.Single(text => text.Contains(english));
+            string[] words = LanguageMgr.getString(key).Split(' ', ',', '.');
+            Assert.All(buttons, button => Assert.Contains(button, words));
+        }
+    }
+
     [Fact]
     public void noPageBeginsOverAnOpenScreenNorInAFight()
     {

@@ -41,6 +41,21 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(ahead >= STEPS_BEFORE && at.Y > -1, $"The warning came at {at:0.0}, with the edge at x = {edgeX}");
     }
 
+    /// <summary>Once the lever has opened the hall's gate, walking back from the chasm to the hall warns of nothing.</summary>
+    [Fact]
+    public void theChasmIsNotWarnedOfOnTheWayBackFromTheLever()
+    {
+        newGame("ithrak_temple", new(23, 0.1f, -36), facing: 270);
+        SceneObject.findComponents<SpawnNpc>().ToList().ForEach(spawn => spawn.sceneObject.destroy());
+        find<Gate>("Gate").open(false);
+        runSeconds(1);
+        input.hold(Key.W);
+        runUntil(() => player.transform.position.X < 15, seconds: 10);
+        input.release(Key.W);
+
+        Assert.DoesNotContain(shownTexts, text => text.Contains("chasm"));
+    }
+
     /// <summary>
     /// Beside the slab's berth, on either side of the chasm and at the foot of the gallery's ladder, a step or a roll
     /// towards the drop ends against its low wall.

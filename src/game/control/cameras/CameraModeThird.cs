@@ -29,6 +29,15 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     private const float HERO_BELOW_MIDDLE = 24;
 
     /// <summary>
+    /// The same for a camera straight over the orbit centre, which looks down on the character whatever it does: it
+    /// keeps the character's head clear of the buttons along the foot of the picture.
+    /// </summary>
+    private const float HERO_BELOW_MIDDLE_OVERHEAD = 20;
+
+    /// <summary>How steeply over the orbit centre, in degrees, a risen camera begins to stand over the character.</summary>
+    private const float OVERHEAD_FROM = 70;
+
+    /// <summary>
     /// With the character's back flat against a wall, the camera can only stand over its head, and looks down on it
     /// whatever it does; from higher up, more of the floor round the character shows, and whoever faces it. Flatter than
     /// this, the camera stands up to this share higher than its usual least distance.
@@ -256,7 +265,9 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// <summary>How far the camera tilts down past the rig's pitch from there, in the rig's own frame.</summary>
     private float tiltFor(Vector3 local)
     {
-        float tilt = MathF.Atan2(local.Y, -local.Z) * Maths.RAD_TO_DEG - HERO_BELOW_MIDDLE;
+        float over = MathF.Atan2(local.Y, -local.Z) * Maths.RAD_TO_DEG;
+        float overhead = Maths.inverseLerp(OVERHEAD_FROM, 90, over + rigPitch);
+        float tilt = over - Maths.lerp(HERO_BELOW_MIDDLE, HERO_BELOW_MIDDLE_OVERHEAD, overhead);
         return Maths.clamp(tilt, 0, MathF.Max(MAX_RISEN_PITCH - rigPitch, 0));
     }
 
