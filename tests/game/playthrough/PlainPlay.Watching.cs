@@ -6,9 +6,6 @@ public abstract partial class PlainPlay
     /// <summary>How many frames pass between two looks at the screen.</summary>
     protected const int FRAMES_PER_LOOK = 4;
 
-    /// <summary>How long a swing may go on before the hero must have turned to the enemy.</summary>
-    private const float TURNING_SECONDS = 0.5f;
-
     /// <summary>
     /// The most play from an autosave to a fight, in seconds as this test plays: a stranger takes about five times as
     /// long, and should lose no more than five minutes to a death.
@@ -18,7 +15,7 @@ public abstract partial class PlainPlay
     /// <summary>Nearer to the hero's capsule than this, the camera shows little but hair and shoulders.</summary>
     private const float HERO_CLEARANCE = 0.5f;
 
-    private (GameActor? target, float since) swing;
+    private SwingWatch swing;
 
     private (int linesRead, float when) lastSave;
 
@@ -34,7 +31,7 @@ public abstract partial class PlainPlay
     protected void watchTheScreen()
     {
         Action<float> runFrame = frameRunner;
-        (lastSave, swing) = ((logLines.Count, Time.now), (null, Time.now));
+        (lastSave, swing) = ((logLines.Count, Time.now), new());
         frameRunner = seconds =>
         {
             runFrame(seconds);
@@ -83,17 +80,38 @@ public abstract partial class PlainPlay
             );
     }
 
-    /// <summary>
-    /// Gives the hero a moment to turn whenever a swing begins or the target changes, counted from the end of a blow or
-    /// shot already under way: the hero turns only between them, as when a foe falls mid-shot and the next stands behind.
-    /// </summary>
     private void watchTheSwing()
     {
         GameActor? target = player.isAttacking ? player.actorTarget : null;
         bool isMidBlow = player.gameModel?.animatorGameModel.orNull()?.isActionReadyState() == false;
-        if (target != swing.target || isMidBlow)
-            swing = (target, Time.now);
-        else if (target is not null && Time.now - swing.since > TURNING_SECONDS)
+        if (swing.mustFace(target, isMidBlow, Time.now))
             Assert.Null(findAttackAwayFromTarget());
+    }
+}
+
+/// <summary>
+/// When the hero must face the enemy swung at: a moment after the swing begins or the target changes, counted from the
+/// end of a blow or shot already under way, as the hero turns only between them (a foe falls mid-shot and the next
+/// stands behind). From then on every look counts, in the middle of a blow as between blows.
+/// </summary>
+public struct SwingWatch
+{
+    /// <summary>How long the hero may take to turn to a new target once the blow under way is over.</summary>
+    public const float TURNING_SECONDS = 0.5f;
+
+    private object? target;
+
+    private float since;
+
+    private bool isTurning;
+
+    /// <summary>Takes one look: the target swung at (null when none), whether a blow is under way, and the time.</summary>
+    public bool mustFace(object? swungAt, bool isMidBlow, float now)
+    {
+        if (swungAt != target)
+            (target, since, isTurning) = (swungAt, now, true);
+        else if (isTurning)
+            (since, isTurning) = (isMidBlow ? now : since, isMidBlow);
+        return target is not null && !isTurning && now - since > TURNING_SECONDS;
     }
 }
