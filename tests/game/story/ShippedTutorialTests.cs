@@ -189,6 +189,18 @@ public sealed class ShippedTutorialTests : GameTest
         }
     }
 
+    /// <summary>The watch that the plain play keeps for a page over an open screen sees one left over the quest book.</summary>
+    [Fact]
+    public void aPageLeftOverAnOpenScreenIsSeen()
+    {
+        enter("Combat");
+        runUntil(() => isPageShown, seconds: 5, "the attack page");
+        SimpleGUI.instance.showElementsWithTag(GuiCommon.TAG_GUI_QUESTS, immediate: true);
+        runFrames(2);
+        Assert.True(isPageShown);
+        Assert.Contains(GuiCommon.TAG_GUI_QUESTS, findTutorialOverScreen());
+    }
+
     [Fact]
     public void noPageBeginsOverAnOpenScreenNorInAFight()
     {
