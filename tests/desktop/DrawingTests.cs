@@ -1,3 +1,5 @@
+using Ostral.Presentation;
+
 namespace Ostral.Desktop.Tests;
 
 /// <summary>The shipped shaders on a real OpenGL context, judged by their pixels.</summary>
@@ -218,6 +220,41 @@ public sealed class DrawingTests : HiddenWindowTest
         assertShows(dim, 10, 50);
         assertShows(Color.white, 60, 75);
         assertShows(Color.black, 60, 85);
+    }
+
+    /// <summary>
+    /// A grey edge at a slant over black. Grey stays below the glow's threshold, so only the softening of the edge can
+    /// leave shades between the two, and only next to the edge.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void theGlowSoftensTheStairsOfASlantedEdgeAndLeavesThemHardWhenOff(bool glowing)
+    {
+        openWindow();
+        MeshRenderer slab = show("unlit", new Color(0.5f, 0.5f, 0.5f), new(2, 0, 2));
+        (slab.transform.localScale, slab.transform.localRotation) = (
+            new Vector3(4, 10, 1),
+            Quaternion.euler(new Vector3(0, 0, 10))
+        );
+        var glow = camera.sceneObject.addComponent<MobileBloomOptimized>();
+        (glow.bloomMaterial, glow.enabled) = (new Material(Shader.find("bloom")), glowing);
+
+        Texture picture = Screen.capture();
+        int shaded = 0;
+        for (int y = 0; y < SIZE; y++)
+        {
+            int edge = Enumerable.Range(0, SIZE).First(x => picture.getPixel(x, y).g > 0.25f);
+            for (int x = 0; x < SIZE; x++)
+            {
+                if (picture.getPixel(x, y).g is > 0.05f and < 0.45f)
+                {
+                    shaded++;
+                    Assert.True(Math.Abs(x - edge) <= 2, $"({x}, {y}) is shaded, but the edge is at {edge}.");
+                }
+            }
+        }
+        Assert.True(glowing ? shaded > SIZE / 2 : shaded == 0, $"{shaded} pixels are shaded.");
     }
 
     private static MeshRenderer show(string shader, Color color, Vector3 position)

@@ -20,6 +20,9 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     private readonly HashSet<(GlProgram, PassState, bool, GlWarmup.Target, long)> warmed = [];
     private readonly List<(int unit, Texture texture, TextureWrap wrap)> bindings = [];
 
+    /// <summary>What has been told of for later and not yet got ready, by what tells it apart.</summary>
+    private readonly Dictionary<(GlProgram, PassState, bool, GlWarmup.Target, long), Told> later = [];
+
     /// <summary>Stands in for the window when that is not exactly the size of the screen.</summary>
     private RenderTexture? offscreen;
     private (int x, int y, int width, int height) picture;
@@ -64,6 +67,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         // A new frame may be drawn into a buffer that the window has swapped in.
         clearDepths.Clear();
         meshes.cache.frame = textures.cache.frame = ++frame;
+        addLaterJobs();
         if (frame % IDLE_FRAMES == 0)
             releaseUnusedSince(frame - IDLE_FRAMES);
 
@@ -117,14 +121,17 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public bool preparesFully => warmup is not null;
 
-    public bool prepare(RenderTexture? target, in DrawCall call)
+    public bool prepare(RenderTexture? target, in DrawCall call) => tell(target, call, isLater: false);
+
+    public bool prepareLater(RenderTexture? target, in DrawCall call) => tell(target, call, isLater: true);
+
+    private bool tell(RenderTexture? target, in DrawCall call, bool isLater)
     {
         if (warmup is null || programs.find(call) is not { } program)
             return false;
 
-        GlWarmup.Target storage = (target ?? offscreen) is { } drawn
-            ? textures.storageOf(drawn)
-            : GlWarmup.Target.window;
+        RenderTexture? drawnInto = target ?? offscreen;
+        GlWarmup.Target storage = drawnInto is null ? GlWarmup.Target.window : textures.storageOf(drawnInto);
         program.texturesOf(call, bindings);
         long kinds = 0;
         foreach ((int unit, Texture texture, TextureWrap wrap) in bindings)
@@ -134,30 +141,74 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             kinds = kinds * 31 + ((long)textures.handlesFor(texture, wrap).sampler << 6) + (unit << 2) + sides;
         }
         PassState pass = call.material.shader!.passes[call.pass].state;
-        if (!warmed.Add((program, pass, call.features.projected, storage, kinds)))
-            return false;
-
-        var handles = new GlWarmup.Binding[bindings.Count];
-        for (int i = 0; i < bindings.Count; i++)
+        var key = (program, pass, call.features.projected, storage, kinds);
+        if (!warmed.Add(key))
         {
-            (int unit, Texture texture, TextureWrap wrap) = bindings[i];
+            // Told of before for later, and wanted now.
+            if (isLater || !later.Remove(key, out Told? told))
+                return false;
+            addJob(told);
+            return true;
+        }
+
+        var drawing = new Told(
+            program.handle,
+            pass,
+            call.mirrored,
+            call.features.projected,
+            drawnInto,
+            [.. bindings],
+            call.mesh.skinWeights.Length >= call.mesh.vertexCount,
+            call.features.instanced
+        );
+        if (isLater)
+            later[key] = drawing;
+        else
+            addJob(drawing);
+        return true;
+    }
+
+    /// <summary>
+    /// Hands the drawing to the warm-up, with the device's copies of its textures as they are now: they may have been
+    /// let go and sent again since it was told of. One drawn into or from a render texture that has been let go since
+    /// is dropped, as nothing will draw it.
+    /// </summary>
+    private void addJob(Told told)
+    {
+        if (told.target is { } drawnInto && !textures.holds(drawnInto))
+            return;
+        var handles = new GlWarmup.Binding[told.bindings.Length];
+        for (int i = 0; i < handles.Length; i++)
+        {
+            (int unit, Texture texture, TextureWrap wrap) = told.bindings[i];
+            if (texture is RenderTexture sampled && !textures.holds(sampled))
+                return;
             (uint handle, uint sampler) = textures.handlesFor(texture, wrap);
             handles[i] = new GlWarmup.Binding(unit, handle, sampler);
         }
-        bool skinned = call.mesh.skinWeights.Length >= call.mesh.vertexCount;
-        warmup.add(
+        GlWarmup.Target storage = told.target is null ? GlWarmup.Target.window : textures.storageOf(told.target);
+        warmup!.add(
             new GlWarmup.Job(
-                program.handle,
-                pass,
-                call.mirrored,
-                call.features.projected,
+                told.program,
+                told.pass,
+                told.mirrored,
+                told.projected,
                 storage,
                 handles,
-                skinned,
-                call.features.instanced
+                told.skinned,
+                told.instanced
             )
         );
-        return true;
+    }
+
+    /// <summary>While the game stands still, as it does behind the loading bar, what was told of for later is got ready.</summary>
+    private void addLaterJobs()
+    {
+        if (later.Count == 0 || Time.scale != 0)
+            return;
+        foreach (Told told in later.Values)
+            addJob(told);
+        later.Clear();
     }
 
     public void draw(in DrawCall call)
@@ -230,4 +281,16 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             FramebufferTarget.Framebuffer,
             (target ?? offscreen) is { } texture ? textures.framebufferOf(texture) : 0
         );
+
+    /// <summary>A drawing told of, by the assets it uses rather than by their copies on the device.</summary>
+    private sealed record Told(
+        uint program,
+        PassState pass,
+        bool mirrored,
+        bool projected,
+        RenderTexture? target,
+        (int unit, Texture texture, TextureWrap wrap)[] bindings,
+        bool skinned,
+        bool instanced
+    );
 }

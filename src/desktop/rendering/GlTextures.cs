@@ -27,6 +27,9 @@ internal sealed unsafe class GlTextures(GL gl)
 
     public uint framebufferOf(RenderTexture texture) => surfaceOf(texture).framebuffer;
 
+    /// <summary>Whether the render texture has storage on the device, which it has from its first use until it is let go.</summary>
+    public bool holds(RenderTexture texture) => surfaces.ContainsKey(texture);
+
     /// <summary>The storage that drawing into the texture writes, for a framebuffer of another context.</summary>
     public GlWarmup.Target storageOf(RenderTexture texture)
     {

@@ -25,6 +25,26 @@ public sealed class GameManagerTests : GameTest
     public void aKillIsWorthTheKillersLevelScaledByTheVictims(int killer, int victim, int xp) =>
         Assert.Equal(xp, MyGameMgr.calcXpNpcKill(killer, victim));
 
+    /// <summary>The screen effects are the glow and, with it, the softening of jagged edges.</summary>
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 30, false)]
+    [InlineData(3, 40, true)]
+    [InlineData(4, 60, true)]
+    public void theLightingLevelSetsHowFarShadowsReachAndWhetherTheScreenEffectsRun(
+        int level,
+        float shadowDistance,
+        bool effects
+    )
+    {
+        bootToMenu();
+        Preferences.setInt(MyGameMgr.OPTION_LIGHTING_QUALITY, level);
+        game.applyOptions();
+
+        Assert.Equal((shadowDistance, effects), (Quality.shadowDistance, game.bloomEffect!.enabled));
+    }
+
     [Fact]
     public void theClockRunsFromNoonAndWaitingBringsTheNight()
     {

@@ -4,6 +4,7 @@ namespace Ostral.Platform.Tests;
 public class PreparingTests : RenderingTest, GraphicsDevice
 {
     private readonly List<(Draw drawing, int drawsBefore)> told = [];
+    private readonly List<Draw> toldForLater = [];
 
     public PreparingTests()
     {
@@ -20,6 +21,12 @@ public class PreparingTests : RenderingTest, GraphicsDevice
         bool isNew = !told.Exists(each => each.drawing == drawing);
         told.Add((drawing, draws.Count));
         return isNew;
+    }
+
+    bool GraphicsDevice.prepareLater(RenderTexture? target, in DrawCall call)
+    {
+        toldForLater.Add(new Draw(call.material.name, call.subMesh, call.transforms.Length, call.features, target));
+        return true;
     }
 
     [Fact]
@@ -56,6 +63,24 @@ public class PreparingTests : RenderingTest, GraphicsDevice
         show(material("crate"), 1, 10);
         drawFrame();
         Assert.Equal(["shadowed"], toldViewOf("crate").Select(describe));
+    }
+
+    [Fact]
+    public void aViewPaintedOverIsToldOfForLaterAndToldOfAgainOnceItShows()
+    {
+        Quality.shadowDistance = 0;
+        show(material("box"), 0, 10);
+        var cover = new SceneObject("Cover").addComponent<Camera>();
+        (cover.depth, cover.clearMode, cover.cullingMask) = (1, ClearMode.SolidColor, 0);
+
+        drawFrame();
+        Assert.Empty(draws);
+        Assert.Equal(["box"], toldForLater.Select(drawing => drawing.material));
+        Assert.DoesNotContain(told, each => each.drawing.material == "box");
+
+        cover.enabled = false;
+        Assert.Equal("box", drawFrame());
+        Assert.Contains(told, each => each.drawing == draws[0] && each.drawsBefore == 0);
     }
 
     private IEnumerable<ShaderFeatures> toldViewOf(string material) =>

@@ -26,7 +26,8 @@ public sealed class GuiCutSequence : SimpleEventHandler
         TextAlignment.Center,
         TextAnchor.MiddleCenter,
         titleX: 0.5f,
-        bodyX: 0.3f,
+        // Right of the message log, whose lines stay up beside a conversation.
+        bodyX: 0.4f,
         bodyX4x3: 0.2f,
         leftShade: 0.6f,
         rightShade: 0.6f

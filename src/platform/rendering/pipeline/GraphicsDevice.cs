@@ -17,6 +17,12 @@ public interface GraphicsDevice
     /// </summary>
     bool prepare(RenderTexture? target, in DrawCall call) => false;
 
+    /// <summary>
+    /// Tells of a drawing that is not to follow now, as one of a hidden view: the device may get ready for it when the
+    /// game stands still, and must once <see cref="prepare"/> tells of it. Says the same as <see cref="prepare"/>.
+    /// </summary>
+    bool prepareLater(RenderTexture? target, in DrawCall call) => prepare(target, call);
+
     /// <summary>Whether being told of a drawing gets the device as ready for it as making it would.</summary>
     bool preparesFully => false;
 

@@ -12,10 +12,14 @@ internal sealed class ViewPainter
     private Light? shadowCaster;
     private bool preparesLitVariants;
 
+    /// <summary>Whether the view being painted is hidden, so that nothing it is told of is drawn now.</summary>
+    private bool isHidden;
+
     /// <param name="onlyPrepare">Tells the device what would be drawn, and draws nothing but the shadows.</param>
     public void paint(GraphicsDevice device, Camera camera, RenderTexture? target, bool onlyPrepare = false)
     {
         view = constantsOf(camera);
+        isHidden = onlyPrepare;
         var frustum = new Frustum(view.viewProjection);
         Graphics.culling.refresh(camera.cullingMask);
         collect(camera, frustum);
@@ -168,7 +172,7 @@ internal sealed class ViewPainter
             {
                 if (!preparing.isOn)
                     device.draw(call);
-                else if (device.prepare(preparing.target, call) && shader.isLit && preparesLitVariants)
+                else if (tell(device, preparing.target, call) && shader.isLit && preparesLitVariants)
                     prepareLitVariants(device, preparing.target, call);
             }
             position += call.transforms.Length;
@@ -190,10 +194,14 @@ internal sealed class ViewPainter
             {
                 call.shadowMap = shadowed ? shadows.map : null;
                 call.features = call.features with { shadowed = shadowed, lamps = lamps };
-                device.prepare(target, call);
+                tell(device, target, call);
             }
         }
     }
+
+    /// <summary>What a hidden view would draw is wanted only later, when it shows or when the game stands still.</summary>
+    private bool tell(GraphicsDevice device, RenderTexture? target, in DrawCall call) =>
+        isHidden ? device.prepareLater(target, call) : device.prepare(target, call);
 
     /// <param name="preparing">Where the drawings are to go, to tell the device of them rather than make them.</param>
     private void project(
@@ -220,7 +228,7 @@ internal sealed class ViewPainter
             };
             call.features = call.features with { projected = true };
             if (preparing.isOn)
-                device.prepare(preparing.target, call);
+                tell(device, preparing.target, call);
             else
                 device.draw(call);
         }
