@@ -106,6 +106,15 @@ public sealed class CameraTests : ControlTest
         Assert.Equal(15, pitch, 0.5f);
     }
 
+    /// <summary>The watch for a camera inside the hero sees one that stands in the hero's body.</summary>
+    [Fact]
+    public void aCameraInsideTheHeroIsSeen()
+    {
+        Assert.Null(findCameraInsideHero(0.5f));
+        Camera.main!.transform.position = feet + Vector3.up;
+        Assert.Contains("from the hero's capsule", findCameraInsideHero(0.5f));
+    }
+
     /// <summary>With the view tilted up, the wall at the hero's back and the floor stop the camera close behind it.</summary>
     [Theory]
     [InlineData(-35)]

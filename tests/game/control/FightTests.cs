@@ -132,6 +132,36 @@ public sealed class FightTests : GameTest
         Assert.NotSame(nearer, player.actorTarget);
     }
 
+    /// <summary>
+    /// The plain play's watch on the hero's swings lets the hero turn to the chosen enemy, and sees one kept turned away
+    /// striking the air blow after blow.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void theWatchOnSwingsSeesAHeroWhoStrikesTheAirTurnedAway(bool isKeptTurned, bool isSeen)
+    {
+        newGame();
+        equip("Sword");
+        GameActorNpc brute = spawn("Brute", new(0, 0, 1.2f), thinks: false);
+        clickWorld(brute.transform.position + Vector3.up);
+        player.transform.rotation = Quaternion.looking(Vector3.back);
+        var watch = new SwingWatch();
+        string? fault = null;
+
+        input.hold(Key.F);
+        for (int frame = 0; frame < 240 && fault is null; frame++)
+        {
+            if (isKeptTurned)
+                player.transform.rotation = Quaternion.looking(Vector3.back);
+            runFrames(1);
+            fault = watch.look();
+        }
+        input.release(Key.F);
+        Assert.True(player.isAttacking || fault is not null);
+        Assert.Equal(isSeen, fault is not null);
+    }
+
     [Fact]
     public void fAtAChosenEnemyBeyondReachSaysSoInsteadOfStrikingTheAir()
     {

@@ -66,9 +66,12 @@ public sealed class PlayerCommandTests : ControlTest
         Assert.DoesNotContain("You're too far away to talk.", shownTexts);
     }
 
-    /// <summary>A body is looted from where a player stops beside it, not only from on top of it.</summary>
+    /// <summary>
+    /// A body is looted from where a player stops beside it, not only from on top of it, and the log names all that was
+    /// taken, the dead one's weapon too.
+    /// </summary>
     [Fact]
-    public void eLootsABodyTwoMetresAway()
+    public void eLootsABodyTwoMetresAwayAndNamesWhatItTook()
     {
         newGame();
         // The blow that kills it throws it back a little.
@@ -78,8 +81,13 @@ public sealed class PlayerCommandTests : ControlTest
         runSeconds(0.5f);
         Assert.InRange(Vector3.Distance(feet, brute.transform.position), 2, 2.5f);
 
+        // A weapon the player had none of, which is in the bag when it is taken.
+        brute.inventory.addItemInstance(ItemDefMgr.getItemDef("Club")!);
+        GameEventLog.instance.clear();
         input.press(Key.E);
         runUntil(() => player.inventory.getItemCount("Pearl") == 1, seconds: 3);
+        runSeconds(1);
+        Assert.Equal(["5 gold", "Pearl", "Club"], GameEventLog.instance.listEvents.Select(line => line.s));
     }
 
     [Fact]

@@ -6,9 +6,6 @@ public abstract partial class PlainPlay
     /// <summary>How many frames pass between two looks at the screen.</summary>
     protected const int FRAMES_PER_LOOK = 4;
 
-    /// <summary>How long a swing may go on before the hero must have turned to the enemy.</summary>
-    private const float TURNING_SECONDS = 0.5f;
-
     /// <summary>
     /// The most play from an autosave to a fight, in seconds as this test plays: a stranger takes about five times as
     /// long, and should lose no more than five minutes to a death.
@@ -18,7 +15,7 @@ public abstract partial class PlainPlay
     /// <summary>Nearer to the hero's capsule than this, the camera shows little but hair and shoulders.</summary>
     private const float HERO_CLEARANCE = 0.5f;
 
-    private (GameActor? target, float since) swing;
+    private SwingWatch swing = new();
 
     private (int linesRead, float when) lastSave;
 
@@ -34,7 +31,7 @@ public abstract partial class PlainPlay
     protected void watchTheScreen()
     {
         Action<float> runFrame = frameRunner;
-        (lastSave, swing) = ((logLines.Count, Time.now), (null, Time.now));
+        (lastSave, swing) = ((logLines.Count, Time.now), new());
         frameRunner = seconds =>
         {
             runFrame(seconds);
@@ -59,7 +56,7 @@ public abstract partial class PlainPlay
         if (fault is not null)
             Assert.Fail($"{fault}, in {Scenes.currentName} with the hero at {position:0.0}");
         labelOverButton = label;
-        watchTheSwing();
+        Assert.Null(swing.look());
         watchTheAutosaves();
     }
 
@@ -81,19 +78,5 @@ public abstract partial class PlainPlay
                 Time.now - lastSave.when <= MOST_PLAY_UNSAVED,
                 $"{enemy.npcId} attacks, and nothing has been saved since {lastSave.when:0} s"
             );
-    }
-
-    /// <summary>
-    /// Gives the hero a moment to turn whenever a swing begins or the target changes, counted from the end of a blow or
-    /// shot already under way: the hero turns only between them, as when a foe falls mid-shot and the next stands behind.
-    /// </summary>
-    private void watchTheSwing()
-    {
-        GameActor? target = player.isAttacking ? player.actorTarget : null;
-        bool isMidBlow = player.gameModel?.animatorGameModel.orNull()?.isActionReadyState() == false;
-        if (target != swing.target || isMidBlow)
-            swing = (target, Time.now);
-        else if (target is not null && Time.now - swing.since > TURNING_SECONDS)
-            Assert.Null(findAttackAwayFromTarget());
     }
 }

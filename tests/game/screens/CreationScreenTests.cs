@@ -1,5 +1,6 @@
 using Ostral.Gui;
 using Ostral.Presentation;
+using Ostral.Screens;
 
 namespace Ostral.Game.Tests;
 
@@ -62,6 +63,56 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
         Assert.Equal(
             [(0, $"1 / {count}"), (1, $"2 / {count}"), (count - 1, $"{count} / {count}"), (0, $"1 / {count}")],
             options
+        );
+    }
+
+    [Theory]
+    [InlineData("Troll", "Warrior")]
+    [InlineData("Half-Elf Female", "Ranger")]
+    [InlineData("Human Male", "Mage")]
+    public void theLooksScreenKeepsTheLookTheClassScreenShowed(string race, string classId)
+    {
+        openMainMenu();
+        click("NewGame");
+        runUntil(() => isScreenShown("GuiChooseRace"));
+        click(race);
+        click("Next");
+        click(classId);
+        var before = look();
+        click("Next");
+        runUntil(() => isScreenShown("GuiCustomize"));
+        runFrames(2);
+
+        Assert.Equal(before, look());
+    }
+
+    /// <summary>The hair's piece and colour and the skin's colour, rounded so that a float's last bit does not count.</summary>
+    private (int, string, string) look()
+    {
+        GameModel model = player.gameModel!;
+        static string rounded(Color? c) => c is { } v ? $"{v.r:F3} {v.g:F3} {v.b:F3}" : "none";
+        return (
+            model.listPrefabCustomize[0].currentOption,
+            rounded(model.listPrefabCustomize[0].color),
+            rounded(model.getCustomizationMaterialColor(0))
+        );
+    }
+
+    [Fact]
+    public void aColourSliderFindsTheBlendClosestToAColour()
+    {
+        List<Color> stops = [Color.black, Color.white, Color.red];
+
+        Assert.Equal(
+            [0f, 0.25f, 0.5f, 1f, null],
+            new float?[]
+            {
+                ColorSlider.nearestValue(stops, Color.black),
+                ColorSlider.nearestValue(stops, Color.gray),
+                ColorSlider.nearestValue(stops, Color.white),
+                ColorSlider.nearestValue(stops, new Color(0.9f, 0, 0)),
+                ColorSlider.nearestValue([], Color.white),
+            }
         );
     }
 }

@@ -21,8 +21,7 @@ public sealed class CutSceneTextTests : GameTest
         box.showText("Narrator", PLACEHOLDERS);
         runSeconds(3);
 
-        // The box wraps a long line where a space was.
-        Assert.Equal(shown, box.elemCutText.getTextElement()!.text.Replace("\n", "").TrimEnd());
+        Assert.Equal(shown, box.elemCutText.getTextElement()!.text);
         Assert.Equal("Narrator", box.elemTitleText.getTextElement()!.text);
     }
 
@@ -31,7 +30,7 @@ public sealed class CutSceneTextTests : GameTest
     [InlineData(1280, TextInfo.TextInfoAlign.RIGHT, 0.98f, 0.45f, 0, 1)]
     [InlineData(960, TextInfo.TextInfoAlign.RIGHT, 0.98f, 0.34f, 0, 1)]
     [InlineData(960, TextInfo.TextInfoAlign.CENTER, 0.5f, 0.2f, 0.6f, 0.6f)]
-    [InlineData(1280, (TextInfo.TextInfoAlign)3, 0.5f, 0.4f, 0.6f, 0.6f)]
+    [InlineData(1280, (TextInfo.TextInfoAlign)3, 0.5f, 0.3f, 0.6f, 0.6f)]
     public void eachAlignmentPlacesTheBoxAndShadesItsBacking(
         int width,
         TextInfo.TextInfoAlign align,

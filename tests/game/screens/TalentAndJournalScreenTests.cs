@@ -180,6 +180,23 @@ public sealed class TalentAndJournalScreenTests : GameTest
         Assert.Contains(GuiTalentDetailsPanel.LINK_HINT, shownTexts);
     }
 
+    [Fact]
+    public void escOnATalentsPageClosesTheBookAndAnotherOpensTheGameMenu()
+    {
+        start();
+        open(MenuScreens.TALENTS);
+        click("Root");
+        runSeconds(1);
+        Assert.True(isScreenShown(MenuScreens.TALENT_DETAILS));
+
+        input.press(Key.Escape);
+        runSeconds(1);
+        Assert.Equal((false, true), (isScreenShown(MenuScreens.TALENT_DETAILS), isScreenShown("GuiGame")));
+        input.press(Key.Escape);
+        runSeconds(1);
+        Assert.True(isScreenShown("GuiGameMenu"));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

@@ -37,6 +37,24 @@ public sealed class WorldLabelTests : GameTest
     }
 
     /// <summary>A shout over the message log's newest line moves off its plate, where both can be read.</summary>
+    /// <summary>The watch for a label over the display sees a bark caught on the health bar before it moves off.</summary>
+    [Fact]
+    public void aBarkOverTheHealthBarIsSeen()
+    {
+        newGame();
+        Camera view = CameraMgr.instance.camMain;
+        WorldText bark = game.worldText!;
+        bark.sceneObject.active = true;
+        bark.setInfo(null, Vector3.Zero, BARK);
+        Vector3 onTheBar = view.screenToWorldPoint(new(0.17f * Screen.width, 0.93f * Screen.height, 6));
+        bark.transform.position = onTheBar;
+        runFrames(2);
+        Assert.Null(findWorldLabelOverHudButton());
+
+        bark.txtMesh!.transform.position = onTheBar;
+        Assert.Contains($"'{BARK}' over", findWorldLabelOverHudButton());
+    }
+
     [Fact]
     public void aBarkKeepsClearOfTheMessageLog()
     {

@@ -215,6 +215,19 @@ public sealed class ShippedTutorialTests : GameTest
         Assert.True(player.isInCombat());
     }
 
+    /// <summary>The first hour's watch on pages over screens sees a page that does come up over the quest book.</summary>
+    [Fact]
+    public void aPageShownOverTheQuestBookIsSeen()
+    {
+        input.press(Key.J);
+        runUntil(() => isScreenShown(GuiCommon.TAG_GUI_QUESTS), seconds: 3, "the quest book");
+        Assert.Null(findTutorialOverScreen());
+
+        InfoPanel.instance.showInfoMessage(null, "A page");
+        runFrames(2);
+        Assert.Contains(GuiCommon.TAG_GUI_QUESTS, findTutorialOverScreen());
+    }
+
     [Fact]
     public void noPageBeginsWhileAFoeSwingsAtTheHeroAndMisses()
     {

@@ -61,6 +61,24 @@ public sealed class IntroTests() : GameTest(shipped: true)
         Assert.Equal(GameActor.MAX_BREATH, player.breath);
     }
 
+    /// <summary>With a gamepad, up on the d-pad brings a sinking swimmer up to breathe, as R does.</summary>
+    [Fact]
+    public void withAGamepadTheDpadRaisesASinkingSwimmer()
+    {
+        RandomPlay.launch(this, InputScheme.Gamepad);
+        newGame("Intro", new(-22, -41.8f, -20.5f), 270);
+        PlayerDataMgr.instance.achievementMgr.ensureAchievement("Intro");
+        input.tilt(GamepadAxis.LStickY, 1);
+        runUntil(() => player.isSwimming, seconds: 25, "into the sea");
+        input.tilt(GamepadAxis.LStickY, 0);
+        runUntil(() => player.isUnderwater, seconds: 10, "sinking");
+        runSeconds(1);
+
+        input.tilt(GamepadAxis.DpadY, 1);
+        runUntil(() => !player.isUnderwater, seconds: 10, "up by the d-pad");
+        input.tilt(GamepadAxis.DpadY, 0);
+    }
+
     [Fact]
     public void aSwimmerWhoHoldsOnOutToSeaStaysInTheSea()
     {

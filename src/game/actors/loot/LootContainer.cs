@@ -97,8 +97,9 @@ public sealed class LootContainer : GameBehaviour
             yield break;
 
         int gold = inventory.gold;
+        // Everything taken is named, gear too: the bag was filtered when it was filled, and filtering what the looter
+        // now holds would leave out every weapon and piece of armour just put in the bag.
         List<string> taken = inventory.transferTo(actor.inventory).ConvertAll(item => item.def.id);
-        filterLoot(taken);
 
         isAnnouncing = true;
         try

@@ -151,6 +151,9 @@ public partial class GameModel
             setCustomizationMaterialColor(listIndex, color.Value);
     }
 
+    /// <summary>The colour of that customisable material, when the model has it.</summary>
+    public Color? getCustomizationMaterialColor(int listIndex) => getCustomizationMaterial(listIndex)?.color;
+
     private Material? getCustomizationMaterial(int listIndex) =>
         listMatCustomize.ElementAtOrDefault(listIndex) is { } slot && findBodyWithMaterial(slot.matIndex) is { } body
             ? ShaderConfig.getNormalMaterial(body, slot.matIndex)

@@ -25,6 +25,9 @@ public sealed class BtnHairSlider : AppearanceSlider
             model?.setCustomizationPrefab(indexCustomization, option);
     }
 
+    protected override float? lookValue() =>
+        findEntry() is { currentOption: >= 0 } entry ? (entry.currentOption + 0.5f) / entry.prefabNames.Count : null;
+
     /// <summary>The very end of the slider wraps round to the first piece.</summary>
     private static int optionAt(float value, int count)
     {

@@ -22,6 +22,9 @@ public sealed class BtnMeshModSlider : AppearanceSlider
             listMeshModifier.Add(modifier);
     }
 
+    protected override float? lookValue() =>
+        listMeshModifier.Count > 0 ? (listMeshModifier[0].currentMod + 1) / 2 : null;
+
     protected override void apply(float value)
     {
         foreach (MeshModifier modifier in listMeshModifier)

@@ -26,8 +26,7 @@ public sealed class GuiCutSequence : SimpleEventHandler
         TextAlignment.Center,
         TextAnchor.MiddleCenter,
         titleX: 0.5f,
-        // Right of the message log, whose lines stay up beside a conversation.
-        bodyX: 0.4f,
+        bodyX: 0.3f,
         bodyX4x3: 0.2f,
         leftShade: 0.6f,
         rightShade: 0.6f

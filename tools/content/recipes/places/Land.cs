@@ -17,7 +17,7 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
     private const float CHUNK = 50;
     private const float ROAD_HALF_WIDTH = 2.6f;
     private const float BLEND = 16;
-    private const int MAP_PIXELS = 1024;
+    private const int MAP_PIXELS = 2048;
     private const float MAP_MARGIN_BLEND = 20;
 
     private static readonly string[] broadleaves = ["Oak", "OakWide", "OakAutumn", "Birch", "Poplar"];

@@ -22,8 +22,9 @@ internal static class MapPictures
                 .draw(letterN, Palette.parchment, outline: 0.5f, relief: 0)
         );
         // The tip lies farther from the middle the marker turns about than the barbs, with a pale halo that keeps it
-        // apart from the labels and roads under it.
-        Figure arrow = Figure.path("M 50 5 L 74 80 L 50 58 L 26 80 Z");
+        // apart from the labels and roads under it. The head is narrow and the notch between its barbs shallow: else,
+        // at a slant and at this size, the barbs read as the point, and the arrow as turned round.
+        Figure arrow = Figure.path("M 50 4 L 67 90 L 50 77 L 33 90 Z");
         pack.add("gui/textures/mapArrow", Picture.icon().fill(arrow.grown(4), Palette.parchment).draw(arrow, Palette.red));
     }
 }
