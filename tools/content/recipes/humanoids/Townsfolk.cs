@@ -164,6 +164,7 @@ internal static class Townsfolk
         {
             hairColor = ink,
             hair = Hair.flowing,
+            beard = Hair.moustache,
             headgear = Headgear.kerchief(teal),
         }.addTo(pack, "villager9");
 
@@ -284,7 +285,7 @@ internal static class Townsfolk
             gear = Gear.scarf(sand),
         }.addTo(pack, "villagerFemale4");
 
-        new Character(Physique.woman with { height = 0.98f }, Face.woman with { iris = teal, mouth = 1.05f }, skin.lighter(0.06f), new Outfit(sky.mix(blue, 0.35f), blue.darker(0.2f)).trim(snow, 14).sash(wine).sleeves(skin.lighter(0.06f), 96).boots(bark))
+        new Character(Physique.woman with { height = 0.98f }, Face.woman with { iris = teal, mouth = 1.05f }, skin.lighter(0.06f), new Outfit(rose.mix(clay, 0.25f), wine.darker(0.1f)).trim(snow, 14).sash(gold).sleeves(skin.lighter(0.06f), 96).boots(bark))
         {
             hem = Hem.Gown,
             hairColor = orange.mix(red, 0.3f),
