@@ -9,7 +9,7 @@ internal static class PeopleRules
 {
     private const int HOURS_PER_DAY = 24;
 
-    /// <summary>Someone who may be in a scene: placed there, or made by a spawner in its hours.</summary>
+    /// <summary>Someone who may be in a scene: placed there, or made by a spawner in its hours, one at a time.</summary>
     private sealed record Person(ResourceFile file, Component where, string modelId, bool[] hours);
 
     [Check]
@@ -20,7 +20,7 @@ internal static class PeopleRules
             List<Person> seen = [];
             foreach (Person person in scene.SelectMany(found => peopleAt(found.file, found.obj)))
             {
-                if (seen.Find(other => other.modelId == person.modelId && overlap(other.hours, person.hours)) is { } twin)
+                if (seen.Find(other => other.where != person.where && other.modelId == person.modelId && overlap(other.hours, person.hours)) is { } twin)
                     checker.report(person.file, person.where, $"at {placeOf(person)} looks just like {twin.where.sceneObject.path} at {placeOf(twin)} ({person.modelId})");
                 seen.Add(person);
             }
