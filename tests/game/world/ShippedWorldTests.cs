@@ -490,6 +490,30 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Once opened, the troll's chest is seen to be open, its lid off it: a chest that still looked shut after it had
+    /// been opened from the front was tried again from its back and sides, where it no longer answered E or a click.
+    /// </summary>
+    [Fact]
+    public void theTrollsChestIsSeenToBeOpenOnceOpened()
+    {
+        newGame("coast_cave", new(44, 0.1f, -5), facing: 0);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        LootChestAuto chest = SceneObject
+            .findComponents<LootChestAuto>()
+            .MinBy(other => Vector3.Distance(other.transform.position, player.transform.position))!;
+        Renderer lid = chest.objMove!.getComponent<Renderer>()!;
+        Bounds shut = lid.bounds;
+        runSeconds(1);
+        Assert.True(SwipeLook.instance.isLookTarget(chest.sceneObject), "the chest is not found from its front");
+
+        input.press(Key.E);
+        runSeconds(2);
+
+        Assert.True(chest.isOpen, "E did not open the chest");
+        Assert.True(lid.bounds.max.Y < shut.min.Y, $"the lid still lies on the chest, at {lid.bounds.center:0.00}");
+    }
+
     /// <summary>The widest gap beside a thing, on any side, that the hero fits into but cannot pass through.</summary>
     private static float? findSlotBeside(Renderer thing, float radius)
     {
