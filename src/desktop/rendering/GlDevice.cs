@@ -14,7 +14,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     private readonly GlMeshes meshes;
     private readonly GlTextures textures;
     private readonly GlPrograms programs;
-    private readonly GlWarmup? warmup;
+    private readonly GlWarmup warmup;
 
     /// <summary>What the warm-up has been given, told apart as the driver tells its compiled code apart.</summary>
     private readonly HashSet<(GlProgram, PassState, bool, GlWarmup.Target, long)> warmed = [];
@@ -118,7 +118,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             clearDepths.Add(target);
     }
 
-    public bool preparesFully => warmup is not null;
+    public bool preparesFully => true;
 
     public bool prepare(RenderTexture? target, in DrawCall call) => tell(target, call, isLater: false);
 
@@ -126,7 +126,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     private bool tell(RenderTexture? target, in DrawCall call, bool isLater)
     {
-        if (warmup is null || programs.find(call) is not { } program)
+        if (programs.find(call) is not { } program)
             return false;
 
         RenderTexture? drawnInto = target ?? offscreen;
@@ -186,7 +186,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             handles[i] = new GlWarmup.Binding(unit, handle, sampler);
         }
         GlWarmup.Target storage = told.target is null ? GlWarmup.Target.window : textures.storageOf(told.target);
-        warmup!.add(
+        warmup.add(
             new GlWarmup.Job(
                 told.program,
                 told.pass,
@@ -225,7 +225,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         drawCount++;
     }
 
-    public void Dispose() => warmup?.Dispose();
+    public void Dispose() => warmup.Dispose();
 
     public void copy(RenderTexture source, RenderTexture destination)
     {
@@ -278,7 +278,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     /// <summary>Gets ready what has been told of; the target is bound again, as the warm-up may have left another bound.</summary>
     private void runWarmups()
     {
-        if (warmup?.runAll() == true)
+        if (warmup.runAll())
             bind(target);
     }
 
