@@ -24,31 +24,6 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.DoesNotContain(GameActorNpc.listAllNpc, npc => npc.exists() && npc.actorTarget == player);
     }
 
-    /// <summary>
-    /// Maddock's call to arms saves the game with foes of the camp in reach; loading that save after a death, none of
-    /// them takes notice of the hero while the arrival's fade still covers the view.
-    /// </summary>
-    [Fact]
-    public void noFoeOfTheCampTakesNoticeWhileTheArrivalAtMaddocksSaveFadesIn()
-    {
-        newGame("ostral_continent", new(-520, 11.1f, -62));
-        foreach (string spawn in (string[])["BanditSpawn", "BanditThugSpawn"])
-            SceneObject.find(spawn)!.destroy();
-        PlayerDataMgr.instance.questMgr.addQuest("Q0_main", "Maddock");
-        // Just after a load a cut-scene does not save.
-        runSeconds(3.5f);
-        find<CutScene>("MaddockStands").startCutScene();
-        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
-
-        load(FileMgr.instance.getAutoSaveFilename());
-        int health = player.currentHealth;
-        Assert.True(GuiFadeMgr.instance.isCovering);
-        runUntil(() => !GuiFadeMgr.instance.isCovering, seconds: 5);
-
-        Assert.DoesNotContain(GameActorNpc.listAllNpc, npc => npc.exists() && npc.actorTarget == player);
-        Assert.Equal(health, player.currentHealth);
-    }
-
     /// <summary>Walking straight at the temple's chasm from either side, the warning comes steps before its edge.</summary>
     [Theory]
     [InlineData(17, 90, 26)]

@@ -22,15 +22,12 @@ public abstract class ActorEnemyStateMgr : ActorStateMgr
 
     public override GameActor? findEnemyInRange(float range)
     {
-        if (!isCloserThan(player, range) || player.isDead || player.isSneaking || isArrivalCovered)
+        if (!isCloserThan(player, range) || player.isDead || player.isSneaking)
             return null;
         bool isNoticed =
             m_actor.isInViewWithRaycast(player, range) || isCloserThan(player, range * UNSEEN_RANGE_FACTOR);
         return isNoticed ? player : null;
     }
-
-    /// <summary>A player whose arrival is still behind the fade cannot act yet, so is not noticed.</summary>
-    private static bool isArrivalCovered => Screens.GuiFadeMgr.instance.orNull()?.isCovering == true;
 
     public override bool isEnemyNearby() =>
         !CutScene.cutSceneIsRunning && findEnemyInRange(meleeStateInfo.aggroRange) is not null;
