@@ -26,7 +26,10 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
             if ((tested & (1 << i)) != 0 && call.material.getTexture(shader.textures[i]).exists())
                 texturesSet |= 1 << i;
         }
-        var variant = new Variant(shader, call.pass, call.features, texturesSet, shader.maximumLevel);
+        // Skins are all drawn with every one of a vertex's four bones, those it does not use weighing nothing: one
+        // program in place of four, at the cost of a little more work for each vertex.
+        ShaderFeatures features = call.features.influences > 0 ? call.features with { influences = 4 } : call.features;
+        var variant = new Variant(shader, call.pass, features, texturesSet, shader.maximumLevel);
         if (!programs.TryGetValue(variant, out GlProgram? program))
             programs[variant] = program = build(variant);
         return program;

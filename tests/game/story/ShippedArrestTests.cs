@@ -60,15 +60,7 @@ public sealed class ShippedArrestTests : GameTest
         Assert.True(isScreenShown(MyGameMgr.TAG_GUI_GAME));
         Assert.False(isWanted);
 
-        GameActorNpc jailer = GameActorNpc.listAllNpc.Find(npc => npc.npcId == "Jailer")!;
-        turnTowards(jailer.transform.position);
-        input.hold(Key.W);
-        runUntil(
-            () => player.isInRangePosition(jailer.transform.position, 2.3f),
-            seconds: 3,
-            "the prisoner comes to the bars"
-        );
-        input.release(Key.W);
+        GameActorNpc jailer = walkUpToTheJailer();
         clickWorld(jailer.transform.position + Vector3.up);
         runSeconds(1);
         clickWorld(jailer.transform.position + Vector3.up);
@@ -84,15 +76,7 @@ public sealed class ShippedArrestTests : GameTest
     {
         newGame("harlow_ridge", CELL, facing: 90);
         runSeconds(1);
-        GameActorNpc jailer = GameActorNpc.listAllNpc.Find(npc => npc.npcId == "Jailer")!;
-        turnTowards(jailer.transform.position);
-        input.hold(Key.W);
-        runUntil(
-            () => player.isInRangePosition(jailer.transform.position, 2.3f),
-            seconds: 3,
-            "the prisoner comes to the bars"
-        );
-        input.release(Key.W);
+        GameActorNpc jailer = walkUpToTheJailer();
         runFrames(SETTLING_FRAMES);
 
         input.press(Key.E);
@@ -116,5 +100,20 @@ public sealed class ShippedArrestTests : GameTest
         runFrames(SETTLING_FRAMES);
         input.release(MouseButton.Right);
         runFrames(SETTLING_FRAMES);
+    }
+
+    /// <summary>Walks the prisoner up to the cell's bars, facing the jailer beyond them.</summary>
+    private GameActorNpc walkUpToTheJailer()
+    {
+        GameActorNpc jailer = GameActorNpc.listAllNpc.Find(npc => npc.npcId == "Jailer")!;
+        turnTowards(jailer.transform.position);
+        input.hold(Key.W);
+        runUntil(
+            () => player.isInRangePosition(jailer.transform.position, 2.3f),
+            seconds: 3,
+            "the prisoner comes to the bars"
+        );
+        input.release(Key.W);
+        return jailer;
     }
 }

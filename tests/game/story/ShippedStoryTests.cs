@@ -36,6 +36,35 @@ public sealed class ShippedStoryTests : GameTest
 
     private static AchievementMgr records => PlayerDataMgr.instance.achievementMgr;
 
+    /// <summary>Parts of the day by the words that name them, in game hours from noon (0) to 11 AM (23).</summary>
+    private static readonly (string word, int from, int to)[] partsOfTheDay =
+    [
+        ("morning", 18, 24),
+        ("afternoon", 0, 6),
+        ("evening", 6, 10),
+        ("tonight", 6, 18),
+    ];
+
+    [Fact]
+    public void theOpeningNamesThePartOfTheDayThatTheClockShows()
+    {
+        // The opening plays in the first minutes of a new game, whose clock starts again from its first tick.
+        newGame("Intro", new Vector3(5, -41.8f, -3));
+        int hour = MyGameMgr.getGameHour(MyGameMgr.gameTick);
+        string[] opening =
+        [
+            .. Enumerable.Range(1, 4).Select(i => GameTextMgr.getGameTextDef($"Opening{i}")!.getText() ?? ""),
+        ];
+        foreach (var (word, from, to) in partsOfTheDay)
+        {
+            if (opening.Any(text => text.Contains(word, StringComparison.OrdinalIgnoreCase)))
+                Assert.True(
+                    hour >= from && hour < to,
+                    $"the opening says {word} at {MyGameMgr.getTimeDesc(MyGameMgr.gameTick)}"
+                );
+        }
+    }
+
     [Fact]
     public void theMainQuestRunsFromTheYardToTheEndingAcrossSaves()
     {

@@ -304,6 +304,27 @@ public sealed class ShippedTutorialTests : GameTest
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the glimpse of the bandits once it is read");
     }
 
+    [Fact]
+    public void theGlimpseOfTheTrollWaitsForTheFirstPersonPagesToBeRead()
+    {
+        travel("coast_cave", new Vector3(5, 0.1f, -4));
+        enter(ZOOMING);
+        runUntil(() => isPageShown, seconds: 5, "the first page in the cave");
+
+        // A player who walks on with the page up, into the mouth of the troll's chamber.
+        player.setWorldPositionAndRotation(new Vector3(37.5f, 0.1f, -14), Quaternion.Identity);
+        while (isPageShown)
+        {
+            runSeconds(2);
+            Assert.False(CutScene.cutSceneIsRunning, "the troll is shown under a page");
+            click("OK");
+            runSeconds(0.5f);
+        }
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 3, "the glimpse of the troll once the pages are read");
+        Assert.Equal("TrollGlimpse", CutScene.currentCutScene?.sceneObject.name);
+        Assert.False(isPageShown);
+    }
+
     [Theory]
     [InlineData(12, -21)] // from where the bandits fall
     [InlineData(2, -36)] // from the yard's southern edge, slantwise
