@@ -64,6 +64,31 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.All(called, npc => Assert.Same(player, npc.actorTarget));
     }
 
+    /// <summary>
+    /// A hidden rogue's Shadow Step at Red Maddock, on watch before his tent, finds ground behind him and leaves her
+    /// there looking his way, so that her backstab may follow; one he has seen turns on her at once instead.
+    /// </summary>
+    [Fact]
+    public void aShadowStepAtMaddockOnWatchLandsAtHisBack()
+    {
+        newGame("ostral_continent", new(-520, 11.1f, -72), facing: 180);
+        GameActorNpc maddock = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "BanditChief");
+        GameActorNpc.listAllNpc.Where(npc => npc != maddock).ToList().ForEach(npc => npc.sceneObject.destroy());
+        player.level = 4;
+        set(player);
+        player.isSneaking = true;
+        player.actorTarget = maddock;
+        player.talentMgr.increaseTalentRank("shadow_step");
+        TalentInstance step = player.talentMgr.getTalentInstance("shadow_step")!;
+
+        Assert.True(player.prepareTalentActivation(step.currentLevel!));
+        runUntil(() => !step.isReady(), seconds: 3);
+        runSeconds(0.5f);
+
+        Assert.InRange(player.getDistance(maddock), 0.5f, 1.5f);
+        Assert.True(new EffectRequirement(EffectRequirement.ReqType.Behind).verify(player, showMessage: false));
+    }
+
     /// <summary>Walking straight at the temple's chasm from either side, the warning comes steps before its edge.</summary>
     [Theory]
     [InlineData(17, 90, 26)]
