@@ -138,6 +138,26 @@ public sealed class CheckTests : PlatformTest
         );
     }
 
+    private const string FRIEND = "<GameActorNpc defaultModelId='man'/><ActorFriendlyStateMgr/>";
+
+    [Theory]
+    [InlineData("<Object name='Ann'>" + FRIEND + "</Object><Object name='Bea'>" + FRIEND + "</Object>", "Bea: at <0, 0, 0> looks just like Ann at <0, 0, 0> (man)")]
+    [InlineData("<Object name='Ann'>" + FRIEND + "</Object><Object name='Lane'><SpawnNpc spawns='npcs/Man'><timeWindow startHour='19' endHour='8'/></SpawnNpc></Object>", "Lane: at <0, 0, 0> looks just like Ann at <0, 0, 0> (man)")]
+    [InlineData("<Object name='Day'><SpawnNpc spawns='npcs/Man'><timeWindow startHour='18' endHour='6'/></SpawnNpc></Object><Object name='Night'><SpawnNpc spawns='npcs/Man'><timeWindow startHour='6' endHour='18'/></SpawnNpc></Object>", null)]
+    [InlineData("<Object name='Ann'><GameActorNpc defaultModelId='man'/></Object><Object name='Bea'><GameActorNpc defaultModelId='man'/></Object>", null)]
+    public void peopleWhoCanMeetInOnePlaceDoNotLookAlike(string elements, string? expected)
+    {
+        writeResource("npcs/Man.xml", $"<Object>{FRIEND}</Object>");
+        write(SCENE, elements);
+
+        List<string> findings = check();
+
+        if (expected is null)
+            Assert.Empty(findings);
+        else
+            Assert.Contains(expected, Assert.Single(findings));
+    }
+
     [Fact]
     public void unusedComponentsAreListedWithoutFailing()
     {

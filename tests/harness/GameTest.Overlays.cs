@@ -2,6 +2,7 @@ using Ostral.Control;
 using Ostral.Framework;
 using Ostral.Gui;
 using Ostral.Presentation;
+using Ostral.Screens;
 using Ostral.Story;
 using Ostral.World;
 
@@ -132,17 +133,47 @@ public abstract partial class GameTest
             return null;
         float halfWidth = (crown.Y - chin.Y) / 2;
         var face = (new Vector2(chin.X - halfWidth, chin.Y), new Vector2(chin.X + halfWidth, crown.Y));
+        foreach (var (text, rect) in logPlates(log))
+        {
+            if (overlaps(rect, face))
+                return $"the log's '{text}' at {rect} over the speaker's face at {face}";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A plate of the message log drawn over the words of a cut-scene or a conversation, as "the log's 'text' over the
+    /// words"; or null.
+    /// </summary>
+    public static string? findLogOverSpokenWords()
+    {
+        if (
+            !CutScene.cutSceneIsRunning
+            || GuiCutSequence.instance.orNull()?.elemCutText is not { isEnabled: true } box
+            || drawnRect(box) is not { } words
+            || GameEventLog.instance.orNull() is not { } log
+        )
+            return null;
+        foreach (var (text, rect) in logPlates(log))
+        {
+            if (overlaps(rect, words))
+                return $"the log's '{text}' at {rect} over the words at {words}";
+        }
+        return null;
+    }
+
+    /// <summary>The plates of the message log that show a line, with the pixels that each covers.</summary>
+    private static IEnumerable<(string text, (Vector2 min, Vector2 max) rect)> logPlates(GameEventLog log)
+    {
         foreach (SimpleGUIElement plate in log.elemEvents)
         {
             if (
                 plate is { isEnabled: true, sceneObject.activeInHierarchy: true }
                 && plate.getTextElement() is { text.Length: > 0 } words
                 && drawnRect(plate) is { } rect
-                && overlaps(rect, face)
             )
-                return $"the log's '{words.text}' at {rect} over the speaker's face at {face}";
+                yield return (words.text, rect);
         }
-        return null;
     }
 
     /// <summary>The pixels that an element's mesh covers; null for one that draws nothing.</summary>
@@ -167,6 +198,6 @@ public abstract partial class GameTest
         return (min, max);
     }
 
-    private static bool overlaps((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+    public static bool overlaps((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
         a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
 }

@@ -42,6 +42,9 @@ public sealed partial class PlayerDataMgr : GameBehaviourPersistent
 
     private int iapCurrency;
 
+    /// <summary>The model last searched in vain for the portrait's viewpoint; it is not searched again.</summary>
+    private GameModel? modelWithoutViewpoint;
+
     /// <summary>Where on the model's head the portrait is taken from.</summary>
     public const string PORTRAIT_VIEWPOINT = "CaptureCamTarget";
 
@@ -78,11 +81,16 @@ public sealed partial class PlayerDataMgr : GameBehaviourPersistent
     public bool capturePortrait()
     {
         if (
-            mainActor.gameModel.orNull() is not { } model
-            || GameUtil.FindTFromBase(model.sceneObject, PORTRAIT_VIEWPOINT) is not { } viewpoint
-            || CaptureRenderTex.instance.orNull() is not { } camera
+            CaptureRenderTex.instance.orNull() is not { } camera
+            || mainActor.gameModel.orNull() is not { } model
+            || model == modelWithoutViewpoint
         )
             return false;
+        if (GameUtil.FindTFromBase(model.sceneObject, PORTRAIT_VIEWPOINT) is not { } viewpoint)
+        {
+            modelWithoutViewpoint = model;
+            return false;
+        }
 
         Renderer? body = model.getSkinnedMeshRenderer();
         body?.receivesShadows = false;

@@ -59,11 +59,11 @@ public partial class MyGameMgr : GameMgr
     public bool isNightTime() => isInTimeWindow(HOUR_DUSK, HOUR_DAWN);
 
     /// <summary>The end hour is excluded; a window whose end lies before its start wraps past noon.</summary>
-    public bool isInTimeWindow(int hourStart, int hourEnd)
-    {
-        int hour = getGameHour(gameTick);
-        return hourStart <= hourEnd ? hour >= hourStart && hour < hourEnd : hour >= hourStart || hour < hourEnd;
-    }
+    public bool isInTimeWindow(int hourStart, int hourEnd) => isHourInWindow(getGameHour(gameTick), hourStart, hourEnd);
+
+    /// <inheritdoc cref="isInTimeWindow"/>
+    public static bool isHourInWindow(int hour, int hourStart, int hourEnd) =>
+        hourStart <= hourEnd ? hour >= hourStart && hour < hourEnd : hour >= hourStart || hour < hourEnd;
 
     public static float getPercentDay() => getPercentDay(gameTick);
 

@@ -29,6 +29,37 @@ public sealed class PlayerCommandTests : ControlTest
         Assert.Null(player.inventory.getEquippedItem(Inventory.EquipSlot.PRIMARY));
     }
 
+    /// <summary>A potion pressed while the hero reels from a blow cannot be drunk, and is kept for after it.</summary>
+    [Fact]
+    public void aPotionThatCannotBeDrunkYetIsKept()
+    {
+        define(
+            "talentsDatabase",
+            """<Talent id="gulp" name="Gulp" effectId="RestoreHealth" action="Drink" minPower="10" maxPower="10"><TalentLevel /></Talent>"""
+        );
+        define(
+            "itemsOther",
+            """<Item id="Draught" name="Draught" type="GENERIC" talentId="gulp" charges="1" stackSize="9" />"""
+        );
+        newGame();
+        give("Draught", 2);
+        player.setCurrentHealth(player.getMaxHealth() / 2);
+        int hurt = player.currentHealth;
+        var model = player.gameModel!.animatorGameModel!;
+        runSeconds(1);
+        model.runInterrupt();
+        runFrames(2);
+        Assert.False(model.isActionReadyState());
+
+        control.onPlayerCommand(Command.Item, "Draught");
+        Assert.Equal((2, false), (player.inventory.getItemCount("Draught"), player.isActivatingTalent()));
+
+        runUntil(model.isActionReadyState, seconds: 3, "the hero stands ready again");
+        control.onPlayerCommand(Command.Item, "Draught");
+        Assert.Equal(1, player.inventory.getItemCount("Draught"));
+        runUntil(() => player.currentHealth > hurt, seconds: 5, "the draught is drunk");
+    }
+
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, 7)]

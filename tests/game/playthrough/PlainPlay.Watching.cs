@@ -52,7 +52,8 @@ public abstract partial class PlainPlay
             ?? findCameraInsideHero(HERO_CLEARANCE)
             ?? findHeroOutOfView()
             ?? findCameraBehindScenery()
-            ?? findLogOverSpeakersFace();
+            ?? findLogOverSpeakersFace()
+            ?? findLogOverSpokenWords();
         if (fault is not null)
             Assert.Fail($"{fault}, in {Scenes.currentName} with the hero at {position:0.0}");
         labelOverButton = label;

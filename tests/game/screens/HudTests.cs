@@ -346,6 +346,26 @@ public sealed class HudTests : GameTest
         Assert.Equal(taken, PlayerDataMgr.instance.portraitImageData);
     }
 
+    /// <summary>
+    /// A body without the portrait's viewpoint gives no portrait, and play goes on without one; the hero's own body then
+    /// has it taken once, and never again while the picture is there.
+    /// </summary>
+    [Fact]
+    public void thePortraitWaitsForABodyWithAViewpointAndIsTakenOnce()
+    {
+        newGame();
+        player.modelId = "villager1";
+        PlayerDataMgr.instance.portraitImageData = null;
+        runSeconds(0.5f);
+        Assert.Null(PlayerDataMgr.instance.portraitImageData);
+
+        player.modelId = player.defaultModelId;
+        runSeconds(0.5f);
+        byte[] taken = PlayerDataMgr.instance.portraitImageData ?? throw new Xunit.Sdk.XunitException("No portrait.");
+        runSeconds(1);
+        Assert.Same(taken, PlayerDataMgr.instance.portraitImageData);
+    }
+
     [Fact]
     public void theMinimapIsCentredOnTheHeroWhereverTheCameraTurns()
     {

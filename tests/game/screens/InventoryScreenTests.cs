@@ -114,6 +114,11 @@ public sealed class InventoryScreenTests : ItemScreenTest
         Assert.Equal(hit, (link.r.left, link.r.bottom));
         press("Link", GamepadButton.BtnUp);
         Assert.Contains(GuiTalentDetailsPanel.LINK_HINT, shownTexts);
+        runSeconds(0.5f);
+        Assert.False(
+            overlaps(drawnRect(findShown("Message")!)!.Value, drawnRect(link)!.Value),
+            "the hint lies over Link"
+        );
         if (pad)
         {
             flick(GamepadAxis.DpadX, 1);

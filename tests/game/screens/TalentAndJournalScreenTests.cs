@@ -178,6 +178,13 @@ public sealed class TalentAndJournalScreenTests : GameTest
         open(MenuScreens.TALENT_DETAILS);
         click("Link");
         Assert.Contains(GuiTalentDetailsPanel.LINK_HINT, shownTexts);
+        runSeconds(0.5f);
+        var hint = drawnRect(findShown("Message")!)!.Value;
+        foreach (string button in new[] { "Back", "Link", "Train" })
+        {
+            if (findShown(button) is { } shown)
+                Assert.False(overlaps(hint, drawnRect(shown)!.Value), $"the hint lies over {button}");
+        }
     }
 
     [Fact]

@@ -182,7 +182,14 @@ public sealed class ConversationTests : GameTest
         hearOut();
         Assert.Contains("The well is dry.", shownTexts);
         runUntil(() => messageLog().Any(), seconds: 5, "the new quest in the log");
+        // A gift and its gold besides fill every line of the log, which keeps off the words.
+        GameEventLog.instance.onGameEvent("You received: a bucket");
+        GameEventLog.instance.onGameEvent("You received 25 gold.");
         runSeconds(1);
+        Assert.Equal(3, messageLog().Count());
+        var words = drawnRect(GuiCutSequence.instance.elemCutText)!.Value;
+        foreach (var line in messageLog())
+            Assert.False(overlaps(line, words), $"the log at {line} lies over the line at {words}");
 
         Camera view = CameraMgr.instance.camMain;
         Vector3 head = neighbour.gameModel!.getMountPoint(GameModel.MountPointID.Head)!.position;

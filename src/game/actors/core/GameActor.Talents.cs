@@ -18,7 +18,10 @@ public partial class GameActor
 
     public bool isActivatingTalent() => talentActivation is not null;
 
-    /// <summary>Starts a use, or gives false. One that comes from an item is free and has that item's cooldown.</summary>
+    /// <summary>
+    /// Starts a use, or gives false, also when the model is too busy to begin it. One that comes from an item is free
+    /// and has that item's cooldown.
+    /// </summary>
     public bool prepareTalentActivation(TalentLevel talentLevel, string? itemId = null)
     {
         var def = talentLevel.talentDef;
@@ -36,8 +39,7 @@ public partial class GameActor
         if (def.id != TALENT_RESTED && !(itemId is null ? checkTalentUsable(talentLevel) : checkItemReady(itemId)))
             return false;
 
-        beginActivation(new TalentActivation(this, talentLevel) { itemId = itemId });
-        return true;
+        return beginActivation(new TalentActivation(this, talentLevel) { itemId = itemId });
     }
 
     public void onReleaseTalentActivation()
@@ -145,16 +147,22 @@ public partial class GameActor
         return false;
     }
 
-    private void beginActivation(TalentActivation activation)
+    /// <summary>False when the model could not begin the talent's action, as in the middle of a blow.</summary>
+    private bool beginActivation(TalentActivation activation)
     {
         clearTalentActivation();
         talentActivation = activation;
         if (!activation.onPrepare())
+        {
             clearTalentActivation();
-        else if (activation.tl.talentDef.isInstant())
+            return false;
+        }
+
+        if (activation.tl.talentDef.isInstant())
             onReleaseTalentActivation();
         else
             faceTargetPos();
+        return true;
     }
 
     private void startCooldown(TalentActivation activation)

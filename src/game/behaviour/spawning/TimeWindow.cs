@@ -16,5 +16,7 @@ public sealed class TimeWindow
     /// <summary>Left at 0 to 0.</summary>
     public bool isUnset => startHour == 0 && endHour == 0;
 
-    public bool isActive() => startHour == endHour || MyGameMgr.getInstance().isInTimeWindow(startHour, endHour);
+    public bool isActive() => isOpenAt(MyGameMgr.getGameHour(MyGameMgr.gameTick));
+
+    public bool isOpenAt(int hour) => startHour == endHour || MyGameMgr.isHourInWindow(hour, startHour, endHour);
 }

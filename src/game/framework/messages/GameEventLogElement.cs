@@ -30,7 +30,7 @@ public sealed class GameEventLogElement
         {
             shownLine = line;
             element.setLabelText(line.s);
-            dropFinalBreak();
+            element.getTextElement()?.dropFinalBreak();
             element.getComponent<Renderer>()?.ownMaterial.mainTexture = line.tex ?? texEmpty;
         }
         if (!element.isEnabled)
@@ -48,13 +48,6 @@ public sealed class GameEventLogElement
     public void settle() => element.transform.position = goal;
 
     public void slideOut() => slide(posDisabled, SLIDE_OUT_RATE);
-
-    // A wrapped text ends in a line break, and its empty line would lift the words half a line off the plate.
-    private void dropFinalBreak()
-    {
-        if (element.getTextElement() is { } label && label.text.EndsWith('\n'))
-            label.setTextOnly(label.text.TrimEnd('\n'));
-    }
 
     private void slide(Vector3 to, float rate)
     {

@@ -92,6 +92,25 @@ public partial class SimpleText : SimpleGUIElement
         reposition();
     }
 
+    /// <summary>
+    /// Drops the line break that wrapping leaves after the last line, whose empty line would lift the words half a line
+    /// off their place. A text being typed on goes on without it.
+    /// </summary>
+    public void dropFinalBreak()
+    {
+        if (!text.EndsWith('\n'))
+            return;
+
+        text = text.TrimEnd('\n');
+        if (typing is { isDone: false })
+        {
+            typing.stop();
+            typing = startTask(doStutterText(text));
+        }
+        else
+            setTextOnly(text);
+    }
+
     public override void onLangChange()
     {
         if (txtOriginal is not null)

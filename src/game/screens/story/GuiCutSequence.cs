@@ -121,6 +121,7 @@ public sealed class GuiCutSequence : SimpleEventHandler
         place(elemCutText, TextAlignment.Left, TextAnchor.MiddleLeft, x);
         elemCutText.getTextElement()?.delayStutter = SECONDS_PER_CHARACTER;
         elemCutText.setLabelText(text);
+        elemCutText.getTextElement()?.dropFinalBreak();
         elemCutText.setColors(Color.black.withAlpha(layout.leftShade), Color.black.withAlpha(layout.rightShade));
         elemCutText.updateMesh();
         elemCutText.show(true);

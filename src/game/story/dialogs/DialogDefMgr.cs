@@ -20,6 +20,9 @@ public static class DialogDefMgr
 
     public static DialogDef? getDialogDef(string? id) => dictDialogDef.find(id);
 
+    /// <summary>Every registered dialog, in the order read; the dialogs of their answers hang below them.</summary>
+    public static IReadOnlyList<DialogDef> allDefs => dictDialogDef.values;
+
     public static AudioClip? getClip(string? voiceClipName) =>
         Resources.load<AudioClip>(DialogDef.RESOURCE_BASE + voiceClipName);
 

@@ -31,6 +31,25 @@ internal static class Foes
             headgear = Headgear.eyepatch,
             gear = Gear.furCollar(earth) + Gear.pauldrons(slate, 0.08f) + Gear.cape(red.darker()),
         }.addTo(pack, "banditChief");
+
+        // The cutthroat and the hedge wizard wear the band's red, but are not the archer's and the footpad's doubles.
+        new Character(Physique.woman with { width = 0.96f, arms = 1.05f, height = 0.99f }, Face.woman with { frown = 0.9f, brows = 0.9f, iris = bark }, weathered.darker(0.08f), new Outfit(darkWood.mix(slate, 0.4f), ink.mix(bark, 0.5f)).studded(darkWood, steel).neckline(weathered.darker(0.08f)).belt(red).sleeves(weathered.darker(0.08f), 90).bracers(bark).boots(ink.mix(bark)))
+        {
+            hairColor = ink,
+            hair = Hair.cropped + Hair.braids,
+            headgear = Headgear.mask(red),
+            gear = Gear.pauldrons(bark),
+        }.addTo(pack, "banditThugFemale");
+
+        new Character(Physique.slender with { stoop = 0.06f }, Face.man with { frown = 0.6f, eyes = 0.9f, nose = 1.3f, iris = lime }, weathered.lighter(0.05f), new Outfit(moss.mix(slate, 0.5f), darkWood).trim(red, 14).sash(red).sleeves(weathered.lighter(0.05f), 100).boots(darkWood))
+        {
+            hem = Hem.Gown,
+            hairColor = paleStone,
+            hair = Hair.flowing,
+            beard = Hair.goatee,
+            headgear = Headgear.pointedHat(moss.darker(0.3f), red),
+            gear = Gear.pouch + Gear.mantle(darkWood.mix(moss, 0.3f)),
+        }.addTo(pack, "banditMage");
     }
 
     [Recipe]

@@ -36,6 +36,43 @@ internal static class Townsfolk
             gear = Gear.pauldrons(steel),
         }.addTo(pack, "guard");
 
+        // The watch share a uniform, never a face: those who stand a post together must be told apart.
+        Outfit uniform() => new Outfit(slate, night).mail(steel).tabard(blue, gold).belt(darkWood).gloves(bark).boots(darkWood);
+        new Character(Physique.man with { width = 1.14f, height = 1.04f }, Face.man with { jaw = 0.1f, brows = 1.3f, iris = bark }, brownSkin, uniform())
+        {
+            hairColor = ink,
+            hair = Hair.cropped,
+            beard = Hair.shortBeard,
+            headgear = Headgear.kettleHelm,
+            gear = Gear.pauldrons(steel),
+        }.addTo(pack, "guard2");
+
+        new Character(Physique.slender with { height = 1.01f }, Face.man with { eyes = 1.05f, jaw = -0.04f, iris = leaf }, skin.lighter(0.06f), uniform())
+        {
+            hairColor = gold.mix(sand, 0.4f),
+            hair = Hair.tousled,
+            headgear = Headgear.kettleHelm,
+            gear = Gear.pauldrons(steel),
+        }.addTo(pack, "guard3");
+
+        new Character(Physique.man with { waist = 1.2f, height = 0.97f, stoop = 0.03f }, Face.man with { nose = 1.3f, brows = 1.4f, frown = 0.3f, iris = slate }, skin.mix(rose, 0.25f), uniform())
+        {
+            hairColor = red.mix(orange, 0.4f),
+            hair = Hair.cropped,
+            beard = Hair.goatee,
+            headgear = Headgear.kettleHelm,
+            gear = Gear.pauldrons(steel) + Gear.cape(blue.darker(0.2f)),
+        }.addTo(pack, "guard4");
+
+        Color jailed = skin.mix(tan, 0.5f);
+        new Character(Physique.stout with { height = 1.0f }, Face.man with { frown = 0.45f, jaw = 0.12f, nose = 1.2f, iris = bark }, jailed, new Outfit(slate, night).neckline(jailed).studded(darkWood, steel).tabard(blue, gold).belt(darkWood, steel).sleeves(jailed, 88).boots(darkWood))
+        {
+            hairColor = darkWood,
+            hair = Hair.balding,
+            beard = Hair.shortBeard,
+            gear = Gear.pouch,
+        }.addTo(pack, "jailer");
+
         new Character(Physique.woman with { height = 1.01f, width = 0.92f }, Face.woman with { frown = 0.25f, iris = teal }, skin.mix(tan, 0.3f), new Outfit(steel, steel).plated(steel, gold).tabard(blue, gold).belt(darkWood))
         {
             hairColor = clay,
@@ -88,6 +125,64 @@ internal static class Townsfolk
             hair = Hair.tousled,
             gear = Gear.scarf(red.mix(clay, 0.4f)),
         }.addTo(pack, "villager4");
+
+        new Character(Physique.slender with { height = 1.04f }, Face.man with { nose = 1.1f, eyes = 0.95f, iris = slate }, skin.lighter(0.05f), new Outfit(blue.mix(sky, 0.3f), slate).trim(snow).belt(bark, steel).sleeves(skin.lighter(0.05f), 98).boots(bark))
+        {
+            hairColor = ink.mix(darkWood, 0.5f),
+            hair = Hair.ponytail,
+            beard = Hair.goatee,
+            gear = Gear.pouch,
+        }.addTo(pack, "villager5");
+
+        Color dark = tan.darker(0.3f);
+        new Character(Physique.stout with { height = 0.98f, waist = 1.15f }, Face.man with { mouth = 1.15f, jaw = 0.06f, iris = bark }, dark, new Outfit(gold.mix(clay, 0.3f), night.mix(slate, 0.4f)).neckline(dark).belt(bark).sleeves(dark, 92).boots(darkWood))
+        {
+            hairColor = ink,
+            hair = Hair.cropped,
+            beard = Hair.shortBeard,
+            gear = Gear.scarf(blue),
+        }.addTo(pack, "villager6");
+
+        new Character(Physique.man with { height = 0.96f, width = 0.97f, stoop = 0.07f }, Face.man with { eyes = 0.88f, brows = 1.5f, nose = 1.2f, iris = water }, skin.mix(rose, 0.1f), new Outfit(earth, bark).quilted(earth.darker(0.25f)).belt(darkWood).boots(darkWood))
+        {
+            hairColor = snow,
+            hair = Hair.balding,
+            beard = Hair.longBeard,
+            headgear = Headgear.brimmedHat(slate, ink, 0.21f),
+            gear = Gear.mantle(moss),
+        }.addTo(pack, "villager7");
+
+        Color ruddy = skin.mix(tan, 0.5f).mix(rose, 0.15f);
+        new Character(Physique.brawny with { height = 1.03f, stoop = 0.02f }, Face.man with { jaw = 0.1f, brows = 1.3f, iris = leaf }, ruddy, new Outfit(red.mix(clay, 0.5f), earth.darker(0.2f)).neckline(ruddy).harness(bark).belt(darkWood, steel).sleeves(ruddy, 78).boots(bark))
+        {
+            hairColor = orange.mix(red, 0.4f),
+            hair = Hair.cropped,
+            beard = Hair.shortBeard,
+        }.addTo(pack, "villager8");
+
+        new Character(Physique.slender with { height = 1.0f, width = 0.95f }, Face.man with { nose = 0.95f, iris = bark }, brownSkin.darker(0.1f), new Outfit(parchment, blue.darker(0.35f)).neckline(brownSkin.darker(0.1f)).sash(red).sleeves(brownSkin.darker(0.1f), 84).boots(darkWood))
+        {
+            hairColor = ink,
+            hair = Hair.flowing,
+            beard = Hair.moustache,
+            headgear = Headgear.kerchief(teal),
+        }.addTo(pack, "villager9");
+
+        new Character(Physique.man with { width = 1.04f }, Face.man with { frown = 0.15f, mouth = 0.95f, iris = bark }, tan, new Outfit(slate.mix(blue, 0.4f), moss.darker(0.2f)).apron(bark, 62).belt(darkWood).sleeves(tan, 90).boots(bark))
+        {
+            hairColor = darkWood,
+            hair = Hair.tousled,
+            beard = Hair.moustache,
+            gear = Gear.scarf(sand),
+        }.addTo(pack, "villager10");
+
+        new Character(Physique.man with { width = 1.1f, waist = 1.22f, height = 0.99f }, Face.man with { mouth = 1.1f, nose = 1.15f, eyes = 0.95f, iris = slate }, skin.mix(rose, 0.3f), new Outfit(wine, darkWood).neckline(skin.mix(rose, 0.3f)).vest(sand.darker(0.1f)).belt(bark, gold).sleeves(skin.mix(rose, 0.3f), 96).boots(bark))
+        {
+            hairColor = ink.mix(darkWood),
+            hair = Hair.tousled,
+            beard = Hair.longBeard,
+            gear = Gear.scarf(gold),
+        }.addTo(pack, "villager11");
     }
 
     /// <summary>Those with a name and a trade, each with a look that no one else in town shares.</summary>
@@ -143,6 +238,14 @@ internal static class Townsfolk
             headgear = Headgear.hood(pine.darker(0.3f)),
             gear = Gear.pouch,
         }.addTo(pack, "thief");
+
+        new Character(Physique.slender with { height = 1.02f }, Face.man with { mouth = 1.1f, brows = 0.9f, iris = blue }, skin, new Outfit(parchment, night).tabard(red, gold, 55).trim(gold).belt(darkWood, gold).gloves(snow).boots(night, gold))
+        {
+            hairColor = wood,
+            hair = Hair.flowing,
+            headgear = Headgear.featheredCap(night, flame),
+            gear = Gear.cape(red.darker(0.2f)),
+        }.addTo(pack, "herald");
     }
 
     [Recipe]
@@ -181,5 +284,23 @@ internal static class Townsfolk
             headgear = Headgear.kerchief(moss.mix(leaf, 0.4f)),
             gear = Gear.scarf(sand),
         }.addTo(pack, "villagerFemale4");
+
+        new Character(Physique.woman with { height = 0.98f }, Face.woman with { iris = teal, mouth = 1.05f }, skin.lighter(0.06f), new Outfit(rose.mix(clay, 0.25f), wine.darker(0.1f)).trim(snow, 14).sash(gold).sleeves(skin.lighter(0.06f), 96).boots(bark))
+        {
+            hem = Hem.Gown,
+            hairColor = orange.mix(red, 0.3f),
+            hair = Hair.ponytail,
+            gear = Gear.pouch,
+        }.addTo(pack, "villagerFemale5");
+
+        Color aged = brownSkin.darker(0.05f);
+        new Character(Physique.woman with { height = 0.9f, width = 0.92f, waist = 1.15f, stoop = 0.06f }, Face.woman with { eyes = 0.9f, nose = 1.0f, iris = bark }, aged, new Outfit(violet.mix(slate, 0.5f), darkWood).trim(sand, 14).belt(bark).sleeves(aged, 94).boots(darkWood))
+        {
+            hem = Hem.Gown,
+            hairColor = snow.darker(0.1f),
+            hair = Hair.bun,
+            headgear = Headgear.hood(earth),
+            gear = Gear.mantle(earth.darker(0.1f)),
+        }.addTo(pack, "villagerFemale6");
     }
 }
