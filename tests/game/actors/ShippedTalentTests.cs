@@ -27,6 +27,23 @@ public sealed class ShippedTalentTests : GameTest
         Assert.Empty(GameEffect.kindIds.Except(TalentDefMgr.allDefs.Select(def => def.effectId)).Except(bases));
     }
 
+    /// <summary>A potion's card shows only its talent's name and rank, so the name must say what the potion restores.</summary>
+    [Theory]
+    [InlineData(nameof(RestoreHealth), "Heal")]
+    [InlineData(nameof(RestoreEnergy), "Energy")]
+    public void aPotionsCardNamesWhatItRestores(string effectId, string word)
+    {
+        var potions = ItemDefMgr
+            .getAll()
+            .Select(item => TalentDefMgr.getTalentDef(item.talentId))
+            .OfType<TalentDef>()
+            .Where(talent => talent.effectId == effectId)
+            .ToList();
+
+        Assert.NotEmpty(potions);
+        Assert.All(potions, talent => Assert.Contains(word, talent.name));
+    }
+
     [Fact]
     public void everyTalentThatCanBeLearnedOrComesFromAnItemIsReleased()
     {

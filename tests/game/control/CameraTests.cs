@@ -13,6 +13,7 @@ public sealed class CameraTests : ControlTest
             <Object layer="World" position="20 3 -2"><BoxCollider size="6 6 1" /></Object>
             <Object name="Horse" template="objects/Horse" position="-10 0 0" />
             <Object name="Sealed Doorway" position="-20 1.5 -2"><BoxCollider isTrigger="true" size="4 3 2" /></Object>
+            <Object template="objects/Chest" position="-30 0 -1" />
             """
         );
         runSeconds(1);
@@ -104,6 +105,22 @@ public sealed class CameraTests : ControlTest
 
         Assert.Equal(4, Vector3.Distance(orbitCentre, view.position), 0.05f);
         Assert.Equal(15, pitch, 0.5f);
+    }
+
+    /// <summary>Looking up with a chest at the hero's back, the camera stops at the chest and does not go into it.</summary>
+    [Fact]
+    public void aChestBehindTheHeroStopsTheCamera()
+    {
+        teleport(player, new(-30, 0, 0));
+        control.getCamControlTransform().rotation = Quaternion.euler(-35, 0, 0);
+        runSeconds(1);
+
+        int solid = MyGameMgr.layerMaskWorldWithDefault | MyGameMgr.layerMaskActivatable;
+        Vector3 toCamera = view.position - orbitCentre;
+        Assert.False(
+            Physics.castRay(orbitCentre, toCamera, out CastHit hit, toCamera.Length(), solid),
+            $"The camera at {view.position:0.00} is behind {hit.collider?.sceneObject.path}"
+        );
     }
 
     /// <summary>The watch for a camera inside the hero sees one that stands in the hero's body.</summary>

@@ -5,6 +5,7 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
 {
     private const float SPOT_SPACING = 0.5f;
     private const float HIGHEST_FLOOR = 0.2f;
+    private const float LOWEST_CEILING = 3;
 
     /// <summary>How far down a player looks on arriving in a place.</summary>
     private const float ARRIVAL_PITCH = 15;
@@ -146,7 +147,10 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         );
     }
 
-    /// <summary>Level floor on a grid, wherever the hero's capsule fits.</summary>
+    /// <summary>
+    /// Level floor on a grid, wherever the hero's capsule fits. The grid is laid over the rooms' walls, which reach the
+    /// ceiling, and not over the rocks at their feet, some of which are sunk into them.
+    /// </summary>
     private static List<Vector3> standingSpots()
     {
         var capsule = player.getComponent<CapsuleController>()!;
@@ -155,6 +159,7 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
             .find("Rooms")!
             .getComponentsInChildren<MeshCollider>()
             .Select(mesh => mesh.bounds)
+            .Where(bounds => bounds.size.Y > LOWEST_CEILING)
             .Aggregate((all, each) => all.including(each));
 
         List<Vector3> spots = [];

@@ -76,7 +76,17 @@ public sealed class FirstHour : PlainPlay
             waitForArrival();
             note($"continued from {diedAt:0} s");
             Assert.Equal("coast_cave", Scenes.currentName);
-            Assert.InRange(distanceTo(SceneObject.find("TrollGlimpse")!.transform.position), 0, 3);
+            // Where the glimpse of the troll began, on stepping into the chamber's mouth.
+            Bounds mouth = SceneObject.find("TrollGlimpse")!.getComponent<Collider>()!.bounds;
+            Assert.True(
+                new Bounds(mouth.center, mouth.size + new Vector3(1, 0, 1)).contains(
+                    position with
+                    {
+                        Y = mouth.center.Y,
+                    }
+                ),
+                $"Continued at {position:0.0}, away from the troll's chamber"
+            );
         });
 
     [Fact]

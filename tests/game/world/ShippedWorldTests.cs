@@ -502,6 +502,106 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
+    /// The sea cave's rocks stop the hero and the camera as its walls do. None leaves a gap at its side that the hero can
+    /// step into but not pass through, and none shuts a way: the chests, the herbs, the foes and the far passage are
+    /// still reached on foot from the arrival.
+    /// </summary>
+    [Fact]
+    public void theSeaCavesRocksAreSolidAndShutNoWay()
+    {
+        newGame("coast_cave", new(5, 0.1f, -4));
+        float radius = player.getComponent<CapsuleController>()!.radius;
+        List<MeshRenderer> rocks =
+        [
+            .. SceneObject
+                .find("Rooms")!
+                .getComponentsInChildren<MeshRenderer>()
+                .Where(shape => shape.sceneObject.name.StartsWith("Rock")),
+        ];
+        Assert.NotEmpty(rocks);
+
+        List<string> faults = [];
+        foreach (MeshRenderer rock in rocks)
+        {
+            Bounds box = rock.bounds;
+            Vector3 above = box.center with { Y = box.max.Y + 1 };
+            if (
+                !Physics.castRay(above, Vector3.down, out CastHit top, 2, MyGameMgr.layerMaskWorldWithDefault)
+                || top.sceneObject != rock.sceneObject
+            )
+                faults.Add($"{rock.sceneObject.name} at {box.center:0.0} is not solid");
+            if (findSlotBeside(rock, radius) is { } slot)
+                faults.Add($"{rock.sceneObject.name} at {box.center:0.0} leaves a gap of {slot:0.00}");
+        }
+
+        var path = new NavPath();
+        Vector3 arrival = SceneObject.find("FromIntro")!.transform.position;
+        IEnumerable<Transform> goals = SceneObject
+            .findComponents<LootChestAuto>()
+            .Select(chest => chest.transform)
+            .Concat(SceneObject.findComponents<LootWorld>().Select(herb => herb.transform))
+            .Concat(SceneObject.findComponents<SpawnNpc>().Select(spawn => spawn.transform))
+            .Append(SceneObject.find("FromContinent")!.transform);
+        foreach (Transform goal in goals)
+        {
+            bool reached =
+                Navigation.samplePosition(goal.position, 2, out Vector3 ground)
+                && Navigation.findPath(arrival, ground, path)
+                && path.isComplete;
+            if (!reached)
+                faults.Add($"{goal.sceneObject.path} at {goal.position:0.0} cannot be walked to");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Once opened, the troll's chest is seen to be open, its lid off it: a chest that still looked shut after it had
+    /// been opened from the front was tried again from its back and sides, where it no longer answered E or a click.
+    /// </summary>
+    [Fact]
+    public void theTrollsChestIsSeenToBeOpenOnceOpened()
+    {
+        newGame("coast_cave", new(44, 0.1f, -5), facing: 0);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        LootChestAuto chest = SceneObject
+            .findComponents<LootChestAuto>()
+            .MinBy(other => Vector3.Distance(other.transform.position, player.transform.position))!;
+        Renderer lid = chest.objMove!.getComponent<Renderer>()!;
+        Bounds shut = lid.bounds;
+        runSeconds(1);
+        Assert.True(SwipeLook.instance.isLookTarget(chest.sceneObject), "the chest is not found from its front");
+
+        input.press(Key.E);
+        runSeconds(2);
+
+        Assert.True(chest.isOpen, "E did not open the chest");
+        Assert.True(lid.bounds.max.Y < shut.min.Y, $"the lid still lies on the chest, at {lid.bounds.center:0.00}");
+    }
+
+    /// <summary>The widest gap beside a thing, on any side, that the hero fits into but cannot pass through.</summary>
+    private static float? findSlotBeside(Renderer thing, float radius)
+    {
+        const float PASS_ROOM = 0.3f;
+        List<CastHit> hits = [];
+        Bounds box = thing.bounds;
+        Collider? own = thing.sceneObject.getComponent<Collider>();
+        float? widest = null;
+        foreach (Vector3 side in (Vector3[])[Vector3.forward, Vector3.back, Vector3.left, Vector3.right])
+        {
+            float reach = MathF.Abs(side.X) * box.extents.X + MathF.Abs(side.Z) * box.extents.Z;
+            Vector3 edge = box.center with { Y = MathF.Min(box.center.Y, 0.3f) } + side * (reach + 0.01f);
+            Physics.castRayAll(edge, side, hits, 2 * radius + PASS_ROOM, MyGameMgr.layerMaskWorldWithDefault);
+            float? gap = hits.Where(hit => hit.collider != own && !hit.collider.isTrigger)
+                .Select(hit => (float?)hit.distance)
+                .Min();
+            if (gap > 2 * radius && gap > (widest ?? 0))
+                widest = gap;
+        }
+        return widest;
+    }
+
+    /// <summary>
     /// The slab's lever stands out of the archer's beat, so neither a click at the archer nor E by its body takes the
     /// lever; and where a body does lie beside it, E still pulls the lever it stands nearer to.
     /// </summary>

@@ -17,6 +17,18 @@ internal static class Interiors
     private const float CHASM_DEPTH = 8;
     private const float UPRIGHT_ROCK = 3.7f;
 
+    /// <summary>How far out from the middle of its square pebbles lie, short of the foot of the wall.</summary>
+    private const float PEBBLES_OUT = 1.5f;
+
+    /// <summary>How far a solid rock is sunk into the wall: more than the wall's faces stray from their points.</summary>
+    private const float ROCK_SINK = 0.3f;
+
+    /// <summary>The height at which a rock meets the wall.</summary>
+    private const float ROCK_FOOT = 0.3f;
+
+    /// <summary>The least that each solid rock reaches from its middle along the floor, at its full size.</summary>
+    private static readonly Dictionary<string, float> narrowestHalf = new() { ["Rock"] = 0.55f, ["RockFlat"] = 0.9f, ["RockSpire"] = 0.9f };
+
     private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null, "FootstepsSand");
     private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 7, Palette.slate, "FootstepsStone", isTrimFelt: false);
     private static readonly Style room = new(Palette.wood, Palette.parchment, 4, Palette.darkWood, "FootstepsWood");
@@ -161,17 +173,36 @@ internal static class Interiors
                         continue;
                     if (ahead || behind)
                         along = ahead ? -MathF.Abs(along) : MathF.Abs(along);
-                    Vector2 at = new Vector2(column * CELL, -row * CELL) + outwards * 1.5f + new Vector2(outwards.Y, outwards.X) * along;
+                    Vector2 foot = new Vector2(column * CELL, -row * CELL) + new Vector2(outwards.Y, outwards.X) * along;
+                    bool isSolid = kind != "Pebbles";
+                    Vector2 at = foot + outwards * (isSolid ? againstWall(foot, outwards, scale * narrowestHalf[kind]) : PEBBLES_OUT);
                     yield return new XElement(
                         "Object",
                         new XAttribute("template", "models/nature/" + kind),
                         new XAttribute("position", $"{at.X:0.##} 0 {at.Y:0.##}"),
                         new XAttribute("rotation", $"0 {turn:0} 0"),
-                        new XAttribute("scale", $"{scale:0.##}")
+                        new XAttribute("scale", $"{scale:0.##}"),
+                        // A rock stops the hero and the camera as the wall behind it does; pebbles are walked over.
+                        isSolid ? new object[] { new XAttribute("layer", "World"), new XAttribute("tag", "FootstepsStone"), new XElement("MeshCollider") } : null
                     );
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// How far out from the middle of its square a solid rock stands, so that it is sunk a little into the rough face of
+    /// the wall behind it: a gap between the two, too narrow to pass, would wedge whoever walks along the wall.
+    /// </summary>
+    /// <param name="foot">Where the line out to the wall begins, level with the middle of the square.</param>
+    /// <param name="narrowest">The least that the rock reaches from its middle along the floor.</param>
+    private static float againstWall(Vector2 foot, Vector2 outwards, float narrowest)
+    {
+        Vector2 line = foot + outwards * CELL / 2;
+        var plain = new Vector3(line.X, ROCK_FOOT, line.Y);
+        Vector3 moved = roughen(plain) - plain;
+        float recess = Vector2.Dot(new Vector2(moved.X, moved.Z), outwards);
+        return CELL / 2 + recess - narrowest + ROCK_SINK;
     }
 
     // Bare rock is cut finer, so that its faces are small enough to catch the light each its own way.
