@@ -10,6 +10,12 @@ public abstract class WorldLabel : Component
     /// <summary>The distance from the camera within which the label stops growing.</summary>
     private const float FULL_SIZE_DISTANCE = 4;
 
+    /// <summary>
+    /// How often it is measured and moved again. Its near corners move further on the screen than its far ones, so a
+    /// label close to the camera and moved a long way falls short of the pixels asked for, by more than the margin.
+    /// </summary>
+    private const int FIT_PASSES = 3;
+
     /// <summary>Draws the text.</summary>
     public TextRenderer? txtMesh;
 
@@ -51,8 +57,13 @@ public abstract class WorldLabel : Component
 
         transform.position = placed;
         transform.localScale = authoredScale * MathF.Min(1, depth / FULL_SIZE_DISTANCE);
-        if (seenRect(view) is var (min, max))
-            transform.position = placed + worldShift(view, (min + max) / 2, HudClearance.shiftToClear(min, max), depth);
+        for (int pass = 0; pass < FIT_PASSES && seenRect(view) is var (min, max); pass++)
+        {
+            Vector2 shift = HudClearance.shiftToClear(min, max);
+            if (shift == Vector2.Zero)
+                break;
+            transform.position += worldShift(view, (min + max) / 2, shift, depth);
+        }
         fitted = transform.position;
     }
 
