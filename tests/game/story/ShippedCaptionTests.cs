@@ -3,7 +3,7 @@ using Ostral.Story;
 
 namespace Ostral.Game.Tests;
 
-/// <summary>The captions of the first hour's scenes, which the player cannot hold up, stay long enough to be read.</summary>
+/// <summary>The captions of the story's scenes, which the player cannot hold up, stay long enough to be read.</summary>
 public sealed class ShippedCaptionTests() : GameTest(shipped: true)
 {
     // The box types a character every fiftieth of a second; a reader then takes in some fifteen a second.
@@ -13,6 +13,8 @@ public sealed class ShippedCaptionTests() : GameTest(shipped: true)
     [Theory]
     [InlineData("Intro", 5, -41.8f, -3)]
     [InlineData("coast_cave", 5, 0.1f, -4)]
+    [InlineData("ostral_continent", -520, 11.1f, -62)]
+    [InlineData("ithrak_temple", 12, 0.1f, -61)]
     public void eachCaptionStaysUpLongEnoughToBeTypedAndRead(string scene, float x, float y, float z)
     {
         newGame(scene, new Vector3(x, y, z));
