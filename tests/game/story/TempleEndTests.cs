@@ -44,14 +44,17 @@ public sealed class TempleEndTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
-    /// A player who fells Morvath and walks out without searching him finds his body still holding the Ember on coming
-    /// back, and takes it as any body is searched.
+    /// A player who fells Morvath after a load and walks out without searching him, and plays on from a later save,
+    /// finds his body still holding the Ember on coming back, and takes it as any body is searched.
     /// </summary>
     [Fact]
     public void morvathsBodyLeftUnsearchedStillGivesUpTheEmberOnReturn()
     {
         newGame("ithrak_temple", new(12, 0.1f, -4), facing: 0);
         records.incrementAchievement("Temple_barrier_broken");
+        save();
+        restart();
+        load();
         GameActorNpc morvath = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "DemonLord");
         GameActorNpc.listAllNpc.Where(npc => npc != morvath).ToList().ForEach(npc => npc.sceneObject.destroy());
         morvath.applyHealthChange(-(morvath.getMaxHealth() + 1), player);
