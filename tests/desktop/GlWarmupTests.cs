@@ -10,17 +10,20 @@ public sealed class GlWarmupTests : HiddenWindowTest
     private const int PROGRAMS_EACH_ROUND = 8;
 
     /// <summary>
-    /// Round after round of new programs, each warmed up on whichever context is free, all sampling one newly sent image
-    /// and half of them drawing into one render texture: as a scene's first frames give them. The heap is handed back
-    /// after each round, which walks all of it.
+    /// Round after round of new programs, each warmed up on whichever helper is free or on the drawing context itself,
+    /// all sampling one newly sent image and half of them drawing into one render texture: as a scene's first frames
+    /// give them. The heap is handed back after each round, which walks all of it.
     /// </summary>
-    [SkippableFact]
-    public void programsSharingATextureAndATargetWarmUpOnSeveralContextsWithTheHeapWhole()
+    [SkippableTheory]
+    [InlineData(HELPERS)]
+    [InlineData(0)]
+    public void programsSharingATextureAndATargetWarmUpWithTheHeapWhole(int helpers)
     {
         GameWindow window = openHiddenWindow(64, 64);
         GL gl = window.gl;
         var textures = new GlTextures(gl);
-        using var warmup = new GlWarmup(gl, window.openHelperContexts(HELPERS));
+        using GlWarmup warmup =
+            helpers > 0 ? new GlWarmup(gl, window.openHelperContexts(helpers)) : new GlWarmup(gl, new GlState(gl));
         var target = new RenderTexture(32, 32);
         var opaque = new PassState(BlendMode.Opaque);
         var programs = new List<uint>();

@@ -14,7 +14,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     private readonly GlMeshes meshes;
     private readonly GlTextures textures;
     private readonly GlPrograms programs;
-    private readonly GlWarmup? warmup;
+    private readonly GlWarmup warmup;
 
     /// <summary>What the warm-up has been given, told apart as the driver tells its compiled code apart.</summary>
     private readonly HashSet<(GlProgram, PassState, bool, GlWarmup.Target, long)> warmed = [];
@@ -32,8 +32,8 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     private readonly HashSet<RenderTexture?> clearDepths = [];
     private RenderTexture? target;
 
-    /// <param name="helpers">Contexts that share this one's objects, for compiling on other threads; none to compile
-    /// each program at its first drawing.</param>
+    /// <param name="helpers">Contexts that share this one's objects, for compiling on other threads; with none, this
+    /// context compiles ahead for itself.</param>
     public GlDevice(GL gl, IReadOnlyList<HelperContext>? helpers = null)
     {
         this.gl = gl;
@@ -41,16 +41,15 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         meshes = new GlMeshes(gl);
         textures = new GlTextures(gl);
         programs = new GlPrograms(gl, textures);
-        if (helpers is { Count: > 0 })
-            warmup = new GlWarmup(gl, helpers);
+        warmup = helpers is { Count: > 0 } ? new GlWarmup(gl, helpers) : new GlWarmup(gl, state);
     }
 
     /// <summary>
-    /// How many helper contexts are worth having: one, where the drawing can keep a core of its own. The helpers take
-    /// turns drawing, so a second compiles nothing sooner; and each context keeps the driver's compile state for all it
-    /// has drawn, so every one more costs memory.
+    /// How many helper contexts are worth having: none. The warm-up's drawings take turns with the frame's, so a helper
+    /// compiles nothing sooner than the drawing context itself does; and each context keeps the driver's compile state
+    /// for all it has drawn, so every one costs memory.
     /// </summary>
-    public static int helpersWanted => Math.Clamp(Environment.ProcessorCount / 2, 0, 1);
+    public static int helpersWanted => 0;
 
     /// <summary>Draws since the frame began.</summary>
     public int drawCount { get; private set; }
@@ -83,7 +82,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     /// <summary>Leaves the finished picture in the window's back buffer.</summary>
     public void endFrame()
     {
-        warmup?.runAll();
+        runWarmups();
         if (offscreen is null)
             return;
 
@@ -108,7 +107,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void setTarget(RenderTexture? target, Color? clearColor, bool clearDepth)
     {
-        warmup?.runAll();
+        runWarmups();
         this.target = target;
         bind(target);
         gl.Viewport(0, 0, (uint)(target?.width ?? Screen.width), (uint)(target?.height ?? Screen.height));
@@ -119,7 +118,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             clearDepths.Add(target);
     }
 
-    public bool preparesFully => warmup is not null;
+    public bool preparesFully => true;
 
     public bool prepare(RenderTexture? target, in DrawCall call) => tell(target, call, isLater: false);
 
@@ -127,7 +126,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     private bool tell(RenderTexture? target, in DrawCall call, bool isLater)
     {
-        if (warmup is null || programs.find(call) is not { } program)
+        if (programs.find(call) is not { } program)
             return false;
 
         RenderTexture? drawnInto = target ?? offscreen;
@@ -187,7 +186,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             handles[i] = new GlWarmup.Binding(unit, handle, sampler);
         }
         GlWarmup.Target storage = told.target is null ? GlWarmup.Target.window : textures.storageOf(told.target);
-        warmup!.add(
+        warmup.add(
             new GlWarmup.Job(
                 told.program,
                 told.pass,
@@ -213,7 +212,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void draw(in DrawCall call)
     {
-        warmup?.runAll();
+        runWarmups();
         if (programs.find(call) is not { } program)
             return;
 
@@ -226,11 +225,11 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         drawCount++;
     }
 
-    public void Dispose() => warmup?.Dispose();
+    public void Dispose() => warmup.Dispose();
 
     public void copy(RenderTexture source, RenderTexture destination)
     {
-        warmup?.runAll();
+        runWarmups();
         var buffers = source.isShadowMap ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, textures.framebufferOf(source));
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, textures.framebufferOf(destination));
@@ -252,7 +251,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void readPixels(RenderTexture? source, Span<byte> pixels)
     {
-        warmup?.runAll();
+        runWarmups();
         (int width, int height) = (source?.width ?? Screen.width, source?.height ?? Screen.height);
         bind(source);
         fixed (byte* first = pixels[..(width * height * Texture.BYTES_PER_PIXEL)])
@@ -261,7 +260,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void release(RenderTexture texture)
     {
-        warmup?.runAll();
+        runWarmups();
         textures.release(texture);
         clearDepths.Remove(texture);
     }
@@ -270,10 +269,17 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     private void releaseUnusedSince(int firstFrame)
     {
-        warmup?.runAll();
+        runWarmups();
         meshes.cache.releaseUnusedSince(firstFrame);
         textures.cache.releaseUnusedSince(firstFrame);
         NativeHeap.trim();
+    }
+
+    /// <summary>Gets ready what has been told of; the target is bound again, as the warm-up may have left another bound.</summary>
+    private void runWarmups()
+    {
+        if (warmup.runAll())
+            bind(target);
     }
 
     private void bind(RenderTexture? target) =>

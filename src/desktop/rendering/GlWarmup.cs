@@ -3,12 +3,13 @@ using Silk.NET.OpenGL;
 namespace Ostral.Desktop;
 
 /// <summary>
-/// Draws each new pairing of a program with its state once, on threads of its own, with nothing to show: the driver
-/// compiles its code for a pairing at its first drawing, and here it is compiled off the drawing thread, ahead of the
-/// drawing that needs them. The drawing thread makes no call of its own while they run: the driver's objects that the
-/// contexts share are not safe to change from two threads at once. Nor, without a GPU, is drawing in two of the contexts at
-/// once safe when the drawings sample textures or draw into them, even textures that no other context uses: the driver
-/// corrupts the heap now and then. So the threads take turns, and the drawing thread still compiles nothing.
+/// Draws each new pairing of a program with its state once, with nothing to show: the driver compiles its code for a
+/// pairing at its first drawing, and here it is compiled ahead of the drawing that needs it, when the device is told of
+/// it. The pairings are drawn in the drawing thread's own context, or on threads of their own in helper contexts. While
+/// the helpers draw, the drawing thread makes no call of its own: the driver's objects that the contexts share are not
+/// safe to change from two threads at once. Nor, without a GPU, is drawing in two of the contexts at once safe when the
+/// drawings sample textures or draw into them, even textures that no other context uses: the driver corrupts the heap now
+/// and then. So the helpers take turns, and compile nothing sooner than the drawing context would.
 /// </summary>
 internal sealed unsafe class GlWarmup : IDisposable
 {
@@ -27,6 +28,20 @@ internal sealed unsafe class GlWarmup : IDisposable
 
     /// <summary>The jobs given since they were last run. Only the drawing thread uses it.</summary>
     private readonly List<Job> batch = [];
+
+    /// <summary>The drawing context's own state, when the jobs are drawn there rather than on helpers.</summary>
+    private readonly GlState? ownState;
+
+    /// <summary>The drawing context's empty vertex arrays, when the jobs are drawn there.</summary>
+    private readonly Dictionary<(bool, bool), uint> ownArrays = [];
+
+    /// <summary>Draws the jobs on the calling thread, in its context, whose state the device keeps in <paramref name="state"/>.</summary>
+    public GlWarmup(GL gl, GlState state)
+    {
+        this.gl = gl;
+        ownState = state;
+        threads = [];
+    }
 
     public GlWarmup(GL gl, IReadOnlyList<HelperContext> helpers)
     {
@@ -69,11 +84,21 @@ internal sealed unsafe class GlWarmup : IDisposable
     /// <summary>Keeps the job for the next <see cref="runAll"/>.</summary>
     public void add(Job job) => batch.Add(job);
 
-    /// <summary>Runs the jobs given since the last time, on the helper threads, and returns when all are done.</summary>
-    public void runAll()
+    /// <summary>
+    /// Runs the jobs given since the last time, on the helper threads or here, and returns when all are done. Says
+    /// whether there were any: drawn here, they leave another framebuffer bound.
+    /// </summary>
+    public bool runAll()
     {
         if (batch.Count == 0)
-            return;
+            return false;
+        if (ownState is not null)
+        {
+            foreach (Job job in batch)
+                draw(job, ownState, ownArrays);
+            batch.Clear();
+            return true;
+        }
         lock (waiting)
         {
             waiting.AddRange(batch);
@@ -82,10 +107,13 @@ internal sealed unsafe class GlWarmup : IDisposable
         foreach (Job job in batch)
             job.done.Wait();
         batch.Clear();
+        return true;
     }
 
     public void Dispose()
     {
+        foreach (uint array in ownArrays.Values)
+            gl.DeleteVertexArray(array);
         lock (waiting)
         {
             isClosing = true;
@@ -178,7 +206,11 @@ internal sealed unsafe class GlWarmup : IDisposable
             gl.DrawElementsInstanced(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null, 1);
         else
             gl.DrawElements(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null);
-        gl.Finish();
+
+        // A helper's drawing is done before it lets the drawing thread go on; the drawing context's own would only wait
+        // for the frame under way.
+        if (ownState is null)
+            gl.Finish();
 
         // Nothing is left bound that the drawing thread might delete.
         foreach (Binding binding in job.textures)

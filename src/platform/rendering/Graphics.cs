@@ -17,6 +17,9 @@ public static class Graphics
     private static Material? copyMaterial;
     private static bool isPreparingCopies;
 
+    /// <summary>Set when a place has loaded behind the loading screen, until the first frame drawn after it.</summary>
+    private static bool isPlaceNew;
+
     /// <summary>Raised after all cameras have drawn; handlers draw on the screen with <see cref="drawNow"/>.</summary>
     public static event Action? overlays;
 
@@ -90,6 +93,12 @@ public static class Graphics
         Resources.unloaded += () => device?.releaseUnused();
     }
 
+    /// <summary>
+    /// Has the device told, at the next frame drawn, of everything the new place holds as each view would draw it, in
+    /// every light, and not only of what is in sight: what a player meets further on then needs nothing compiled.
+    /// </summary>
+    internal static void prepareNewPlace() => isPlaceNew = true;
+
     /// <summary>The frame's drawing step.</summary>
     internal static void drawFrame()
     {
@@ -130,10 +139,13 @@ public static class Graphics
         if (!firstOnScreenClears())
             device?.setTarget(null, Color.black, clearDepth: true);
         int covering = device is { preparesFully: true } ? cameras.FindLastIndex(coversScreen) : -1;
+        bool preparesPlace = isPlaceNew && device is { preparesFully: true };
+        if (device is not null)
+            isPlaceNew = false;
         for (int i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].isLive)
-                drawCamera(cameras[i], isHidden: i < covering && cameras[i].target is null);
+                drawCamera(cameras[i], isHidden: i < covering && cameras[i].target is null, preparesPlace);
         }
         overlays?.Invoke();
         SystemPanel.drawCurrent();
@@ -143,7 +155,8 @@ public static class Graphics
     /// Draws what the camera sees. When a later camera hides its picture, the device is only told what would have been
     /// drawn, so that it is ready for it when it shows.
     /// </summary>
-    internal static void drawCamera(Camera camera, bool isHidden = false)
+    /// <param name="preparesPlace">Also tells the device of all that the camera could see of the place, wherever it is.</param>
+    internal static void drawCamera(Camera camera, bool isHidden = false, bool preparesPlace = false)
     {
         notifyListeners(camera, static (listener, camera) => listener.onBeforeCull(camera));
 
@@ -156,6 +169,8 @@ public static class Graphics
             prepareEffects(camera, effects.items, picture!);
         if (device is not null)
             painter.paint(device, camera, picture, isHidden);
+        if (device is not null && preparesPlace && !camera.orthographic)
+            painter.prepareWhole(device, camera, picture);
         applyEffects(camera, effects.items, picture);
 
         notifyListeners(camera, static (listener, camera) => listener.onAfterRender(camera));

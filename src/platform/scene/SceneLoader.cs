@@ -29,6 +29,8 @@ internal static class SceneLoader
             if (!load.isAdditive)
                 cancelAdditive();
             load.finish();
+            if (load.isSpread && !load.isAdditive)
+                Graphics.prepareNewPlace();
             if (load.isSpread || !load.isAdditive)
                 return;
         }

@@ -1,3 +1,5 @@
+using AttributeId = Ostral.Actors.Attribute.AttributeId;
+
 namespace Ostral.Game.Tests;
 
 /// <summary>The shipped foes of the first hour, against the heroes who meet them there.</summary>
@@ -23,5 +25,29 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
 
         Assert.Equal(40, player.getMaxHealth());
         Assert.True(blowsToFell >= 8, $"{blowsToFell} blows of up to {hardest} fell a level-2 mage");
+    }
+
+    /// <summary>
+    /// Red Maddock waits for a hero of level 4. A rogue of that level in her light armour, who has put no points into
+    /// her health, must outlast enough of his blows to drink, and his power attack must not take a third of her at once.
+    /// </summary>
+    [Fact]
+    public void redMaddockLeavesARogueOfHisLevelTimeToDrink()
+    {
+        newGame("ProvingGround", new(0, 0.1f, -20));
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        player.level = 4;
+        set(player, (AttributeId.NATURAL_ARMOR, 2));
+        GameActorNpc maddock = spawn("BanditChief", new(0, 0.1f, -18), thinks: false);
+        maddock.equipMelee();
+        ItemInstance sword = maddock.inventory.getEquippedItem(Inventory.EquipSlot.PRIMARY)!;
+
+        int hardest = Enumerable.Range(0, 500).Max(_ => GameEventMgr.damageRoll(sword, maddock, player));
+        int hardestPower = hardest + TalentDefMgr.getTalentLevel("power_attack", 0)!.getMaxPower();
+        int blowsToFell = (player.getMaxHealth() + hardest - 1) / hardest;
+
+        Assert.Equal((80, 2), (player.getMaxHealth(), player.getPassiveArmorRating()));
+        Assert.True(blowsToFell >= 8, $"{blowsToFell} blows of up to {hardest} fell a level-4 rogue");
+        Assert.True(hardestPower * 3 < player.getMaxHealth(), $"a power attack of up to {hardestPower}");
     }
 }

@@ -130,6 +130,20 @@ public sealed class ShippedTalentTests : GameTest
         Assert.Equal(victim.getMaxHealth(), victim.currentHealth);
     }
 
+    /// <summary>Left without a target, as one chosen drops after some seconds out of sight, it costs nothing.</summary>
+    [Fact]
+    public void aShadowStepWithoutATargetIsRefusedBeforeAnyEnergyIsSpent()
+    {
+        prepareFor("shadow_step", 6, aside: true);
+        Vector3 stoodAt = player.transform.position;
+        int energy = player.currentMana;
+
+        Assert.False(cast("shadow_step"));
+        Assert.Contains("You need a target.", shownTexts);
+        Assert.Equal((energy, stoodAt), (player.currentMana, player.transform.position));
+        Assert.DoesNotContain(GameEventLog.instance.listEvents, line => line.s == "Shadow Step");
+    }
+
     [Theory]
     [InlineData("spike_trap", 0)]
     [InlineData("snare", 2)]

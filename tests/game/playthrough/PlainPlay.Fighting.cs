@@ -165,6 +165,12 @@ public abstract partial class PlainPlay
         {
             clickOn(nearest.sceneObject);
             runSeconds(1.5f);
+            // Another body fallen across this one takes the click; the use key opens the one in reach all the same.
+            if (isWorthLooting(nearest) && SwipeLook.instance.isLookTarget(nearest.sceneObject))
+            {
+                input.press(Key.E);
+                runSeconds(1.5f);
+            }
         }
         else
             stepTowards(bag.transform.position);

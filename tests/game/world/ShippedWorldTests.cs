@@ -24,6 +24,71 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.DoesNotContain(GameActorNpc.listAllNpc, npc => npc.exists() && npc.actorTarget == player);
     }
 
+    /// <summary>
+    /// Maddock's call saves the game as the hero steps inside the stockade, and a death in the fight continues from
+    /// there with his call played again. Both foes that he calls still come for her once she can act, and not sooner,
+    /// at a slow frame rate as at a quick one.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    public void everyFoeThatMaddockCallsComesAgainAfterADeath(int framesPerSecond)
+    {
+        newGame("ostral_continent", new(-515, 11.1f, -57), facing: 180);
+        PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
+        GameActorNpc
+            .listAllNpc.Where(npc => npc.npcId is "Bandit" or "BanditArcher")
+            .ToList()
+            .ForEach(npc => npc.applyHealthChange(-npc.currentHealth, player));
+        // Just after a load a cut-scene does not save.
+        runSeconds(3.5f);
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
+        input.release(Key.W);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        player.applyHealthChange(-(player.getMaxHealth() + 1), null);
+        runUntil(() => isScreenShown("GuiGameOver"), seconds: 10);
+        runSeconds(1);
+
+        click("Continue");
+        frameRunner = _ => Engine.runFrame(1f / framesPerSecond);
+        runUntil(() => Scenes.currentName == "GameLoader");
+        runUntil(() => Scenes.currentName == "ostral_continent" && CutScene.cutSceneIsRunning, seconds: 10);
+        int health = player.currentHealth;
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        Assert.Equal(health, player.currentHealth);
+        runSeconds(1);
+
+        GameActorNpc[] called = [.. GameActorNpc.listAllNpc.Where(npc => npc.npcId is "BanditChief" or "BanditMage")];
+        Assert.Equal(2, called.Length);
+        Assert.All(called, npc => Assert.Same(player, npc.actorTarget));
+    }
+
+    /// <summary>
+    /// A hidden rogue's Shadow Step at Red Maddock, on watch before his tent, finds ground behind him and leaves her
+    /// there looking his way, so that her backstab may follow; one he has seen turns on her at once instead.
+    /// </summary>
+    [Fact]
+    public void aShadowStepAtMaddockOnWatchLandsAtHisBack()
+    {
+        newGame("ostral_continent", new(-520, 11.1f, -72), facing: 180);
+        GameActorNpc maddock = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "BanditChief");
+        GameActorNpc.listAllNpc.Where(npc => npc != maddock).ToList().ForEach(npc => npc.sceneObject.destroy());
+        player.level = 4;
+        set(player);
+        player.isSneaking = true;
+        player.actorTarget = maddock;
+        player.talentMgr.increaseTalentRank("shadow_step");
+        TalentInstance step = player.talentMgr.getTalentInstance("shadow_step")!;
+
+        Assert.True(player.prepareTalentActivation(step.currentLevel!));
+        runUntil(() => !step.isReady(), seconds: 3);
+        runSeconds(0.5f);
+
+        Assert.InRange(player.getDistance(maddock), 0.5f, 1.5f);
+        Assert.True(new EffectRequirement(EffectRequirement.ReqType.Behind).verify(player, showMessage: false));
+    }
+
     /// <summary>Walking straight at the temple's chasm from either side, the warning comes steps before its edge.</summary>
     [Theory]
     [InlineData(17, 90, 26)]

@@ -83,6 +83,46 @@ public class PreparingTests : RenderingTest, GraphicsDevice
         Assert.Contains(told, each => each.drawing == draws[0] && each.drawsBefore == 0);
     }
 
+    [Fact]
+    public void aPlaceLoadedBehindTheLoadingScreenIsToldOfWholeAtItsFirstFrameInEveryLight()
+    {
+        enterPlace(Scenes.loadAsync);
+
+        string[] everyLight = ["", "lamps", "shadowed", "shadowed lamps"];
+        foreach (string seen in (string[])["box", "behind", "beyond"])
+            Assert.Equal(everyLight, toldViewOf(seen).Select(describe).Order());
+
+        // Only at the first frame.
+        told.Clear();
+        drawFrame();
+        Assert.Empty(toldViewOf("behind"));
+    }
+
+    [Fact]
+    public void aPlaceLoadedAtOnceIsToldOfOnlyAsItIsSeen()
+    {
+        enterPlace(Scenes.load);
+
+        Assert.Equal(["shadowed"], toldViewOf("box").Select(describe));
+        Assert.Empty(toldViewOf("behind"));
+        Assert.Empty(toldViewOf("beyond"));
+    }
+
+    /// <summary>Loads a place with a box in sight, one behind the camera and one beyond its far plane, and draws a frame there.</summary>
+    private void enterPlace(Func<string, SceneLoad> loading)
+    {
+        show(material("box"), 0, 10);
+        show(material("behind"), 0, -10);
+        show(material("beyond"), 0, 5000);
+        foreach (SceneObject root in Scenes.roots)
+            root.keepAcrossScenes();
+        writeResource("scenes/Place.xml", "<Scene />");
+
+        SceneLoad load = loading("Place");
+        runUntil(() => load.isDone);
+        Assert.DoesNotContain("behind", drawFrame());
+    }
+
     private IEnumerable<ShaderFeatures> toldViewOf(string material) =>
         told.Where(each => each.drawing.material == material && !each.drawing.features.depthOnly)
             .Select(each => each.drawing.features)

@@ -13,6 +13,8 @@ public sealed class TalentDef(string id, string? name, string? talentTag) : Loca
         World = 3,
     }
 
+    private const string NO_TARGET = "You need a target.";
+
     public string id { get; } = id;
     public string name { get; } = name ?? "";
 
@@ -69,6 +71,8 @@ public sealed class TalentDef(string id, string? name, string? talentTag) : Loca
 
     public bool isInstant() => actionId == AnimatorGameModel.ActionID.None;
 
+    private bool stepsBehindTarget => effectId == nameof(Blink) && sData == Blink.BEHIND;
+
     public void addChildTalent(TalentDef child) => childTalents.Add(child);
 
     /// <summary>The rank of that index, counted from 0; null when the talent has no such rank.</summary>
@@ -108,6 +112,14 @@ public sealed class TalentDef(string id, string? name, string? talentTag) : Loca
         if (!actor.exists())
         {
             Log.info("verify effect requirement actor is null!");
+            return false;
+        }
+
+        // Released without a target it would do nothing, yet be paid for and reported as used.
+        if (stepsBehindTarget && !actor.actorTarget.exists())
+        {
+            if (showMessage)
+                actor.onGameMessage(NO_TARGET);
             return false;
         }
 

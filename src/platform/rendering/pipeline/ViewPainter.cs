@@ -7,10 +7,17 @@ internal sealed class ViewPainter
     private readonly DrawList list = new();
     private readonly ViewLights lights = new();
     private readonly SunShadows shadows = new();
+
+    /// <summary>Holds every box within a million units of the origin.</summary>
+    private static readonly Frustum everywhere = new(Matrix4x4.CreateScale(1e-6f));
+
     private Mesh? skyDome;
     private ViewConstants view;
     private Light? shadowCaster;
     private bool preparesLitVariants;
+
+    /// <summary>Whether every lit drawing is told of in every light, even one the device has been told of as it is.</summary>
+    private bool preparesWhole;
 
     /// <summary>Whether the view being painted is hidden, so that nothing it is told of is drawn now.</summary>
     private bool isHidden;
@@ -59,6 +66,26 @@ internal sealed class ViewPainter
         drawRange(device, solidCount, list.count);
     }
 
+    /// <summary>
+    /// After <see cref="paint"/>, and in its light, tells the device of every drawing the camera would make of what it
+    /// can see anywhere in the place, as each would be in and out of the sun's shadow and with and without lamps near.
+    /// </summary>
+    public void prepareWhole(GraphicsDevice device, Camera camera, RenderTexture? target)
+    {
+        isHidden = false;
+        collect(camera, everywhere, withinReach: false);
+        illuminate();
+        preparesLitVariants = preparesWhole = true;
+        try
+        {
+            drawRange(device, 0, list.count, (true, target));
+        }
+        finally
+        {
+            preparesWhole = false;
+        }
+    }
+
     private static ViewConstants constantsOf(Camera camera)
     {
         Vector3 eye = camera.transform.position;
@@ -79,13 +106,14 @@ internal sealed class ViewPainter
         return constants;
     }
 
-    private void collect(Camera camera, in Frustum frustum)
+    /// <param name="withinReach">Leaves out what lies beyond the camera's cull distances.</param>
+    private void collect(Camera camera, in Frustum frustum, bool withinReach = true)
     {
         list.begin(camera.transform.position, camera.transform.forward);
         Graphics.culling.query(frustum, camera.cullingMask, visible);
         foreach (Renderer renderer in visible)
         {
-            if (camera.isWithinCullDistance(renderer.cullingEntry.bounds, renderer.sceneObject.layer))
+            if (!withinReach || camera.isWithinCullDistance(renderer.cullingEntry.bounds, renderer.sceneObject.layer))
                 list.add(renderer, camera, castersOnly: false);
         }
 
@@ -172,7 +200,7 @@ internal sealed class ViewPainter
             {
                 if (!preparing.isOn)
                     device.draw(call);
-                else if (tell(device, preparing.target, call) && shader.isLit && preparesLitVariants)
+                else if ((tell(device, preparing.target, call) || preparesWhole) && shader.isLit && preparesLitVariants)
                     prepareLitVariants(device, preparing.target, call);
             }
             position += call.transforms.Length;

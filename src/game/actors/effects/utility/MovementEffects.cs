@@ -3,7 +3,7 @@ namespace Ostral.Actors;
 /// <summary>With the text "Behind", puts the owner behind its target, looking the same way.</summary>
 public sealed class Blink : GameEffect
 {
-    private const string BEHIND = "Behind";
+    public const string BEHIND = "Behind";
     private const float GAP = 1.1f;
 
     public override void onRelease()
