@@ -186,6 +186,29 @@ public sealed class FightTests : GameTest
         Assert.True(player.isAttacking);
     }
 
+    /// <summary>A friend chosen by a click gives way to the enemy behind the hero, near or far as she stands.</summary>
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(3.5f)]
+    public void fStrikesTheEnemyBehindRatherThanTheChosenFriend(float friendDistance)
+    {
+        newGame();
+        equip("Sword");
+        GameActorNpc friend = spawn("Neighbour", new(0, 0, friendDistance), thinks: false);
+        GameActorNpc brute = spawn("Brute", new(1.3f, 0, -0.8f), thinks: false);
+        clickWorld(friend.transform.position + Vector3.up);
+        Assert.Same(friend, player.actorTarget);
+        int friendHealth = friend.currentHealth;
+
+        input.press(Key.F);
+        runSeconds(0.5f);
+
+        Assert.Same(brute, player.actorTarget);
+        Assert.True(player.isAttacking);
+        Assert.DoesNotContain("Too far away. Step closer.", shownTexts);
+        Assert.Equal(friendHealth, friend.currentHealth);
+    }
+
     [Fact]
     public void anUnarmedPlayerIsBeatenToDeath()
     {

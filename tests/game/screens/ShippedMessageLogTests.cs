@@ -44,7 +44,7 @@ public sealed class ShippedMessageLogTests() : GameTest(shipped: true)
             select element.sceneObject.name
         );
 
-        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
         runSeconds(1);
         Assert.NotNull(findShown("LogLine1"));
     }

@@ -88,6 +88,9 @@ public sealed class ShippedStoryTests : GameTest
         records.ensureAchievement("Temple_barrier_broken");
         expectStep("Morvath");
         records.incrementAchievement("KILL_DemonLord");
+        // The Ember is still on his body: the book says to take it, not yet to bring it back.
+        runSeconds(2 * TWO_TICKS);
+        expectStep("Morvath");
         give("TheEmber");
         saveAndReload();
         expectStep("Return");

@@ -1,4 +1,5 @@
 using Ostral.Story;
+using Ostral.World;
 
 namespace Ostral.Game.Tests;
 
@@ -41,4 +42,47 @@ public sealed class TempleEndTests() : CharacterTest(shipped: true)
         give("TheEmber");
         runUntil(() => Scenes.currentName == "ostral_continent", seconds: 60);
     }
+
+    /// <summary>
+    /// A player who fells Morvath after a load and walks out without searching him, and plays on from a later save,
+    /// finds his body still holding the Ember on coming back, and takes it as any body is searched.
+    /// </summary>
+    [Fact]
+    public void morvathsBodyLeftUnsearchedStillGivesUpTheEmberOnReturn()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -4), facing: 0);
+        records.incrementAchievement("Temple_barrier_broken");
+        save();
+        restart();
+        load();
+        GameActorNpc morvath = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "DemonLord");
+        GameActorNpc.listAllNpc.Where(npc => npc != morvath).ToList().ForEach(npc => npc.sceneObject.destroy());
+        morvath.applyHealthChange(-(morvath.getMaxHealth() + 1), player);
+        runUntil(() => bagWithTheEmber() is not null, seconds: 6, "a bag for Morvath's loot");
+
+        game.travelToLocation(LocationDefMgr.getLocationDef("OldRuins"));
+        waitForArrival();
+        save();
+        restart();
+        load();
+        game.travelToLocation(LocationDefMgr.getLocationDef("IthrakTemple"));
+        waitForArrival();
+        runUntil(() => bagWithTheEmber() is not null, seconds: 6, "a bag for Morvath's loot after coming back");
+        GameActorNpc
+            .listAllNpc.Where(npc => !npc.isDead)
+            .ToList()
+            .ForEach(npc => npc.applyHealthChange(-(npc.getMaxHealth() + 1), player));
+        runSeconds(5);
+
+        LootContainer bag = bagWithTheEmber()!;
+        teleport(player, bag.transform.position - new Vector3(0, bag.transform.position.Y - 0.1f, 1.2f));
+        runSeconds(0.5f);
+        input.press(Key.E);
+        runUntil(() => player.inventory.getItemCount("TheEmber") == 1, seconds: 3, "the Ember taken");
+    }
+
+    private static LootContainer? bagWithTheEmber() =>
+        SceneObject
+            .findComponents<LootContainer>()
+            .FirstOrDefault(bag => bag.sceneObject.activeInHierarchy && bag.inventory?.getItemCount("TheEmber") > 0);
 }

@@ -55,6 +55,26 @@ public sealed class MechanicsTests : GameTest
         climbOnto(() => input.press(Key.Space));
     }
 
+    /// <summary>A climber who stands still at the top of the ladder, as to fight, is on the gallery, not back at its foot.</summary>
+    [Fact]
+    public void theLadderLetsAClimberWhoStandsStillOffOntoTheGallery()
+    {
+        newGameWith(
+            """
+            <Object template="objects/Gallery" position="0 0 5" />
+            <Object name="Ladder" template="objects/Ladder" position="-1.2 0 3.45" />
+            """
+        );
+        player.transform.position = new(-1.2f, 0, 2.3f);
+        runSeconds(1);
+        input.press(Key.E);
+        runUntil(() => !player.isClimbing, seconds: 6);
+        runSeconds(1.5f);
+
+        Assert.InRange(player.transform.position.Y, GALLERY_TOP - 0.1f, GALLERY_TOP + 0.2f);
+        Assert.InRange(player.transform.position.Z, 3.5f, 4.5f);
+    }
+
     [Fact]
     public void aPlateHoldsItsGateOpenUntilTheLastWeightLeaves()
     {

@@ -81,12 +81,7 @@ public sealed partial class PlayerInterface
     private void attackWithWeapon()
     {
         timeLastAttackAction = Time.now;
-        // The enemy that the player chose stays the one struck at, however far, rather than whoever stands nearest.
-        if (
-            !targetLock
-            && currentActor.actorTarget.orNull() is { } target
-            && currentActor.getDistance(target) > currentActor.maxAttackRange
-        )
+        if (currentActor.actorTarget.orNull() is { } target && !keepsTargetToStrike(target))
             currentActor.actorTarget = null;
         findTarget(onlyIfInView: false);
         if (currentActor.moveDir != Vector3.Zero)
@@ -100,6 +95,13 @@ public sealed partial class PlayerInterface
         if (isOutOfReach)
             EffectRequirement.showGameText(currentActor, TEXT_TOO_FAR);
     }
+
+    /// <summary>
+    /// The enemy that the player chose stays the one struck at, however far, rather than whoever stands nearest; a
+    /// friend chosen to be spoken to is never struck at, and gives way to the nearest enemy.
+    /// </summary>
+    private bool keepsTargetToStrike(GameActor target) =>
+        currentActor.isEnemy(target) && (targetLock || currentActor.getDistance(target) <= currentActor.maxAttackRange);
 
     private void dodge()
     {
