@@ -23,7 +23,7 @@ public sealed class TempleEndTests() : CharacterTest(shipped: true)
     public void atTheBarrierMorvathSpeaksOnceAwakeAndHisEmberEndsTheTemple(bool fallenAlready)
     {
         newGame("ithrak_temple", new(12, 0.1f, -19.3f));
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         ItemInstance stone = give("WardStone");
         if (fallenAlready)
             recordKill("DemonLord");
