@@ -46,7 +46,7 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
         );
         openGameMenu();
         equip("Buckler");
-        int strength = (int)player.attMgr.getAttribute(Attribute.AttributeId.STRENGTH)!.getBaseValue();
+        int strength = (int)player.attMgr.getAttribute(Actors.Attribute.AttributeId.STRENGTH)!.getBaseValue();
         click("Character");
         runSeconds(1);
 
