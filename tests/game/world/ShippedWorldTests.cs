@@ -65,6 +65,55 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
+    /// The lookout outside the stockade calls out to a hero who walks up the road to the gate, and once the view is back
+    /// with her he and the bandit at the gate both come for her, at a slow frame rate as at a quick one.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    public void theLookoutsBanditsComeForAHeroWhoWalksUpToTheGate(int framesPerSecond)
+    {
+        walkUpToTheCampsGate(sneaking: false);
+        frameRunner = _ => Engine.runFrame(1f / framesPerSecond);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the lookout's call");
+        input.release(Key.W);
+        int health = player.currentHealth;
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        Assert.Equal(health, player.currentHealth);
+        runSeconds(1);
+
+        GameActorNpc[] bandits = [.. GameActorNpc.listAllNpc.Where(npc => npc.npcId == "Bandit")];
+        Assert.Equal(2, bandits.Length);
+        Assert.All(bandits, npc => Assert.Same(player, npc.actorTarget));
+    }
+
+    /// <summary>A hero who sneaks past the lookout is not seen, and is seen at once on standing up in his sight.</summary>
+    [Fact]
+    public void theLookoutDoesNotSeeAHeroWhoSneaksUpToTheGate()
+    {
+        walkUpToTheCampsGate(sneaking: true);
+        Bounds sight = SceneObject.find("Lookout")!.getComponent<Collider>()!.bounds;
+        runUntil(() => player.transform.position.Z < sight.center.Z, seconds: 10, "the hero halfway into his sight");
+        input.release(Key.W);
+        Assert.True(sight.contains(player.transform.position));
+        runSeconds(1);
+        Assert.False(CutScene.cutSceneIsRunning, "the lookout saw a hero who sneaks");
+
+        player.isSneaking = false;
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 2, "the lookout's call once the hero stands up");
+    }
+
+    private void walkUpToTheCampsGate(bool sneaking)
+    {
+        newGame("ostral_continent", new(-520, 11.1f, -36), facing: 180);
+        PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
+        // Just after a load a cut-scene does not save.
+        runSeconds(3.5f);
+        player.isSneaking = sneaking;
+        input.hold(Key.W);
+    }
+
+    /// <summary>
     /// A hidden rogue's Shadow Step at Red Maddock, on watch before his tent, finds ground behind him and leaves her
     /// there looking his way, so that her backstab may follow; one he has seen turns on her at once instead.
     /// </summary>
