@@ -746,7 +746,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             Transform t = house.transform;
             var towardsDoor = new Ray(t.position + t.forward * 20 + Vector3.up, -t.forward);
             Assert.True(house.castRay(towardsDoor, out CastHit door, 20), $"{house.sceneObject.name} at {t.position}");
-            bool isBoarded = t.children.ToArray().Any(child => child.sceneObject.name == "DoorBoards");
+            bool isBoarded = t.children.ToArray().Any(child => child.sceneObject.name == BOARDED_DOOR);
             bool leadsIn = SceneObject
                 .findComponents<ZoneConnection>()
                 .Any(way => Vector3.Distance(way.transform.position, door.point) < 2);
@@ -755,6 +755,73 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
                 $"{house.sceneObject.name} at {t.position}: boarded {isBoarded}, a way in {leadsIn}"
             );
         }
+    }
+
+    private const string BOARDED_DOOR = "Boarded Door";
+
+    /// <summary>Each boarded-up door, used from in front of it, says that it does not open.</summary>
+    [Theory]
+    [InlineData("harlow_ridge")]
+    [InlineData("ostral_continent")]
+    public void aBoardedUpDoorSaysSoWhenUsed(string scene)
+    {
+        newGame(scene, ShippedPlaces.of(scene));
+        removeEveryone();
+        Transform[] doors = [.. SceneObject.findComponents<Transform>().Where(t => t.sceneObject.name == BOARDED_DOOR)];
+        Assert.NotEmpty(doors);
+        foreach (Transform door in doors)
+        {
+            Vector3 before = door.position + door.forward * 1.2f;
+            player.setWorldPositionAndRotation(before + Vector3.up * 0.1f, Quaternion.looking(-door.forward.flat));
+            runSeconds(0.5f);
+            input.press(Key.E);
+            runUntil(
+                () => shownTexts.Contains("The door is boarded up."),
+                seconds: 2,
+                $"the boarded-up door at {door.position:0.0} says so"
+            );
+            runSeconds(2.5f);
+        }
+    }
+
+    /// <summary>From the well every door of the square is seen from the front, as the town's greeting says.</summary>
+    [Fact]
+    public void theDoorsOfTheSquareFaceTheWell()
+    {
+        newGame("harlow_ridge", new(0, 0.1f, 10));
+        Vector3 eye = new(0, 1.6f, -3);
+        foreach (string name in (string[])["Smithy", "General Store", "Fox and Grapes"])
+        {
+            Transform door = SceneObject.find(name)!.transform;
+            Vector3 front = door.position + Vector3.up * 1.3f + door.forward * 0.7f;
+            Vector3 toWell = (eye - front).flat.normalized;
+            Assert.True(Vector3.Dot(door.forward.flat.normalized, toWell) > 0.7f, $"{name} turns away from the well");
+            var sight = new Ray(eye, (front - eye).normalized);
+            bool hidden = Physics.castRay(
+                sight,
+                out CastHit hit,
+                Vector3.Distance(eye, front),
+                MyGameMgr.layerMaskWorld
+            );
+            Assert.False(hidden, $"{name} is hidden from the well by {(hidden ? hit.sceneObject.name : "")}");
+        }
+    }
+
+    /// <summary>Where the road to the bandits' camp leaves the road east, a sign names it to one who comes from town.</summary>
+    [Fact]
+    public void aSignShowsTheWayToTheBanditCampWhereItsRoadForks()
+    {
+        Vector3 fork = new(-520, 0, 20);
+        Vector3 fromTown = new(-575, 0, 45);
+        newGame("ostral_continent", new(-530, 11.1f, 25));
+        SignWords sign = Assert.Single(
+            SceneObject.findComponents<SignWords>(),
+            words => words.getComponent<TextRenderer>()!.text.Contains("Bandit Camp")
+        );
+        Transform board = sign.transform;
+        Assert.InRange(Vector3.Distance(board.position.flat, fork), 0, 10);
+        // The words are read from the side that their back faces.
+        Assert.True(Vector3.Dot(-board.forward.flat.normalized, (fromTown - fork).normalized) > 0.7f);
     }
 
     /// <summary>
@@ -948,7 +1015,9 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     [Fact]
     public void theSmithyAndTheStoreAreRoomsOfTheirOwnThatLeadBackToTheirDoors()
     {
-        newGame("harlow_ridge", new(-20, 0.1f, 2.6f));
+        // On the smithy's step.
+        Vector3 smithyStep = new(-14.6f, 0.1f, 8);
+        newGame("harlow_ridge", smithyStep);
         var rooms = new List<(string scene, string keeper, bool ledger)>();
         var returns = new List<Vector3>();
         foreach (string door in new[] { "Smithy", "General Store", "Smithy" })
@@ -985,6 +1054,6 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Equal("harlow_shop2", Scenes.currentName);
         Assert.True(Vector3.Distance(player.transform.position, new(4, 0.1f, -3.7f)) < 0.5f);
         useDoor("Harlow Ridge", facing: 180);
-        Assert.True(Vector3.Distance(player.transform.position, new(-20, 0.1f, 2.6f)) < 0.5f);
+        Assert.True(Vector3.Distance(player.transform.position, smithyStep) < 0.5f);
     }
 }
