@@ -59,6 +59,9 @@ public abstract partial class GameTest : PlatformTest
         load(FileMgr.instance.getAutoSaveFilename());
     }
 
+    /// <summary>Takes every character but the player out of the place, for a test of the place itself.</summary>
+    public static void removeEveryone() => GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+
     /// <summary>Starts a new game in the arena, with these scene elements added to it.</summary>
     public void newGameWith(string elements)
     {

@@ -13,7 +13,7 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
     public void theCaveTrollLeavesAFrailHeroTimeToDrink()
     {
         newGame("ProvingGround", new(0, 0.1f, -20));
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         player.level = 2;
         set(player);
         GameActorNpc troll = spawn("Troll", new(0, 0.1f, -18), thinks: false);
@@ -35,7 +35,7 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
     public void redMaddockLeavesARogueOfHisLevelTimeToDrink()
     {
         newGame("ProvingGround", new(0, 0.1f, -20));
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         player.level = 4;
         set(player, (AttributeId.NATURAL_ARMOR, 2));
         GameActorNpc maddock = spawn("BanditChief", new(0, 0.1f, -18), thinks: false);

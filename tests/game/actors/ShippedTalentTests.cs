@@ -14,7 +14,7 @@ public sealed class ShippedTalentTests : GameTest
 
         // The residents would join in the fights.
         SceneObject.find("Watchman")!.destroy();
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         player.level = LEVEL;
         refresh();
     }

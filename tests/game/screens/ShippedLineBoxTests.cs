@@ -42,11 +42,7 @@ public sealed class ShippedLineBoxTests() : GameTest(shipped: true)
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    [InlineData("it")]
+    [MemberData(nameof(ShippedLanguages.all), MemberType = typeof(ShippedLanguages))]
     public void everyLineOfTheStoryStaysInsideTheBox(string language)
     {
         newGame("ProvingGround", new Vector3(-9, 0, 2));

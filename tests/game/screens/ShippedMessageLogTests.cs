@@ -54,11 +54,7 @@ public sealed class ShippedMessageLogTests() : GameTest(shipped: true)
     /// each stays on its own plate, clear of the next.
     /// </summary>
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    [InlineData("it")]
+    [MemberData(nameof(ShippedLanguages.all), MemberType = typeof(ShippedLanguages))]
     public void everyUpdateOfTheStoryStaysOnItsPlate(string language)
     {
         enterTheCave();

@@ -25,7 +25,7 @@ public sealed class TempleEndTests() : CharacterTest(shipped: true)
     public void atTheBarrierMorvathSpeaksOnceAwakeAndHisEmberEndsTheTemple(bool fallenAlready)
     {
         newGame("ithrak_temple", new(12, 0.1f, -19.3f));
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         ItemInstance stone = give("WardStone");
         if (fallenAlready)
             recordKill("DemonLord");
@@ -165,6 +165,42 @@ public sealed class TempleEndTests() : CharacterTest(shipped: true)
     }
 
     private const float FOE_SEEN_WITHIN = 120;
+
+    /// <summary>
+    /// Morvath lies far longer than a man, and a player who stops a step and a half from his head or his feet sees
+    /// his name and takes the Ember there, not only from on top of his middle.
+    /// </summary>
+    [Fact]
+    public void morvathsBodyIsSearchedFromBesideAnyPartOfIt()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -4), facing: 0);
+        GameActorNpc morvath = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "DemonLord");
+        GameActorNpc.listAllNpc.Where(npc => npc != morvath).ToList().ForEach(npc => npc.sceneObject.destroy());
+        morvath.applyHealthChange(-(morvath.getMaxHealth() + 1), player);
+        runUntil(() => bagWithTheEmber() is not null, seconds: 6, "a bag for Morvath's loot");
+        Bounds body = morvath
+            .gameModel!.sceneObject.getComponentsInChildren<Renderer>()
+            .Select(part => part.bounds)
+            .Aggregate((all, part) => all.including(part));
+        float ground = player.transform.position.Y;
+        Vector3[] besides =
+        [
+            new(body.center.X, ground, body.max.Z + 1.5f),
+            new(body.center.X, ground, body.min.Z - 1.5f),
+        ];
+
+        foreach (Vector3 beside in besides)
+        {
+            teleport(player, beside);
+            runSeconds(0.5f);
+            Assert.True(
+                SwipeLook.instance.isLookTarget(bagWithTheEmber()!.sceneObject),
+                $"Morvath looked at from {beside}, sees {SwipeLook.instance.getLookLabelText()}"
+            );
+        }
+        input.press(Key.E);
+        runUntil(() => player.inventory.getItemCount("TheEmber") == 1, seconds: 3, "the Ember taken");
+    }
 
     private static LootContainer? bagWithTheEmber() =>
         SceneObject

@@ -161,7 +161,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         newGame("ithrak_temple", new(x, 0.1f, z), facing);
         SceneObject.findComponents<SpawnNpc>().ToList().ForEach(spawn => spawn.sceneObject.destroy());
         runSeconds(1);
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         int health = player.currentHealth;
         input.hold(Key.W);
         runSeconds(1.5f);
@@ -279,7 +279,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     {
         // The barrier's near face is at z -17.4.
         newGame("ithrak_temple", new(12, 0.1f, -17.4f - distance));
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         ItemInstance stone = give("WardStone");
         // The game is saved only once the arrival is a few seconds old.
         runSeconds(4);
@@ -398,7 +398,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     public void theHeroSlidesAlongTheTemplesWallsWithoutCatching()
     {
         newGame("ithrak_temple", new(16, 0.1f, -36), facing: 117);
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         runSeconds(0.5f);
         teleport(player, new(16, 0.1f, -36), 117);
         var steps = new List<Vector3>();
@@ -456,7 +456,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     public void theHallsGateNoLongerAsksForItsLeverOnceItIsOpen()
     {
         newGame("ithrak_temple", new(12, 0.1f, -36), facing: 0);
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         find<Gate>("Gate").open(false);
         runSeconds(0.5f);
 
@@ -474,7 +474,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         PlayerDataMgr.instance.achievementMgr.ensureAchievement("CutScene_Opening");
         save(FileMgr.instance.getAutoSaveFilename());
         load(FileMgr.instance.getAutoSaveFilename());
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         LootChestAuto chest = SceneObject
             .findComponents<LootChestAuto>()
             .MinBy(other => Vector3.Distance(other.transform.position, player.transform.position))!;
@@ -563,7 +563,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     public void theTrollsChestIsSeenToBeOpenOnceOpened()
     {
         newGame("coast_cave", new(44, 0.1f, -5), facing: 0);
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         LootChestAuto chest = SceneObject
             .findComponents<LootChestAuto>()
             .MinBy(other => Vector3.Distance(other.transform.position, player.transform.position))!;
@@ -746,7 +746,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     public void theTemplesWayOutCannotBeFoundUntilMorvathIsDeadAndThenLeadsOut()
     {
         newGame("ithrak_temple", new(3.4f, 0.1f, -6), facing: 270);
-        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        removeEveryone();
         SceneObject door = SceneObject.find("Way Out")!;
         runSeconds(1);
         Assert.Equal(MyGameMgr.LAYER_DEFAULT, door.layer);

@@ -12,6 +12,12 @@ public abstract partial class ActorStateMgr
     private const float BAG_HEIGHT = 1;
     private const float FADE_SECONDS = 1;
 
+    // The bag's own sphere, as its template makes it, is sized for a body no more than a man's height lying at its foot.
+    private const float BAG_REACH = 1.3f;
+    private const float BAG_DROP = 1.1f;
+    private const float MAN_HALF_LENGTH = 1;
+    private const float BAG_REACH_PAST_BODY = 0.9f;
+
     private bool isGoldHalved;
     private LootContainer? bag;
 
@@ -65,7 +71,29 @@ public abstract partial class ActorStateMgr
         var body = m_actor.gameModel?.transform ?? transform;
         bag.sceneObject.name = $"{sceneObject.name}\n(dead)";
         bag.transform.position = body.position + Vector3.up * BAG_HEIGHT;
+        fitBagToBody(bag);
         bag.setInventory(loot);
+    }
+
+    /// <summary>
+    /// The bag's sphere is made for a man-sized body. A bigger one lies well past it, so the sphere is centred on the
+    /// fallen body and grown to cover it, or a player beside its head or feet could neither see nor take the loot.
+    /// </summary>
+    private void fitBagToBody(LootContainer bag)
+    {
+        if (bag.getComponent<SphereCollider>() is not { } sphere)
+            return;
+        (sphere.center, sphere.radius) = (Vector3.up * -BAG_DROP, BAG_REACH);
+        if (m_actor.gameModel?.sceneObject.getComponentsInChildren<Renderer>() is not { Count: > 0 } parts)
+            return;
+
+        Bounds lying = parts.Skip(1).Aggregate(parts[0].bounds, (all, part) => all.including(part.bounds));
+        float halfLength = MathF.Max(lying.extents.X, lying.extents.Z);
+        if (halfLength <= MAN_HALF_LENGTH)
+            return;
+        Vector3 middle = lying.center - bag.transform.position;
+        sphere.center = new Vector3(middle.X, -BAG_DROP, middle.Z);
+        sphere.radius = halfLength + BAG_REACH_PAST_BODY;
     }
 
     private IEnumerator<Wait> deadRemove()
