@@ -306,6 +306,8 @@ public sealed class TalentAndJournalScreenTests : GameTest
         click("TrackQuest");
         Assert.Contains("Cannot track a completed quest.", shownTexts);
         Assert.Equal("QA", book.trackQuestId);
+        // A finished quest cannot be given up, to be taken and paid again.
+        Assert.Null(findShown("Abandon"));
 
         click("QA");
         runSeconds(0.5f);
