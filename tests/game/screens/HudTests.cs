@@ -441,6 +441,28 @@ public sealed class HudTests : GameTest
         Assert.Equal([0, 1, 2], quick);
     }
 
+    [Fact]
+    public void theSharedFadeCoversTheScreenInBlack()
+    {
+        newGame();
+        GuiFader fader = find<GuiFader>("BackgroundFade");
+        Color? covered = null;
+        fader.startFade(
+            Color.white.withAlpha(0),
+            Color.white,
+            1,
+            true,
+            status =>
+            {
+                if (status == GuiFader.STATUS_FADE1)
+                    covered = fader.getComponent<SimpleQuad>()!.color * fader.getComponent<Renderer>()!.ownMaterial.color;
+            }
+        );
+        runSeconds(1.5f);
+
+        Assert.Equal(Color.black, covered);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,6 +1,6 @@
 namespace Ostral.World;
 
-/// <summary>A door that takes the player to another place in the same scene, behind a short white fade.</summary>
+/// <summary>A door that takes the player to another place in the same scene, behind a short fade.</summary>
 public sealed class WorldDoorway : Component
 {
     /// <summary>Where the player arrives, and facing which way.</summary>
