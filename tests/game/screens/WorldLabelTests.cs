@@ -193,6 +193,25 @@ public sealed class WorldLabelTests : GameTest
         Assert.Equal("Goat", SwipeLook.instance.getLookLabelText());
     }
 
+    /// <summary>The name of what is in reach reads from left to right from whichever side the camera looks.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(180)]
+    [InlineData(270)]
+    public void aLookLabelReadsFromEverySide(float yaw)
+    {
+        newGameWith("""<Object template="objects/WorkTable" position="0 0 1" rotation="0 60 0" />""");
+        PlayerInterface.instance.getCamControlTransform().rotation = Quaternion.euler(0, yaw, 0);
+        runSeconds(2);
+
+        Camera view = CameraMgr.instance.camMain;
+        Transform text = game.worldIcon!.txtMesh!.transform;
+        Vector3 start = view.worldToScreenPoint(text.position);
+        Vector3 onward = view.worldToScreenPoint(text.position + text.right * 0.1f);
+        Assert.True(onward.X > start.X, $"at {yaw} degrees the words run from {start} to {onward}");
+    }
+
     private static bool overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
         a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
 }
