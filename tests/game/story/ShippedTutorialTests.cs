@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Ostral.Behaviour;
 using Ostral.Gui;
 using Ostral.Screens;
 using Ostral.Story;
@@ -315,6 +316,32 @@ public sealed class ShippedTutorialTests : GameTest
             Assert.False(CutScene.cutSceneIsRunning, "the bandits are shown while the introduction is read");
         }
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the glimpse of the bandits once it is read");
+    }
+
+    /// <summary>The cave's first pages come where no foe of the cave can notice the hero, however far it roams.</summary>
+    [Fact]
+    public void theCavesPagesComeOutOfEveryFoesReach()
+    {
+        travel("coast_cave", new Vector3(5, 0.1f, -4));
+        runSeconds(1);
+        Bounds volume = SceneObject.find(ZOOMING)!.getComponent<Collider>()!.bounds;
+        Assert.True(volume.contains(player.transform.position), "the hero comes into the cave outside the pages' area");
+
+        var foes = SceneObject.findComponents<ActorEnemyStateMgr>();
+        Assert.NotEmpty(foes);
+        Assert.All(
+            foes,
+            foe =>
+            {
+                Vector3 home = foe.transform.position;
+                Vector3 nearest = Vector3.Clamp(home, volume.min, volume.max);
+                float reach = foe.meleeStateInfo.aggroRange + foe.roamRange;
+                Assert.True(
+                    Vector3.Distance(home, nearest) > reach,
+                    $"{foe.sceneObject.name} at {home} notices the hero within {reach} of the pages' area"
+                );
+            }
+        );
     }
 
     [Fact]
