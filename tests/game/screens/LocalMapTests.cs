@@ -96,6 +96,37 @@ public sealed class LocalMapTests() : GameTest(shipped: true)
         );
     }
 
+    /// <summary>Wherever the hero stands on the way to the first trade, the time of day leaves every place's name readable.</summary>
+    [Theory]
+    [InlineData("Intro")]
+    [InlineData("coast_cave")]
+    [InlineData("harlow_ridge")]
+    public void theTimeOfDayCoversNoPlacesName(string scene)
+    {
+        newGame(scene, ShippedPlaces.of(scene));
+        runSeconds(1);
+        GuiMapLocalOverlay map = GuiMapLocalOverlay.instance;
+        Bounds area = map.currentRegion!.getComponent<Collider>()!.bounds;
+        input.press(Key.M);
+        runSeconds(0.5f);
+
+        var covered = new List<string>();
+        foreach (Vector3 stand in placesToStand(area, player.transform.position))
+        {
+            player.transform.position = stand;
+            map.updateContents();
+            runFrames(1);
+            if (drawnRect(map.elemTime!) is not var (timeMin, timeMax))
+                continue;
+            covered.AddRange(
+                from label in map.mapContainer.getChildren()
+                where label.isEnabled && !string.IsNullOrEmpty(label.getTextElement()?.text) && drawnRect(label) is var (min, max) && min.X < timeMax.X && timeMin.X < max.X && min.Y < timeMax.Y && timeMin.Y < max.Y
+                select $"{label.getTextElement()?.text} from {stand}"
+            );
+        }
+        Assert.True(covered.Count == 0, $"{covered.Count} covered: {string.Join(", ", covered.Take(5))}");
+    }
+
     /// <summary>From the picture's middle, y up, in fractions of its side.</summary>
     private static Vector2 farthestPaintedPoint(Texture picture)
     {
