@@ -455,7 +455,8 @@ public sealed class HudTests : GameTest
             status =>
             {
                 if (status == GuiFader.STATUS_FADE1)
-                    covered = fader.getComponent<SimpleQuad>()!.color * fader.getComponent<Renderer>()!.ownMaterial.color;
+                    covered =
+                        fader.getComponent<SimpleQuad>()!.color * fader.getComponent<Renderer>()!.ownMaterial.color;
             }
         );
         runSeconds(1.5f);

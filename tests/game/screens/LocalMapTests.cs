@@ -120,7 +120,14 @@ public sealed class LocalMapTests() : GameTest(shipped: true)
                 continue;
             covered.AddRange(
                 from label in map.mapContainer.getChildren()
-                where label.isEnabled && !string.IsNullOrEmpty(label.getTextElement()?.text) && drawnRect(label) is var (min, max) && min.X < timeMax.X && timeMin.X < max.X && min.Y < timeMax.Y && timeMin.Y < max.Y
+                where
+                    label.isEnabled
+                    && !string.IsNullOrEmpty(label.getTextElement()?.text)
+                    && drawnRect(label) is var (min, max)
+                    && min.X < timeMax.X
+                    && timeMin.X < max.X
+                    && min.Y < timeMax.Y
+                    && timeMin.Y < max.Y
                 select $"{label.getTextElement()?.text} from {stand}"
             );
         }
