@@ -248,7 +248,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         input.release(Key.W);
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10);
         int health = player.currentHealth;
-        runSeconds(3);
+        runSeconds(5);
 
         GameActorNpc? nearest = GameActorNpc.listAllNpc.Where(npc => !npc.isDead).MinBy(distanceToPlayer);
         Assert.Empty(
