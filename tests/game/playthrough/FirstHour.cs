@@ -13,12 +13,18 @@ public sealed class FirstHour : PlainPlay
     /// <summary>The introduction's four pages, which come together; any more in a row tire a stranger.</summary>
     private const int MOST_PAGES_IN_A_ROW = 4;
 
+    /// <summary>
+    /// Elsewhere a row holds no more pages than one tutorial has, the fishing's three: two tutorials met together are a
+    /// wall of pages.
+    /// </summary>
+    private const int MOST_PAGES_IN_A_ROW_ON_THE_WAY = 3;
+
     /// <summary>How much play between two tutorial pages still lets the second come as one more of a row.</summary>
     private const float PAGES_APART_SECONDS = 5;
 
     private const string WELCOME = "Welcome to\nOstral: Emberhold";
 
-    private (string? text, int inRow, float closedAt) page;
+    private (string? text, int inRow, float closedAt, string? first) page;
 
     private readonly List<string> pagesSeen = [];
 
@@ -149,14 +155,14 @@ public sealed class FirstHour : PlainPlay
     {
         if (CutScene.cutSceneIsRunning)
         {
-            page = (null, 0, float.NegativeInfinity);
+            page = (null, 0, float.NegativeInfinity, null);
             return;
         }
         string? text = InfoPanel.instance.exists() && InfoPanel.instance.isShown() ? InfoPanel.instance.txt.text : null;
         if (text is null)
         {
             if (page.text is not null)
-                page = (null, page.inRow, Time.now);
+                page = page with { text = null, closedAt = Time.now };
             return;
         }
         if (findAttacker() is { } enemy)
@@ -166,9 +172,10 @@ public sealed class FirstHour : PlainPlay
 
         pagesSeen.Add(text);
         bool follows = page.text is not null || Time.now - page.closedAt < PAGES_APART_SECONDS;
-        int inRow = follows ? page.inRow + 1 : 1;
-        Assert.True(inRow <= MOST_PAGES_IN_A_ROW, $"\"{text}\" is the tutorial's page {inRow} in a row");
-        page = (text, inRow, page.closedAt);
+        (int inRow, string first) = follows ? (page.inRow + 1, page.first ?? text) : (1, text);
+        int most = first == WELCOME ? MOST_PAGES_IN_A_ROW : MOST_PAGES_IN_A_ROW_ON_THE_WAY;
+        Assert.True(inRow <= most, $"\"{text}\" is the tutorial's page {inRow} in a row, from \"{first}\"");
+        page = (text, inRow, page.closedAt, first);
     }
 
     /// <summary>The looting tutorial comes before the first thing the hero takes in Emberhold.</summary>

@@ -86,6 +86,7 @@ public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(ou
         rest();
         useFromBag(player.inventory.findItembyId("WardStone")!);
         expectStep("Morvath");
+        Assert.Equal(0, carried("WardStone"));
         hunt("DemonLord");
         expectStep("Return");
         Assert.Equal(1, carried("TheEmber"));
@@ -94,15 +95,23 @@ public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(ou
         runUntil(() => Time.scale > 0 && !CutScene.cutSceneIsRunning);
     }
 
+    /// <summary>Oriel's thanks end on the tale's last shots, and the book then tells how it ended.</summary>
     private void returnTheEmber()
     {
         talkTo("Archmage", "Here. It never went out.");
-        runUntil(() => hasRecord("CutScene_Ending") || readOn(), seconds: 60);
         wait(3);
         Assert.True(quests.isComplete(MAIN_QUEST));
         foreach (string seen in storyScenes)
             Assert.True(hasRecord("CutScene_" + seen), $"The cut-scene {seen} was not seen.");
         Assert.False(CutScene.cutSceneIsRunning);
         Assert.True(isScreenShown("GuiGame"));
+
+        // Its last entry is written for the end, not for the goal last met, and the finished tale cannot be given up.
+        Assert.False(quests.getQuestInstance(MAIN_QUEST)!.getCurrentStep()!.hasConditions());
+        openMenu(Key.J, "GuiQuests");
+        click(MAIN_QUEST);
+        runSeconds(0.5f);
+        Assert.Null(findShown("Abandon"));
+        closeMenu();
     }
 }

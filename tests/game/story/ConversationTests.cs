@@ -182,11 +182,13 @@ public sealed class ConversationTests : GameTest
         hearOut();
         Assert.Contains("The well is dry.", shownTexts);
         runUntil(() => messageLog().Any(), seconds: 5, "the new quest in the log");
-        // A gift and its gold besides fill every line of the log, which keeps off the words.
+        // Gifts and gold besides fill more lines than a conversation shows: its latest three keep off the words.
         GameEventLog.instance.onGameEvent("You received: a bucket");
+        GameEventLog.instance.onGameEvent("You received: a rope");
         GameEventLog.instance.onGameEvent("You received 25 gold.");
         runSeconds(1);
         Assert.Equal(3, messageLog().Count());
+        Assert.Contains("You received 25 gold.", shownTexts);
         var words = drawnRect(GuiCutSequence.instance.elemCutText)!.Value;
         foreach (var line in messageLog())
             Assert.False(overlaps(line, words), $"the log at {line} lies over the line at {words}");

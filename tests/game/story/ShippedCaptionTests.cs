@@ -19,16 +19,29 @@ public sealed class ShippedCaptionTests() : GameTest(shipped: true)
     {
         newGame(scene, new Vector3(x, y, z));
 
-        List<EventShowText> captions = SceneObject.findComponents<EventShowText>();
+        (string? where, string? text, float duration)[] captions =
+        [
+            .. SceneObject
+                .findComponents<EventShowText>()
+                .Select(caption => (nameOf(caption), caption.txt, caption.duration)),
+            .. SceneObject
+                .findComponents<EventGameText>()
+                .SelectMany(caption =>
+                    caption
+                        .textInfo.OfType<TextInfo>()
+                        .Select(line =>
+                            (nameOf(caption), GameTextMgr.getGameTextDef(line.txtId)?.getText(), line.duration)
+                        )
+                ),
+        ];
         Assert.NotEmpty(captions);
-        foreach (EventShowText caption in captions)
+        foreach (var (where, text, duration) in captions)
         {
-            int length = GuiCutSequence.filterText(caption.txt).Length;
+            int length = GuiCutSequence.filterText(text).Length;
             float needed = length * TYPING + length / READING;
-            Assert.True(
-                caption.duration >= needed,
-                $"{caption.sceneObject.transform.parent?.sceneObject.name}: {caption.duration} s for {length} characters, {needed:0.0} s needed"
-            );
+            Assert.True(duration >= needed, $"{where}: {duration} s for {length} characters, {needed:0.0} s needed");
         }
     }
+
+    private static string? nameOf(Component caption) => caption.sceneObject.transform.parent?.sceneObject.name;
 }

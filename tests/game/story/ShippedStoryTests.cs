@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ostral.Behaviour;
 using Ostral.Gui;
 using Ostral.Screens;
@@ -62,6 +63,51 @@ public sealed class ShippedStoryTests : GameTest
                     hour >= from && hour < to,
                     $"the opening says {word} at {MyGameMgr.getTimeDesc(MyGameMgr.gameTick)}"
                 );
+        }
+    }
+
+    /// <summary>The words that tell a time of day or its light, in each language, as patterns for a word's start.</summary>
+    private static readonly Dictionary<string, string[]> wordsOfTheClock = new()
+    {
+        ["en"] = ["morning", "afternoon", "evening", "night", "tonight", "noon", "dawn", "dusk", "sun", "moon"],
+        ["de"] = ["morgen", "vormittag", "mittag", "nachmittag", "abend", "nacht", "sonn", "mond", "dämmer"],
+        ["es"] = ["mañana", "tarde", "noche", "mediodía", @"sol\b", "solead", "amanec", "anochec", "atardec", "luna"],
+        ["fr"] = ["matin", "après-midi", "midi", "soir", "nuit", "soleil", "ensoleill", "aube", "crépuscule", "lune"],
+        ["it"] =
+        [
+            "mattin",
+            "pomeriggio",
+            "mezzogiorno",
+            "sera",
+            "notte",
+            @"sole\b",
+            "solegg",
+            @"alba\b",
+            "tramonto",
+            "luna",
+        ],
+    };
+
+    /// <summary>The tale may end at any hour, so its last words name none, in any language.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    public void theEndingNamesNoTimeOfDay(string language)
+    {
+        IEnumerable<LocalizedText> lastWords =
+        [
+            .. DialogDefMgr.getDialogDef("archmage_ending")!.dialogSections,
+            .. Enumerable.Range(1, 4).Select(i => GameTextMgr.getGameTextDef($"Ending{i}")!),
+        ];
+        foreach (string text in lastWords.Select(words => words.getText(language) ?? ""))
+        {
+            string[] named = wordsOfTheClock[language]
+                .Where(word => Regex.IsMatch(text, $@"\b{word}", RegexOptions.IgnoreCase))
+                .ToArray();
+            Assert.True(named.Length == 0, $"\"{text}\" names {string.Join(", ", named)}");
         }
     }
 

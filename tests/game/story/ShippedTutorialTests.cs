@@ -52,14 +52,40 @@ public sealed class ShippedTutorialTests : GameTest
                 "Inventory",
                 [("PortraitStatus", () => controls.btnInventory), ("InventoryOpen", () => controls.btnInventory)]
             ),
-            ("Compass", [("CompassTutorial", () => controls.elemCompass), ("MapTutorial", () => controls.elemCompass)]),
             ("SwimAndClimb", [("SwimTutorial", null), ("ClimbTutorial", null)]),
             ("Fishing", [("Fishing", null), ("Fishing", null), ("Fishing", null)]),
             (ZOOMING, [("Camera Zoom", null), ("First Person", null)]),
+            (COMPASS, [("CompassTutorial", () => controls.elemCompass), ("MapTutorial", () => controls.elemCompass)]),
         ];
 
-    // The one tutorial past Emberhold, just inside the sea cave.
+    // The tutorials past Emberhold: just inside the sea cave, and on the road out of it.
     private const string ZOOMING = "Zooming";
+    private const string COMPASS = "Compass";
+
+    /// <summary>Where each place's tutorials are, to start a game there.</summary>
+    private static readonly (string scene, Vector3 at)[] tutorialPlaces =
+    [
+        (INTRO, new(5, -41.8f, -3)),
+        ("coast_cave", new(5, 0.1f, -4)),
+        ("ostral_continent", ShippedPlaces.of("ostral_continent")),
+    ];
+
+    /// <summary>Every page of every tutorial, as the controls in hand have it, with a new game in each place.</summary>
+    private List<string> everyPage()
+    {
+        List<string> pages = [];
+        foreach (var (scene, at) in tutorialPlaces)
+        {
+            newGame(scene, at);
+            pages.AddRange(
+                SceneObject
+                    .findComponents<Tutorial>()
+                    .SelectMany(tutorial => tutorial.listSteps)
+                    .Select(step => step.msg)
+            );
+        }
+        return pages;
+    }
 
     // Words that belong to a touch screen, which a player at a desk does not have.
     private static readonly string[] touchWords = ["Tap", "tap", "Touch", "touch", "swipe", "pinch"];
@@ -92,6 +118,8 @@ public sealed class ShippedTutorialTests : GameTest
             }
             if (tutorial == ZOOMING)
                 travel("coast_cave", new Vector3(5, 0.1f, -4));
+            if (tutorial == COMPASS)
+                travel("ostral_continent", ShippedPlaces.of("ostral_continent"));
             enter(tutorial);
             foreach (var (step, control) in pages)
             {
@@ -99,8 +127,8 @@ public sealed class ShippedTutorialTests : GameTest
                 runFrames(2);
                 expectMarker(step, control?.Invoke());
                 string page = InfoPanel.instance.txt.text;
-                // The scripted fingers do not reach a game loaded from the menu, as the cave is here.
-                if (touch && tutorial != ZOOMING)
+                // The scripted fingers do not reach a game loaded from the menu, as the cave and the road are here.
+                if (touch && tutorial is not (ZOOMING or COMPASS))
                     input.tap(findShown("OK")!.r.getCenter());
                 else
                 {
@@ -136,15 +164,8 @@ public sealed class ShippedTutorialTests : GameTest
     public void everyPageSpeaksOfTheControlsInHandInPlainWords(InputScheme scheme)
     {
         RandomPlay.launch(this, scheme);
-        newGame(INTRO, new Vector3(5, -41.8f, -3));
 
-        string[] pages =
-        [
-            .. SceneObject
-                .findComponents<Tutorial>()
-                .SelectMany(tutorial => tutorial.listSteps)
-                .Select(step => LanguageMgr.getString(step.msg)),
-        ];
+        string[] pages = [.. everyPage().Select(page => LanguageMgr.getString(page)!)];
         Assert.NotEmpty(pages);
         Assert.All(pages, page => Assert.False(doubledWord.IsMatch(page), $"a word twice over in: {page}"));
         if (scheme != InputScheme.Touch)
@@ -170,16 +191,8 @@ public sealed class ShippedTutorialTests : GameTest
     public void everyLanguageNamesTheGamepadsButtonsThatThePageMeans(string language)
     {
         RandomPlay.launch(this, InputScheme.Gamepad);
-        newGame(INTRO, new Vector3(5, -41.8f, -3));
+        string[] keys = [.. everyPage().Distinct()];
         LanguageMgr.setCurrentLanguage(language);
-        string[] keys =
-        [
-            .. SceneObject
-                .findComponents<Tutorial>()
-                .SelectMany(tutorial => tutorial.listSteps)
-                .Select(step => step.msg)
-                .Distinct(),
-        ];
 
         foreach (var (english, buttons) in padButtons)
         {

@@ -1,3 +1,5 @@
+using Ostral.Behaviour;
+using Ostral.Screens;
 using Ostral.Story;
 using Ostral.World;
 
@@ -80,6 +82,89 @@ public sealed class TempleEndTests() : CharacterTest(shipped: true)
         input.press(Key.E);
         runUntil(() => player.inventory.getItemCount("TheEmber") == 1, seconds: 3, "the Ember taken");
     }
+
+    /// <summary>
+    /// Oriel's thanks are heard out before the tale's last shots; each shot's words stay up long enough to be read, no
+    /// foe stands in it, and the last says that the tale is done, as the book's last entry does.
+    /// </summary>
+    [Fact]
+    public void theTaleEndsAfterOrielsLastWordsOnShotsWithoutFoes()
+    {
+        newGame("ostral_continent", new(-402, 13.1f, 13));
+        records.ensureAchievement("Temple_barrier_broken");
+        recordKill("DemonLord");
+        PlayerDataMgr.instance.questMgr.addQuest("Q0_main", "Return");
+        give("TheEmber");
+        runUntil(() => GameActorNpc.listAllNpc.Any(npc => npc.npcId == "OrcGuard"), seconds: 10, "the temple's guards");
+        GameActorNpc oriel = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "Archmage");
+        oriel.stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "Oriel speaks");
+        hearOut();
+        click("Here. It never went out.");
+
+        List<(string text, float from, float to)> lines = [];
+        string[] ending =
+        [
+            .. Enumerable.Range(1, 4).Select(i => words(GameTextMgr.getGameTextDef($"Ending{i}")!.getText())),
+        ];
+        runUntil(
+            () =>
+            {
+                if (GuiCutSequence.instance.elemCutText is { isEnabled: true } box)
+                {
+                    string text = words(box.getTextElement()?.text);
+                    if (lines is [.., var last] && last.text == text)
+                        lines[^1] = last with { to = Time.now };
+                    else
+                        lines.Add((text, Time.now, Time.now));
+                    if (ending.Contains(text) && findFoeInShot() is { } foe)
+                        Assert.Fail($"{foe.sceneObject.name} stands in the shot of \"{text}\"");
+                }
+                return !CutScene.cutSceneIsRunning;
+            },
+            seconds: 90,
+            "the tale's end"
+        );
+
+        string farewell = words(DialogDefMgr.getDialogDef("archmage_ending")!.dialogSections[^1].getText());
+        string[] expected = [farewell, .. ending];
+        Assert.Equal(expected, lines.Select(line => line.text).SkipWhile(text => text != farewell));
+        foreach (var (text, from, to) in lines.Where(line => ending.Contains(line.text)))
+            Assert.True(
+                to - from >= text.Length * TYPING + text.Length / READING,
+                $"\"{text}\" shown {to - from:0.0} s"
+            );
+        QuestInstance quest = PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!;
+        Assert.True(quest.isComplete);
+        Assert.False(quest.getCurrentStep()!.hasConditions(), "The book ends on the goal last met, not on the end.");
+    }
+
+    /// <summary>A text without the breaks that fit it to its box.</summary>
+    private static string words(string? text) =>
+        string.Join(' ', (text ?? "").Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+
+    // The text box types a character every fiftieth of a second; a reader then takes in some fifteen a second.
+    private const float TYPING = 0.02f;
+    private const float READING = 15;
+
+    /// <summary>A living foe of the player's in the picture, in front of the camera and near enough to be made out.</summary>
+    private static GameActorNpc? findFoeInShot()
+    {
+        Camera view = Camera.main!;
+        return GameActorNpc.listAllNpc.FirstOrDefault(npc =>
+        {
+            if (npc.isDead || !npc.sceneObject.activeInHierarchy || !npc.isEnemy(player))
+                return false;
+            Vector3 seen = view.worldToScreenPoint(npc.transform.position + Vector3.up);
+            return seen.Z is > 0 and < FOE_SEEN_WITHIN
+                && seen.X >= 0
+                && seen.X <= Screen.width
+                && seen.Y >= 0
+                && seen.Y <= Screen.height;
+        });
+    }
+
+    private const float FOE_SEEN_WITHIN = 120;
 
     /// <summary>
     /// Morvath lies far longer than a man, and a player who stops a step and a half from his head or his feet sees

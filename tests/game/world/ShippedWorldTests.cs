@@ -65,6 +65,55 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
+    /// The lookout outside the stockade calls out to a hero who walks up the road to the gate, and once the view is back
+    /// with her he and the bandit at the gate both come for her, at a slow frame rate as at a quick one.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    public void theLookoutsBanditsComeForAHeroWhoWalksUpToTheGate(int framesPerSecond)
+    {
+        walkUpToTheCampsGate(sneaking: false);
+        frameRunner = _ => Engine.runFrame(1f / framesPerSecond);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the lookout's call");
+        input.release(Key.W);
+        int health = player.currentHealth;
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        Assert.Equal(health, player.currentHealth);
+        runSeconds(1);
+
+        GameActorNpc[] bandits = [.. GameActorNpc.listAllNpc.Where(npc => npc.npcId == "Bandit")];
+        Assert.Equal(2, bandits.Length);
+        Assert.All(bandits, npc => Assert.Same(player, npc.actorTarget));
+    }
+
+    /// <summary>A hero who sneaks past the lookout is not seen, and is seen at once on standing up in his sight.</summary>
+    [Fact]
+    public void theLookoutDoesNotSeeAHeroWhoSneaksUpToTheGate()
+    {
+        walkUpToTheCampsGate(sneaking: true);
+        Bounds sight = SceneObject.find("Lookout")!.getComponent<Collider>()!.bounds;
+        runUntil(() => player.transform.position.Z < sight.center.Z, seconds: 10, "the hero halfway into his sight");
+        input.release(Key.W);
+        Assert.True(sight.contains(player.transform.position));
+        runSeconds(1);
+        Assert.False(CutScene.cutSceneIsRunning, "the lookout saw a hero who sneaks");
+
+        player.isSneaking = false;
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 2, "the lookout's call once the hero stands up");
+    }
+
+    private void walkUpToTheCampsGate(bool sneaking)
+    {
+        newGame("ostral_continent", new(-520, 11.1f, -36), facing: 180);
+        PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
+        // Just after a load a cut-scene does not save.
+        runSeconds(3.5f);
+        player.isSneaking = sneaking;
+        input.hold(Key.W);
+    }
+
+    /// <summary>
     /// A hidden rogue's Shadow Step at Red Maddock, on watch before his tent, finds ground behind him and leaves her
     /// there looking his way, so that her backstab may follow; one he has seen turns on her at once instead.
     /// </summary>
@@ -697,7 +746,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             Transform t = house.transform;
             var towardsDoor = new Ray(t.position + t.forward * 20 + Vector3.up, -t.forward);
             Assert.True(house.castRay(towardsDoor, out CastHit door, 20), $"{house.sceneObject.name} at {t.position}");
-            bool isBoarded = t.children.ToArray().Any(child => child.sceneObject.name == "DoorBoards");
+            bool isBoarded = t.children.ToArray().Any(child => child.sceneObject.name == BOARDED_DOOR);
             bool leadsIn = SceneObject
                 .findComponents<ZoneConnection>()
                 .Any(way => Vector3.Distance(way.transform.position, door.point) < 2);
@@ -706,6 +755,73 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
                 $"{house.sceneObject.name} at {t.position}: boarded {isBoarded}, a way in {leadsIn}"
             );
         }
+    }
+
+    private const string BOARDED_DOOR = "Boarded Door";
+
+    /// <summary>Each boarded-up door, used from in front of it, says that it does not open.</summary>
+    [Theory]
+    [InlineData("harlow_ridge")]
+    [InlineData("ostral_continent")]
+    public void aBoardedUpDoorSaysSoWhenUsed(string scene)
+    {
+        newGame(scene, ShippedPlaces.of(scene));
+        removeEveryone();
+        Transform[] doors = [.. SceneObject.findComponents<Transform>().Where(t => t.sceneObject.name == BOARDED_DOOR)];
+        Assert.NotEmpty(doors);
+        foreach (Transform door in doors)
+        {
+            Vector3 before = door.position + door.forward * 1.2f;
+            player.setWorldPositionAndRotation(before + Vector3.up * 0.1f, Quaternion.looking(-door.forward.flat));
+            runSeconds(0.5f);
+            input.press(Key.E);
+            runUntil(
+                () => shownTexts.Contains("The door is boarded up."),
+                seconds: 2,
+                $"the boarded-up door at {door.position:0.0} says so"
+            );
+            runSeconds(2.5f);
+        }
+    }
+
+    /// <summary>From the well every door of the square is seen from the front, as the town's greeting says.</summary>
+    [Fact]
+    public void theDoorsOfTheSquareFaceTheWell()
+    {
+        newGame("harlow_ridge", new(0, 0.1f, 10));
+        Vector3 eye = new(0, 1.6f, -3);
+        foreach (string name in (string[])["Smithy", "General Store", "Fox and Grapes"])
+        {
+            Transform door = SceneObject.find(name)!.transform;
+            Vector3 front = door.position + Vector3.up * 1.3f + door.forward * 0.7f;
+            Vector3 toWell = (eye - front).flat.normalized;
+            Assert.True(Vector3.Dot(door.forward.flat.normalized, toWell) > 0.7f, $"{name} turns away from the well");
+            var sight = new Ray(eye, (front - eye).normalized);
+            bool hidden = Physics.castRay(
+                sight,
+                out CastHit hit,
+                Vector3.Distance(eye, front),
+                MyGameMgr.layerMaskWorld
+            );
+            Assert.False(hidden, $"{name} is hidden from the well by {(hidden ? hit.sceneObject.name : "")}");
+        }
+    }
+
+    /// <summary>Where the road to the bandits' camp leaves the road east, a sign names it to one who comes from town.</summary>
+    [Fact]
+    public void aSignShowsTheWayToTheBanditCampWhereItsRoadForks()
+    {
+        Vector3 fork = new(-520, 0, 20);
+        Vector3 fromTown = new(-575, 0, 45);
+        newGame("ostral_continent", new(-530, 11.1f, 25));
+        SignWords sign = Assert.Single(
+            SceneObject.findComponents<SignWords>(),
+            words => words.getComponent<TextRenderer>()!.text.Contains("Bandit Camp")
+        );
+        Transform board = sign.transform;
+        Assert.InRange(Vector3.Distance(board.position.flat, fork), 0, 10);
+        // The words are read from the side that their back faces.
+        Assert.True(Vector3.Dot(-board.forward.flat.normalized, (fromTown - fork).normalized) > 0.7f);
     }
 
     /// <summary>
@@ -899,7 +1015,9 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     [Fact]
     public void theSmithyAndTheStoreAreRoomsOfTheirOwnThatLeadBackToTheirDoors()
     {
-        newGame("harlow_ridge", new(-20, 0.1f, 2.6f));
+        // On the smithy's step.
+        Vector3 smithyStep = new(-14.6f, 0.1f, 8);
+        newGame("harlow_ridge", smithyStep);
         var rooms = new List<(string scene, string keeper, bool ledger)>();
         var returns = new List<Vector3>();
         foreach (string door in new[] { "Smithy", "General Store", "Smithy" })
@@ -936,6 +1054,6 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Equal("harlow_shop2", Scenes.currentName);
         Assert.True(Vector3.Distance(player.transform.position, new(4, 0.1f, -3.7f)) < 0.5f);
         useDoor("Harlow Ridge", facing: 180);
-        Assert.True(Vector3.Distance(player.transform.position, new(-20, 0.1f, 2.6f)) < 0.5f);
+        Assert.True(Vector3.Distance(player.transform.position, smithyStep) < 0.5f);
     }
 }

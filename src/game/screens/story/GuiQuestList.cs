@@ -9,6 +9,9 @@ public sealed class GuiQuestList : SimpleEventHandler, ContainerListener
     /// <summary>The selected quest's goals or status.</summary>
     public SimpleText txtGoals = null!;
 
+    /// <summary>Hidden while a finished quest is selected: giving one up would let it be taken and paid again.</summary>
+    public SimpleGUIElement? btnAbandon;
+
     private SimpleGUIContainer? myContainer;
     private SimpleGUIElement? currentSelection;
 
@@ -42,11 +45,13 @@ public sealed class GuiQuestList : SimpleEventHandler, ContainerListener
         Log.info($"onSelect: {currentSelection?.sceneObject.name ?? "null"}");
         if (currentSelection?.dataObject is not QuestInstance quest)
         {
+            showAbandon(true);
             txtQuestSteps.setText("");
             txtGoals.setText("");
             return;
         }
 
+        showAbandon(!quest.isComplete);
         txtQuestSteps.setText(quest.getStepsText());
         txtQuestSteps.getParent()?.layout();
         txtGoals.setText(describeGoals(quest));
@@ -126,9 +131,20 @@ public sealed class GuiQuestList : SimpleEventHandler, ContainerListener
             MyGameMgr.getInstance().showMessage("Cannot track a completed quest.");
     }
 
+    private void showAbandon(bool isShown)
+    {
+        if (isShown)
+            btnAbandon?.show(immediate: true);
+        else
+            btnAbandon?.hide(immediate: true);
+    }
+
     private void abandon(string questId)
     {
         Log.info($"AbandonQuestConfirm: {questId}");
+        if (book.isComplete(questId))
+            return;
+
         book.abandonQuest(questId);
         refreshDisplay();
     }

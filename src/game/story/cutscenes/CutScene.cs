@@ -18,6 +18,12 @@ public partial class CutScene : Component, DialogOptionListener
     /// <summary>Starts without saving the game first.</summary>
     public bool disableAutoSave;
 
+    /// <summary>
+    /// Someone in it notices the player, so its volume does not start it while the player sneaks: nobody sees one who
+    /// sneaks.
+    /// </summary>
+    public bool playerMustBeSeen;
+
     public const string TAG_GUI_CUT_SKIP = "GuiCutSceneSkip";
     public const string TAG_GUI_CUT_SEQUENCE = "GuiCutSequence";
     public const string MSG_CUT_SCENE_START = "notifyCutSceneStart";
@@ -127,8 +133,11 @@ public partial class CutScene : Component, DialogOptionListener
 
     private static AchievementMgr records => PlayerDataMgr.instance.achievementMgr;
 
-    protected static bool isPlayer(Collider other) =>
-        GameMgr.instance.exists() && other.sceneObject == CutSceneTargets.playerObject;
+    /// <summary>Whether the player has come into its volume and may start it from there.</summary>
+    protected bool isPlayerIn(Collider other) =>
+        GameMgr.instance.exists()
+        && other.sceneObject == CutSceneTargets.playerObject
+        && !(playerMustBeSeen && other.getComponent<GameActor>() is { isSneaking: true });
 
     /// <summary>Fills the event lists.</summary>
     protected virtual void onBeginCutScene() { }
@@ -142,7 +151,7 @@ public partial class CutScene : Component, DialogOptionListener
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (isPlayer(other))
+        if (isPlayerIn(other))
             checkShouldStart();
     }
 

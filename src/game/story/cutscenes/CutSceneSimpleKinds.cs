@@ -30,7 +30,7 @@ public sealed class CutSceneSimpleContinuous : CutSceneSimple
 {
     protected override void onTriggerStay(Collider other)
     {
-        if (isPlayer(other))
+        if (isPlayerIn(other))
             checkShouldStart();
     }
 }
