@@ -112,6 +112,7 @@ internal static class FrameProfile
         private readonly Dictionary<string, long> trianglesOf = [];
         private readonly Dictionary<string, Stretch> kinds = [];
         private double copyMs;
+        private readonly Dictionary<RenderTexture, int> numbers = new(ReferenceEqualityComparer.Instance);
         private Stretch? current;
         private long mark;
         private double updateMs;
@@ -180,7 +181,7 @@ internal static class FrameProfile
             string name =
                 target is null ? "screen"
                 : target.isShadowMap ? $"shadow map {target.width}"
-                : $"texture {target.width}x{target.height}";
+                : $"texture {target.width}x{target.height} #{numberOf(target)}";
             if (current is null)
                 updateMs += since(mark);
             if (current?.name != name)
@@ -194,6 +195,17 @@ internal static class FrameProfile
                 current.count++;
             }
             device.setTarget(target, clearColor, clearDepth);
+        }
+
+        /// <summary>
+        /// Tells apart targets of one size, such as the two buffers that a blur draws into by turns, so that each
+        /// one's wait is its own: numbered in the order first drawn into.
+        /// </summary>
+        private int numberOf(RenderTexture target)
+        {
+            if (!numbers.TryGetValue(target, out int number))
+                numbers[target] = number = numbers.Count + 1;
+            return number;
         }
 
         public void draw(in DrawCall call)
