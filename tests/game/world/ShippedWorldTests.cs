@@ -565,8 +565,8 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             .MinBy(other => Vector3.Distance(other.transform.position, player.transform.position))!;
         Vector3 centre = chest.sceneObject.getComponent<Collider>()!.bounds.center;
 
-        // Touching it, and a short step back from it, on each side and at each corner.
-        foreach (float reach in (float[])[1.0f, 1.5f])
+        // Touching it, a short step back from it and a stride back, on each side and at each corner.
+        foreach (float reach in (float[])[1.0f, 1.5f, 2.0f])
         {
             for (int degrees = 0; degrees < 360; degrees += 45)
             {
