@@ -153,7 +153,7 @@ public static class Graphics
 
     /// <summary>
     /// Draws what the camera sees. When a later camera hides its picture, the device is only told what would have been
-    /// drawn, so that it is ready for it when it shows.
+    /// drawn, so that it is ready for it when it shows, and the camera's effects wait until then.
     /// </summary>
     /// <param name="preparesPlace">Also tells the device of all that the camera could see of the place, wherever it is.</param>
     internal static void drawCamera(Camera camera, bool isHidden = false, bool preparesPlace = false)
@@ -171,7 +171,10 @@ public static class Graphics
             painter.paint(device, camera, picture, isHidden);
         if (device is not null && preparesPlace && !camera.orthographic)
             painter.prepareWhole(device, camera, picture);
-        applyEffects(camera, effects.items, picture);
+
+        // A hidden picture is not there to work on, and what the effects would make of it would be painted over.
+        if (!isHidden)
+            applyEffects(camera, effects.items, picture);
 
         notifyListeners(camera, static (listener, camera) => listener.onAfterRender(camera));
     }

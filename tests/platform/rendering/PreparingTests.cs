@@ -70,17 +70,19 @@ public class PreparingTests : RenderingTest, GraphicsDevice
     {
         Quality.shadowDistance = 0;
         show(material("box"), 0, 10);
+        camera.sceneObject.addComponent<Glow>();
         var cover = new SceneObject("Cover").addComponent<Camera>();
         (cover.depth, cover.clearMode, cover.cullingMask) = (1, ClearMode.SolidColor, 0);
 
+        // Its effects are not drawn either.
         drawFrame();
         Assert.Empty(draws);
         Assert.Equal(["box"], toldForLater.Select(drawing => drawing.material));
-        Assert.DoesNotContain(told, each => each.drawing.material == "box");
+        Assert.DoesNotContain(told, each => each.drawing.material is "box" or "glow");
 
         cover.enabled = false;
-        Assert.Equal("box", drawFrame());
-        Assert.Contains(told, each => each.drawing == draws[0] && each.drawsBefore == 0);
+        Assert.Equal("box glow", drawFrame());
+        Assert.All(draws, draw => Assert.Contains(told, each => each.drawing == draw && each.drawsBefore == 0));
     }
 
     [Fact]
