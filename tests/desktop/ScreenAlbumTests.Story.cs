@@ -32,12 +32,12 @@ public sealed partial class ScreenAlbumTests
         useAt(BED, GuiRestPanel.TAG_GUI_REST, "rest");
     }
 
-    /// <summary>The story's longest updates, which wrap, under a discovery.</summary>
+    /// <summary>The story's longest updates, which wrap, over a discovery: a line in every slot.</summary>
     private void photographMessageLog()
     {
         QuestDef story = QuestDefMgr.getQuestDef(QuestMgr.MAIN_QUEST_ID)!;
         GameEventLog.instance.onGameEvent(LanguageMgr.format($"Discovered Location:\n{"Harlow Ridge"}"), 30);
-        foreach (QuestStep step in story.listSteps.OrderByDescending(step => step.getGoalText().Length).Take(3))
+        foreach (QuestStep step in story.listSteps.OrderByDescending(step => step.getGoalText().Length).Take(5))
         {
             string line = LanguageMgr.format($"[Quest Update: {story.name}]\n{step.getGoalText()}");
             GameEventLog.instance.onGameEvent(line, MyGameMgr.getInstance().iconTexQuest, 30);

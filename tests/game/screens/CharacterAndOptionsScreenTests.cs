@@ -26,6 +26,34 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
         Assert.Equal(idle.color, hovered.color);
     }
 
+    /// <summary>
+    /// A chance has no base of its own, so all of it comes from gear and talents: a 0% beside the sum read as if the
+    /// gear did nothing. An attribute still shows its base beside what the gear makes of it.
+    /// </summary>
+    [Fact]
+    public void theSheetShowsAChanceAsTheSumOfWhatGivesIt()
+    {
+        writeResource(
+            "Data/itemsOther.xml",
+            """
+            <Definitions>
+              <Item id="Buckler" name="Buckler" type="SHORT_BLADE" icon="pearl" slot="SECONDARY" power="1">
+                <AttEffect att="PARRY_CHANCE" value="5" />
+                <AttEffect att="STRENGTH" value="2" />
+              </Item>
+            </Definitions>
+            """
+        );
+        openGameMenu();
+        equip("Buckler");
+        int strength = (int)player.attMgr.getAttribute(Actors.Attribute.AttributeId.STRENGTH)!.getBaseValue();
+        click("Character");
+        runSeconds(1);
+
+        Assert.Contains("Parry    5%", shownTexts);
+        Assert.Contains($"Strength    {strength} <color=green>({strength + 2})</color>", shownTexts);
+    }
+
     [Fact]
     public void aLongNameStaysInsideTheRenameButton()
     {

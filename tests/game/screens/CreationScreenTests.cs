@@ -66,6 +66,47 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
         );
     }
 
+    [Fact]
+    public void withAGamepadTheStickStepsTheBeardFromItsRowAsItMovesTheSliders()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        input.connectGamepad();
+        bootToMenu();
+        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), seconds: 10, "the title asks for a press");
+        input.press(GamepadButton.BtnDown);
+        runUntil(() => findShown("NewGame") is not null, seconds: 5, "the menu's buttons");
+        runSeconds(1);
+        input.press(GamepadButton.BtnDown);
+        runUntil(() => isScreenShown("GuiChooseRace"), seconds: 10, "the race screen");
+        foreach (string next in new[] { "GuiChooseClass", "GuiCustomize" })
+        {
+            input.press(GamepadButton.BtnLeft);
+            runUntil(() => isScreenShown(next), seconds: 5, next);
+        }
+        runSeconds(0.5f);
+        GameModelPrefabCustomization beard = player.gameModel!.listPrefabCustomize[1];
+        int count = beard.prefabNames.Count;
+        Assert.Equal(0, beard.currentOption);
+
+        push(GamepadAxis.DpadY, -1);
+        push(GamepadAxis.DpadX, 1);
+        int stepped = beard.currentOption;
+        push(GamepadAxis.LStickX, -1);
+        push(GamepadAxis.LStickX, -1);
+
+        Assert.Equal((1, count - 1, $"{count} / {count}"), (stepped, beard.currentOption, shownText("Choice")));
+    }
+
+    /// <summary>One push of a stick or the d-pad, let go again.</summary>
+    private void push(GamepadAxis axis, float value)
+    {
+        input.tilt(axis, value);
+        runFrames(3);
+        input.tilt(axis, 0);
+        runFrames(3);
+    }
+
     [Theory]
     [InlineData("Troll", "Warrior")]
     [InlineData("Half-Elf Female", "Ranger")]

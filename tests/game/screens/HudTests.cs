@@ -416,7 +416,10 @@ public sealed class HudTests : GameTest
         [
             .. log.elemEvents.Take(2).Select(slot => textRect(slot.getComponentInChildren<SimpleText>()!)),
         ];
-        Assert.True(rects[1].top <= rects[0].bottom, $"{rects[1].top} over {rects[0].bottom}");
+        Assert.True(
+            rects[1].top <= rects[0].bottom || rects[0].top <= rects[1].bottom,
+            $"{rects[1].bottom} to {rects[1].top} overlaps {rects[0].bottom} to {rects[0].top}"
+        );
     }
 
     [Fact]

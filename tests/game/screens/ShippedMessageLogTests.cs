@@ -50,6 +50,31 @@ public sealed class ShippedMessageLogTests() : GameTest(shipped: true)
     }
 
     /// <summary>
+    /// A search hands its finds over a third of a second apart: each name stays up for seconds, whatever a fight
+    /// before it wrote.
+    /// </summary>
+    [Fact]
+    public void everyFindOfASixItemSearchStaysUpForSeconds()
+    {
+        enterTheCave();
+        GameEventLog log = GameEventLog.instance;
+        log.onGameEvent("Fireball", game.iconTexXP);
+        log.onGameEvent("Frostbolt", game.iconTexXP);
+        runSeconds(1);
+
+        string[] finds = ["6 gold", "Healing Potion", "Minor Energy Potion", "Emberbrand", "Camp Key", "Letter"];
+        foreach (string find in finds)
+        {
+            log.onGameEvent(find, game.iconTexCoins);
+            runSeconds(0.3f);
+        }
+        runSeconds(2);
+
+        Assert.Equal(finds, log.listEvents.Select(line => line.s).TakeLast(finds.Length));
+        Assert.All(finds, find => Assert.Contains(find, shownTexts));
+    }
+
+    /// <summary>
     /// The story's updates, each with its quest's name above a goal that may wrap, and a discovery, fill every slot:
     /// each stays on its own plate, clear of the next.
     /// </summary>

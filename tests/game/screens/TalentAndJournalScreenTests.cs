@@ -187,6 +187,32 @@ public sealed class TalentAndJournalScreenTests : GameTest
         }
     }
 
+    /// <summary>Train stays offered without points, so the points it would spend stand right over it.</summary>
+    [Fact]
+    public void withoutPointsTrainSaysSoAndThePointsAreReadWithIt()
+    {
+        start();
+        talents.talentPointsToSpend = 0;
+        open(MenuScreens.TALENTS);
+        click("Root");
+        runSeconds(1);
+
+        var (points, train) = (drawnRect(details.txtPointsRemaining!)!.Value, drawnRect(findShown("Train")!)!.Value);
+        Assert.Equal("0\nPoints\nAvailable", details.txtPointsRemaining!.text);
+        Assert.True(
+            points.min.X < train.max.X && train.min.X < points.max.X && points.min.Y >= train.max.Y,
+            $"the points at {points} are not right over Train at {train}"
+        );
+        Assert.InRange(points.min.Y - train.max.Y, 0, train.max.Y - train.min.Y);
+
+        click("Train");
+        runSeconds(0.5f);
+        Assert.Contains("No talent points to spend", shownTexts);
+        Assert.False(talents.hasTalent("Root"));
+        var message = drawnRect(findShown("Message")!)!.Value;
+        Assert.False(overlaps(message, points) || overlaps(message, train), $"the message at {message} hides them");
+    }
+
     [Fact]
     public void escOnATalentsPageClosesTheBookAndAnotherOpensTheGameMenu()
     {

@@ -90,6 +90,29 @@ public sealed class TradeAndCraftScreenTests : ItemScreenTest
         }
     }
 
+    /// <summary>The row that moves in after a sale is selected, with Sell still under the pointer.</summary>
+    [Fact]
+    public void aDoubleClickOnSellSellsOnlyTheChosenItem()
+    {
+        start(byGamepad: false);
+        GameActorNpc merchant = spawn("Neighbour", new(0, 0, 2), thinks: false);
+        merchant.merchantLootDefId = "Brute";
+        give("Shield");
+        give("Sword");
+        GuiInventoryTrade.instanceTrade.initTrade(merchant);
+        SimpleGUI.instance.showOnlyElementsWithTag("GuiTrade");
+
+        select("TradeBackpack", "Shield");
+        SimpleGUIElement sell = findShown("Sell")!;
+        click(sell);
+        click(sell);
+        runSeconds(0.5f);
+        Assert.Equal(["Sword"], labelsOf("TradeBackpack"));
+
+        press("Sell");
+        Assert.Empty(labelsOf("TradeBackpack"));
+    }
+
     [Fact]
     public void theMouseOverAFilterLeavesTheMarkedOneTheOnlyOneThatStandsOut()
     {

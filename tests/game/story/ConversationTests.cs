@@ -182,11 +182,13 @@ public sealed class ConversationTests : GameTest
         hearOut();
         Assert.Contains("The well is dry.", shownTexts);
         runUntil(() => messageLog().Any(), seconds: 5, "the new quest in the log");
-        // A gift and its gold besides fill every line of the log, which keeps off the words.
+        // Gifts and gold besides fill more lines than a conversation shows: its latest three keep off the words.
         GameEventLog.instance.onGameEvent("You received: a bucket");
+        GameEventLog.instance.onGameEvent("You received: a rope");
         GameEventLog.instance.onGameEvent("You received 25 gold.");
         runSeconds(1);
         Assert.Equal(3, messageLog().Count());
+        Assert.Contains("You received 25 gold.", shownTexts);
         var words = drawnRect(GuiCutSequence.instance.elemCutText)!.Value;
         foreach (var line in messageLog())
             Assert.False(overlaps(line, words), $"the log at {line} lies over the line at {words}");
@@ -200,6 +202,30 @@ public sealed class ConversationTests : GameTest
                 min.Y < crown.Y && chin.Y < max.Y,
                 $"the log at {min.Y} to {max.Y} covers the face at {chin.Y} to {crown.Y}"
             );
+    }
+
+    /// <summary>The first hour's watch on the log sees a line of it lying over the spoken words or the speaker's face.</summary>
+    [Fact]
+    public void aLogLineOverTheWordsOrTheFaceIsSeen()
+    {
+        neighbour.stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
+        hearOut();
+        GameEventLog.instance.onGameEvent("You received: a bucket");
+        runSeconds(1);
+        Assert.Null(findLogOverSpokenWords());
+        Assert.Null(findLogOverSpeakersFace());
+
+        SimpleGUIElement line = GameEventLog.instance.elemEvents.First(plate =>
+            plate.isEnabled && plate.getTextElement() is { text.Length: > 0 }
+        );
+        var (min, max) = drawnRect(GuiCutSequence.instance.elemCutText)!.Value;
+        line.setPositionScreenAbsolute((min + max) / 2);
+        Assert.Contains("over the words", findLogOverSpokenWords());
+
+        Vector3 head = neighbour.gameModel!.getMountPoint(GameModel.MountPointID.Head)!.position;
+        line.setPositionScreenAbsolute(CameraMgr.instance.camMain.worldToScreenPoint(head).xy);
+        Assert.Contains("over the speaker's face", findLogOverSpeakersFace());
     }
 
     private static IEnumerable<(Vector2 min, Vector2 max)> messageLog() =>

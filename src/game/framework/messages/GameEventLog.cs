@@ -9,6 +9,12 @@ public sealed class GameEventLog : GameBehaviour
     /// <summary>Shown in place of the icon of a line that has none.</summary>
     public Texture? texEmpty;
 
+    /// <summary>
+    /// How many of the first slots a conversation uses, for its latest lines, leaving the others clear of the speaker's
+    /// face; the lines past them wait, unless they expire meanwhile. Without it a conversation uses every slot.
+    /// </summary>
+    public int slotsInConversation = int.MaxValue;
+
     private const float UPDATE_INTERVAL = 0.1f;
     private const float EXPIRY_SPACING = 2;
     private const float REST_DISTANCE = 15;
@@ -66,10 +72,12 @@ public sealed class GameEventLog : GameBehaviour
             return;
         }
 
+        int slots = CutScene.cutSceneIsRunning ? Math.Min(slotsInConversation, logElements.Length) : logElements.Length;
+        int first = Math.Max(0, lines.Count - slots);
         for (int i = 0; i < logElements.Length; i++)
         {
-            if (i < lines.Count)
-                logElements[i].slideIn(lines[i], texEmpty);
+            if (i < slots && first + i < lines.Count)
+                logElements[i].slideIn(lines[first + i], texEmpty);
             else
                 logElements[i].slideOut();
         }

@@ -9,6 +9,14 @@ public sealed class GuiInventoryTrade : GuiInventoryLoot
     /// <summary>The price label, placed among the action buttons.</summary>
     public SimpleGUIElement elemTradeValue = null!;
 
+    /// <summary>
+    /// After a sale the next row moves in under the pointer, selected, with Sell where it was: a second press this soon
+    /// is the rest of a double click, not a choice of that row. Real seconds.
+    /// </summary>
+    public const float SELL_AGAIN_SECONDS = 0.5f;
+
+    private float timeSold = float.NegativeInfinity;
+
     /// <summary>Absent in a scene without a trade screen.</summary>
     public static GuiInventoryTrade instanceTrade { get; private set; } = null!;
 
@@ -50,6 +58,9 @@ public sealed class GuiInventoryTrade : GuiInventoryLoot
                     DialogOption.CMD_TRADE_CANCEL,
                     item
                 );
+                break;
+            case DialogOption.CMD_SELL when Time.realNow - timeSold < SELL_AGAIN_SECONDS:
+                Log.info("Sell pressed again at once; the row that moved in stays");
                 break;
             case DialogOption.CMD_SELL when containerBackpack.getSelection()?.getItem() is { } item:
                 offer(item);
@@ -116,6 +127,7 @@ public sealed class GuiInventoryTrade : GuiInventoryLoot
         player.inventory.modifyGold(item.getGoldValue(GOLD_FACTOR_SELL));
         player.inventory.removeItemInstance(item);
         removeSelectedRow(containerBackpack);
+        timeSold = Time.realNow;
         refreshContentsLoot();
         showMessage(LanguageMgr.format($"You sold: {item.def.name}"));
         playTakeSound();
