@@ -8,6 +8,7 @@ namespace Ostral.Desktop;
 /// </summary>
 internal static partial class NativeHeap
 {
+    private const int TRIM_THRESHOLD = -1;
     private const int MMAP_THRESHOLD = -3;
 
     /// <summary>
@@ -15,6 +16,13 @@ internal static partial class NativeHeap
     /// raises this size to that of each such block freed, and then keeps images and targets in its heap.
     /// </summary>
     private const int LARGEST_IN_HEAP = 128 << 10;
+
+    /// <summary>
+    /// Free space at the top of the heap that stays with the process. The driver takes and frees several megabytes there
+    /// in every frame (its vertex and scene data); handed back at each free, those pages would be faulted in again in the
+    /// next frame. Leaving a place still gives everything back.
+    /// </summary>
+    private const int KEPT_AT_TOP = 16 << 20;
 
     private static bool isMissing = !OperatingSystem.IsLinux();
 
@@ -26,6 +34,7 @@ internal static partial class NativeHeap
         try
         {
             mallopt(MMAP_THRESHOLD, LARGEST_IN_HEAP);
+            mallopt(TRIM_THRESHOLD, KEPT_AT_TOP);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
