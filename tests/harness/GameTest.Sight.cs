@@ -21,10 +21,17 @@ public abstract partial class GameTest
     /// <summary>How far the hero may turn away from the enemy being struck at, in degrees either way.</summary>
     public const float FACING_TOLERANCE = 45;
 
-    /// <summary>The tutorial panel is up while another screen is open, so one of them covers the other.</summary>
+    /// <summary>
+    /// The tutorial panel is up while another screen or a conversation is open, so one of them covers the other. Other
+    /// cut-scenes may show their own words in the panel.
+    /// </summary>
     public static string? findTutorialOverScreen()
     {
-        if (!InfoPanel.instance.exists() || !InfoPanel.instance.isShown() || CutScene.cutSceneIsRunning)
+        if (!InfoPanel.instance.exists() || !InfoPanel.instance.isShown())
+            return null;
+        if (CutSceneDialog.instance is { state: CutScene.CutSceneState.RUNNING })
+            return $"The tutorial panel is shown over a conversation: \"{InfoPanel.instance.txt.text}\"";
+        if (CutScene.cutSceneIsRunning)
             return null;
 
         string[] others = shownElements

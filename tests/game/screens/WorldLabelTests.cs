@@ -150,6 +150,22 @@ public sealed class WorldLabelTests : GameTest
         }
     }
 
+    /// <summary>The first hour's watch on names sees a chosen one's name left behind when its owner has moved.</summary>
+    [Fact]
+    public void aNameLeftBehindByItsOwnerIsSeen()
+    {
+        newGame();
+        GameActorNpc neighbour = spawn("Neighbour", new(0, 0, 4), thinks: false);
+        player.actorTarget = neighbour;
+        runFrames(2);
+        Assert.Null(findNameAwayFromItsOwner());
+
+        neighbour.transform.position = new(6, 0, 4);
+        Assert.Contains("far from its owner's head", findNameAwayFromItsOwner());
+        runFrames(2);
+        Assert.Null(findNameAwayFromItsOwner());
+    }
+
     [Fact]
     public void theLookLabelFollowsWhatItNames()
     {

@@ -204,6 +204,30 @@ public sealed class ConversationTests : GameTest
             );
     }
 
+    /// <summary>The first hour's watch on the log sees a line of it lying over the spoken words or the speaker's face.</summary>
+    [Fact]
+    public void aLogLineOverTheWordsOrTheFaceIsSeen()
+    {
+        neighbour.stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the neighbour speaks");
+        hearOut();
+        GameEventLog.instance.onGameEvent("You received: a bucket");
+        runSeconds(1);
+        Assert.Null(findLogOverSpokenWords());
+        Assert.Null(findLogOverSpeakersFace());
+
+        SimpleGUIElement line = GameEventLog.instance.elemEvents.First(plate =>
+            plate.isEnabled && plate.getTextElement() is { text.Length: > 0 }
+        );
+        var (min, max) = drawnRect(GuiCutSequence.instance.elemCutText)!.Value;
+        line.setPositionScreenAbsolute((min + max) / 2);
+        Assert.Contains("over the words", findLogOverSpokenWords());
+
+        Vector3 head = neighbour.gameModel!.getMountPoint(GameModel.MountPointID.Head)!.position;
+        line.setPositionScreenAbsolute(CameraMgr.instance.camMain.worldToScreenPoint(head).xy);
+        Assert.Contains("over the speaker's face", findLogOverSpeakersFace());
+    }
+
     private static IEnumerable<(Vector2 min, Vector2 max)> messageLog() =>
         shownElements
             .Where(line => line.sceneObject.name.StartsWith("LogLine") && line.getTextElement() is { text.Length: > 0 })

@@ -9,8 +9,6 @@ namespace Ostral.Game.Tests;
 /// <summary>The shipped town's law, from a crime done in a guard's sight to the cell and out again.</summary>
 public sealed class ShippedArrestTests : GameTest
 {
-    private static readonly Vector3 SMITHY_DOOR = new(-20, 1.2f, 4.8f);
-
     /// <summary>Where the arrest leaves the player, facing the jailer.</summary>
     private static readonly Vector3 CELL = new(-19, 0.1f, -21);
 
@@ -25,7 +23,7 @@ public sealed class ShippedArrestTests : GameTest
     [Fact]
     public void aPlayerWhoPicksTheSmithysLockBeforeAGuardIsArrestedJailedAndReleased()
     {
-        newGame("harlow_ridge", new(-20, 0.1f, 2.6f), facing: 0);
+        newGame("harlow_ridge", new(-14.6f, 0.1f, 8), facing: 270);
         MyGameMgr.gameTick = 9 * MyGameMgr.TICKS_PER_HOUR - 1;
         runSeconds(GameMgr.TICK_DURATION * 2);
         Assert.True(find<KeyLock>("Smithy").isLocked());

@@ -363,6 +363,34 @@ public sealed class ShippedTutorialTests : GameTest
         Assert.InRange(fatherAway(), TALKING_PAGE_NEAREST, TALKING_PAGE_FARTHEST);
     }
 
+    /// <summary>A stranger does what the talking page says while it is still up, and Father's words are not under it.</summary>
+    [Fact]
+    public void theTalkingPageMakesWayForTheConversationItTeaches()
+    {
+        theTalkingPageComesAsThePlayerWalksUpToFatherBeforeTheyTalk(2, -6);
+        Vector3 father = SceneObject.find("Father")!.transform.position;
+        controls.processAutoMoveToPosition(father);
+        runUntil(
+            () => !controls.autoMoveToPos || Vector3.Distance(player.transform.position.flat, father.flat) < 2,
+            seconds: 20,
+            "Father"
+        );
+
+        runUntil(
+            () =>
+            {
+                input.press(Key.E);
+                return CutSceneDialog.instance is { state: CutScene.CutSceneState.RUNNING };
+            },
+            seconds: 5,
+            "the conversation with Father"
+        );
+        runFrames(2);
+
+        Assert.False(isPageShown, $"the page \"{InfoPanel.instance.txt.text}\" lies over the conversation");
+        Assert.True(records.verifyAchievement(Tutorial.getAchieveId("Talking")));
+    }
+
     // Still a second's walk short of talking, and no longer across the yard from him.
     private const float TALKING_PAGE_NEAREST = 6;
     private const float TALKING_PAGE_FARTHEST = 14;

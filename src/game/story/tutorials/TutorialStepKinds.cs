@@ -61,3 +61,13 @@ public sealed class TutorialStepMessageWaitContainer(string id, string txt, stri
     public override bool isComplete() =>
         base.isComplete() || (maxDuration > 0 && Time.realNow - timeShow > maxDuration);
 }
+
+/// <summary>
+/// Teaches talking, so it is over once the player talks to someone: the page asks for just that, and the conversation
+/// would otherwise open under it.
+/// </summary>
+public sealed class TutorialStepTalk(string id, string txt) : TutorialStep(id, txt)
+{
+    public override bool isComplete() =>
+        base.isComplete() || CutSceneDialog.instance is { state: CutScene.CutSceneState.RUNNING };
+}

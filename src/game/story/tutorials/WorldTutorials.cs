@@ -35,7 +35,7 @@ public sealed class TutorialTalking : TutorialAfterBandits
 {
     protected override IEnumerable<TutorialStep> createSteps() =>
         [
-            new(
+            new TutorialStepTalk(
                 "Talking",
                 byInput(
                     "You can talk to friendly characters by pressing the A button.",
