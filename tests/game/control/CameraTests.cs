@@ -115,7 +115,8 @@ public sealed class CameraTests : ControlTest
         control.getCamControlTransform().rotation = Quaternion.euler(-35, 0, 0);
         runSeconds(1);
 
-        int solid = MyGameMgr.layerMaskWorldWithDefault | MyGameMgr.layerMaskActivatable;
+        // The chest's body, that is: the reach about it, wider than the body and unseen, may hold the camera.
+        int solid = MyGameMgr.layerMaskWorldWithDefault;
         Vector3 toCamera = view.position - orbitCentre;
         Assert.False(
             Physics.castRay(orbitCentre, toCamera, out CastHit hit, toCamera.Length(), solid),

@@ -98,6 +98,21 @@ public sealed class PlayerCommandTests : ControlTest
     }
 
     /// <summary>
+    /// A friend a step beyond speaking distance, behind the player, is told of as a click on them would be, rather than
+    /// E doing nothing at all.
+    /// </summary>
+    [Fact]
+    public void eSaysAFriendBehindIsTooFarAwayToTalkTo()
+    {
+        newGame();
+        GameActorNpc behind = spawn("Neighbour", new(0.5f, 0, -3.2f), thinks: false);
+        input.press(Key.E);
+        runFrames(2);
+        Assert.Contains("You're too far away to talk.", shownTexts);
+        Assert.Same(behind, player.actorTarget);
+    }
+
+    /// <summary>
     /// A body is looted from where a player stops beside it, not only from on top of it, and the log names all that was
     /// taken, the dead one's weapon too.
     /// </summary>

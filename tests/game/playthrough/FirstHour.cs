@@ -19,6 +19,9 @@ public sealed class FirstHour : PlainPlay
     /// </summary>
     private const int MOST_PAGES_IN_A_ROW_ON_THE_WAY = 3;
 
+    /// <summary>Nor does a row join the pages of more tutorials than this, as after the yard's fight.</summary>
+    private const int MOST_TUTORIALS_IN_A_ROW = 2;
+
     /// <summary>How much play between two tutorial pages still lets the second come as one more of a row.</summary>
     private const float PAGES_APART_SECONDS = 5;
 
@@ -27,6 +30,13 @@ public sealed class FirstHour : PlainPlay
     private (string? text, int inRow, float closedAt, string? first) page;
 
     private readonly List<string> pagesSeen = [];
+
+    /// <summary>Each page met so far, shown or to come, with the tutorial it belongs to.</summary>
+    private readonly Dictionary<string, string> tutorialOfPage = [];
+
+    private readonly HashSet<string> tutorialsInRow = [];
+
+    private string? pagesLearnedIn;
 
     private int lastCarried = -1;
 
@@ -158,6 +168,7 @@ public sealed class FirstHour : PlainPlay
             page = (null, 0, float.NegativeInfinity, null);
             return;
         }
+        learnThePages();
         string? text = InfoPanel.instance.exists() && InfoPanel.instance.isShown() ? InfoPanel.instance.txt.text : null;
         if (text is null)
         {
@@ -176,7 +187,33 @@ public sealed class FirstHour : PlainPlay
         int most = first == WELCOME ? MOST_PAGES_IN_A_ROW : MOST_PAGES_IN_A_ROW_ON_THE_WAY;
         Assert.True(inRow <= most, $"\"{text}\" is the tutorial's page {inRow} in a row, from \"{first}\"");
         page = (text, inRow, page.closedAt, first);
+
+        if (!follows)
+            tutorialsInRow.Clear();
+        tutorialsInRow.Add(tutorialOfPage.GetValueOrDefault(unwrapped(text), text));
+        Assert.True(
+            tutorialsInRow.Count <= MOST_TUTORIALS_IN_A_ROW,
+            $"\"{text}\" comes in a row with the pages of {string.Join(", ", tutorialsInRow)}"
+        );
     }
+
+    /// <summary>A page leaves its tutorial's list as it is shown, so the lists are read while they are whole.</summary>
+    private void learnThePages()
+    {
+        if (Scenes.currentName == pagesLearnedIn)
+            return;
+
+        pagesLearnedIn = Scenes.currentName;
+        foreach (Tutorial tutorial in SceneObject.findComponents<Tutorial>())
+        {
+            foreach (TutorialStep step in tutorial.listSteps)
+                tutorialOfPage.TryAdd(unwrapped(LanguageMgr.getString(step.msg) ?? step.msg), tutorial.tutorialId);
+        }
+    }
+
+    /// <summary>The words of a page, without the breaks that the panel puts in its lines.</summary>
+    private static string unwrapped(string text) =>
+        string.Join(' ', text.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries));
 
     /// <summary>The looting tutorial comes before the first thing the hero takes in Emberhold.</summary>
     private void watchTheLoot()

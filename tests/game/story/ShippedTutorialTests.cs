@@ -338,6 +338,35 @@ public sealed class ShippedTutorialTests : GameTest
         Assert.False(isPageShown);
     }
 
+    /// <summary>
+    /// The glimpse of the bandits halts the walk up the yard; a player who stands there is taught to fight and to roll
+    /// before walking on, rather than on the way into the bandits' sight, where the roll's page waited out the fight and
+    /// then came with the pages that follow it.
+    /// </summary>
+    [Fact]
+    public void theFightingPagesAreReadWhereTheGlimpseOfTheBanditsHaltsTheWalk()
+    {
+        records.ensureAchievement(INTRO);
+        Vector3 start = new(-17, -41.8f, -22);
+        runUntil(() => game.getWorldHeight(start, out _), seconds: 5, "the yard");
+        game.getWorldHeight(start, out float ground);
+        player.setWorldPositionAndRotation(start with { Y = ground }, Quaternion.around(Vector3.up, 90));
+        runSeconds(0.5f);
+
+        // Just past the edge where the glimpse begins.
+        controls.processAutoMoveToPosition(new Vector3(-12.8f, ground, -22));
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 10, "the glimpse of the bandits");
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20, "the end of the glimpse");
+        foreach (string page in (string[])["attack", "roll"])
+        {
+            runUntil(() => isPageShown, seconds: 4, $"the page on how to {page}, standing where the glimpse ended");
+            Assert.Contains(page, InfoPanel.instance.txt.text);
+            runSeconds(3);
+            click("OK");
+            runFrames(2);
+        }
+    }
+
     [Theory]
     [InlineData(12, -21)] // from where the bandits fall
     [InlineData(2, -36)] // from the yard's southern edge, slantwise

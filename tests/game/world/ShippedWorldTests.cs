@@ -233,11 +233,47 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Equal(health, player.currentHealth);
     }
 
+    /// <summary>
+    /// The foes of the hall stand still while the glimpse of the chasm holds the player, so it must begin beyond their
+    /// notice: the player comes out of it free to choose the fight.
+    /// </summary>
+    [Fact]
+    public void theTemplesHallLetsThePlayerOutOfTheChasmGlimpseUnseen()
+    {
+        newGame("ithrak_temple", new(12.2f, 0.1f, -50.5f), facing: 0);
+        killTheDoorsSkeleton();
+        runSeconds(3);
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
+        input.release(Key.W);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10);
+        int health = player.currentHealth;
+        runSeconds(5);
+
+        GameActorNpc? nearest = GameActorNpc.listAllNpc.Where(npc => !npc.isDead).MinBy(distanceToPlayer);
+        Assert.Empty(
+            GameActorNpc.listAllNpc.Where(npc => !npc.isDead && npc.actorTarget == player).Select(npc => npc.npcId)
+        );
+        Assert.True(distanceToPlayer(nearest!) > 10, $"{nearest!.npcId} waits {distanceToPlayer(nearest):0.0} away");
+        Assert.Equal(health, player.currentHealth);
+    }
+
+    /// <summary>Fells the skeleton by the door unseen, so that it calls no one.</summary>
+    private static void killTheDoorsSkeleton()
+    {
+        GameActorNpc door = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "Skeleton");
+        door.applyHealthChange(-door.currentHealth, null);
+    }
+
+    private float distanceToPlayer(GameActorNpc npc) =>
+        Vector3.Distance(npc.transform.position, player.transform.position);
+
     /// <summary>Coming into the hall saves the game, so a death there or at the chasm does not begin at the door.</summary>
     [Fact]
     public void aDeathInTheTemplesHallContinuesInTheHall()
     {
-        newGame("ithrak_temple", new(11.2f, 0.1f, -45.6f), facing: 0);
+        newGame("ithrak_temple", new(12.2f, 0.1f, -50.5f), facing: 0);
+        killTheDoorsSkeleton();
         // Just after a load a cut-scene does not save.
         runSeconds(3);
         input.hold(Key.W);
@@ -529,8 +565,8 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             .MinBy(other => Vector3.Distance(other.transform.position, player.transform.position))!;
         Vector3 centre = chest.sceneObject.getComponent<Collider>()!.bounds.center;
 
-        // Touching it, and a short step back from it, on each side and at each corner.
-        foreach (float reach in (float[])[1.0f, 1.5f])
+        // Touching it, a short step back from it and a stride back, on each side and at each corner.
+        foreach (float reach in (float[])[1.0f, 1.5f, 2.0f])
         {
             for (int degrees = 0; degrees < 360; degrees += 45)
             {

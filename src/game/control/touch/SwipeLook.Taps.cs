@@ -202,30 +202,36 @@ public sealed partial class SwipeLook
 
     /// <summary>
     /// The activate key and the gamepad's activate button climb, use, or talk to the target, except that someone close
-    /// enough to talk to is spoken to whichever way the player faces, just as a click on them would.
+    /// enough to talk to is spoken to whichever way the player faces, just as a click on them would. Someone a little
+    /// further off, whom a click would tell the player is too far away, is told of in the same way.
     /// </summary>
     private void activateInReach()
     {
-        if (!player.objClimbTarget.exists() && !objLookAt.exists() && findFriendInReach() is { } friend)
+        bool hasThingInReach = player.objClimbTarget.exists() || objLookAt.exists();
+        if (!hasThingInReach && findFriendWithin(TALK_RANGE) is { } friend)
             player.actorTarget = friend;
         else
+        {
             findAutoTarget();
+            if (!hasThingInReach && !player.actorTarget.exists() && findFriendWithin(KEEP_FRIEND_RANGE) is { } near)
+                player.actorTarget = near;
+        }
         controllerActivate();
     }
 
-    /// <summary>The chosen target when it can be talked to, or else the nearest one who can.</summary>
-    private GameActor? findFriendInReach()
+    /// <summary>The chosen target when it is a friend within the range, or else the nearest friend who is.</summary>
+    private GameActor? findFriendWithin(float range)
     {
-        if (player.actorTarget.orNull() is { } target && canTalkTo(target))
+        if (player.actorTarget.orNull() is { } target && isFriendWithin(target, range))
             return target;
 
         Vector3 position = player.transform.position;
-        Physics.overlapSphere(position, TALK_RANGE, actorsInReach, MyGameMgr.layerMaskActor);
+        Physics.overlapSphere(position, range, actorsInReach, MyGameMgr.layerMaskActor);
         GameActor? nearest = null;
         float nearestDistance = float.MaxValue;
         foreach (Collider collider in actorsInReach)
         {
-            if (collider.getComponentInParents<GameActor>() is not { } actor || !canTalkTo(actor))
+            if (collider.getComponentInParents<GameActor>() is not { } actor || !isFriendWithin(actor, range))
                 continue;
 
             float distance = Vector3.Distance(position, actor.transform.position);
@@ -235,11 +241,11 @@ public sealed partial class SwipeLook
         return nearest;
     }
 
-    private static bool canTalkTo(GameActor actor) =>
+    private static bool isFriendWithin(GameActor actor, float range) =>
         actor != player
         && !actor.isDead
         && !player.isEnemy(actor)
-        && player.isInRangePosition(actor.transform.position, TALK_RANGE);
+        && player.isInRangePosition(actor.transform.position, range);
 
     private void controllerActivate()
     {
