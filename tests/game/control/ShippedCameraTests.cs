@@ -188,6 +188,9 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         Assert.True(faults.Count == 0, $"{faults.Count} bad views, first:\n{string.Join('\n', faults.Take(8))}");
     }
 
+    /// <summary>Trees whose boughs or leaves hang below the hero's head, and whom the hero walks into.</summary>
+    private static readonly string[] lowBoughed = ["Pine", "PineTall", "Poplar"];
+
     /// <summary>The two trees of each kind nearest the point, of the woods streamed in round it.</summary>
     private static List<SceneObject> sampleOfTrees(Vector3 near) =>
         [
@@ -196,6 +199,7 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
                 .Where(trunk => !trunk.isTrigger)
                 .Select(trunk => trunk.sceneObject)
                 .Where(tree => tree.path.StartsWith("Woods/") && tree.getComponent<MeshRenderer>() is not null)
+                .Where(tree => !lowBoughed.Contains(tree.name))
                 .GroupBy(tree => tree.getComponent<MeshRenderer>()!.sharedMesh)
                 .SelectMany(kind => kind.OrderBy(tree => Vector3.Distance(tree.transform.position, near)).Take(2)),
         ];

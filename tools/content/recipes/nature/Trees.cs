@@ -8,16 +8,6 @@ public static class Trees
     /// <summary>Added to a tree's name, the shape of its leaves alone.</summary>
     public const string LEAVES = "Leaves";
 
-    /// <summary>How far out from the trunk the trees reach whose lowest boughs or leaves hang below a walker's head.</summary>
-    public static readonly Dictionary<string, float> skirts = new()
-    {
-        ["Pine"] = 2.1f,
-        ["PineTall"] = 2.3f,
-        ["Poplar"] = POPLAR_SKIRT,
-    };
-
-    /// <summary>The reach of the poplar's lowest leaves, which hang down to a walker's chest.</summary>
-    private const float POPLAR_SKIRT = 1.25f;
 
     [Recipe]
     private static void all(Pack pack)
@@ -38,8 +28,8 @@ public static class Trees
         addLeafy("BlossomTree", broadleaf(4.8f, 1.8f, Palette.rose.lighter(0.25f), seed: 12));
         addLeafy("Birch", birch(seed: 5));
         addLeafy("Poplar", poplar(seed: 6));
-        addLeafy("Pine", conifer(7, skirts["Pine"], tiers: 4, seed: 1));
-        addLeafy("PineTall", conifer(10.5f, skirts["PineTall"], tiers: 6, seed: 2));
+        addLeafy("Pine", conifer(7, 2.1f, tiers: 4, seed: 1));
+        addLeafy("PineTall", conifer(10.5f, 2.3f, tiers: 6, seed: 2));
         addLeafy("PineSnowy", conifer(7.5f, 2.1f, tiers: 5, seed: 3, tips: Palette.snow));
         add("DeadTree", dead(seed: 2));
         add("Stump", stump());

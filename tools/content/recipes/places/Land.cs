@@ -20,9 +20,6 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
     private const int MAP_PIXELS = 2048;
     private const float MAP_MARGIN_BLEND = 20;
 
-    /// <summary>How far into a tree's lowest boughs a walker comes.</summary>
-    private const float SKIRT_BRUSHED = 0.3f;
-
     private static readonly string[] broadleaves = ["Oak", "OakWide", "OakAutumn", "Birch", "Poplar"];
     private static readonly string[] conifers = ["Pine", "PineTall", "Pine"];
     private static readonly string[] undergrowth = ["Bush", "BushFlowering", "BushBerry", "Fern", "Fern", "Rock", "RockMossy"];
@@ -173,18 +170,9 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
             new XAttribute("position", $"{at.X:0.#} {heightAt(at.X, at.Y) - 0.1f:0.##} {at.Y:0.#}"),
             new XAttribute("rotation", $"0 {dice.range(0, 360)} 0"),
             new XAttribute("scale", $"{dice.range(0.85f, 1.35f):0.##}"),
-            isTree ? trunkFor(model) : null,
+            isTree ? new XElement("BoxCollider", new XAttribute("size", "0.5 6 0.5")) : null,
             isTree ? crownForCamera(model) : null
         );
-
-    /// <summary>
-    /// What stops a walker: the trunk, and round a pine or a poplar the boughs or leaves that hang lower than a walker's
-    /// head, so that nobody stands among them. The walker still brushes their tips.
-    /// </summary>
-    private static XElement trunkFor(string model) =>
-        Trees.skirts.TryGetValue(model, out float reach)
-            ? new("CapsuleCollider", new XAttribute("radius", $"{reach - SKIRT_BRUSHED:0.##}"), new XAttribute("height", "6"))
-            : new("BoxCollider", new XAttribute("size", "0.5 6 0.5"));
 
     /// <summary>
     /// The camera keeps out of a tree's leaves, so that it never stands among them; walkers pass under the boughs.
