@@ -25,7 +25,7 @@ public abstract partial class GameTest
             eye - centre,
             sightHits,
             Vector3.Distance(centre, eye),
-            MyGameMgr.layerMaskWorldWithDefault
+            MyGameMgr.layerMaskCameraSight
         );
         return sightHits.Find(hit => !hit.collider.isTrigger) is { collider: { } wall } blocked
             ? $"The camera at {eye:0.00} is behind {wall.sceneObject.path}, {blocked.distance:0.00} from the hero"

@@ -29,6 +29,12 @@ public partial class MyGameMgr
     public const int LAYER_WORLD_OBJECT = 15;
     public const int LAYER_WORLD_DETAIL_OBJECT = 16;
     public const int LAYER_WORLD_PHYSICS = 17;
+
+    /// <summary>
+    /// Shapes that only the camera meets, such as the crowns of trees: it stays out of them, while everything else
+    /// passes through.
+    /// </summary>
+    public const int LAYER_CAMERA_OBSTACLE = 18;
     public const int LAYER_HIDDEN = 19;
     public const int LAYER_CLIMBABLE = 20;
     public const int LAYER_ACTIVATABLE = 21;
@@ -49,6 +55,9 @@ public partial class MyGameMgr
     public static int layerMaskWaterAndWorld => layerMaskWater | layerMaskWorldOnly;
     public static int layerMaskWorldAndWater => layerMaskWorld | layerMaskWater;
     public static int layerMaskWorldWithDefault => layerMaskWorld | (1 << LAYER_DEFAULT);
+
+    /// <summary>What the camera that follows the hero keeps out of, and must see the hero past.</summary>
+    public static int layerMaskCameraSight => layerMaskWorldWithDefault | (1 << LAYER_CAMERA_OBSTACLE);
     public static int layerMaskWorldWithDefaultAndPlayerModel => layerMaskWorldWithDefault | (1 << LAYER_PLAYER_MODEL);
     public static int layerMaskWorldAndDefaultAndWater => layerMaskWorldWithDefault | layerMaskWater;
     public static int layerMaskWorldAndActivatable => layerMaskWorld | layerMaskActivatable;

@@ -175,6 +175,7 @@ public partial class MyGameMgr
         Device.keepsScreenAwake = true;
         initSocial();
         letActorsPassBodies();
+        letAllPassCameraObstacles();
         initAwake();
         objMainCam = SceneObject.findWithTag(Camera.MAIN_TAG);
         gameIconMgr = SceneObject.find("GameIconMgr")?.getComponent<IconConfigMgr>();
@@ -262,6 +263,13 @@ public partial class MyGameMgr
     }
 
     private static void autosave() => GameState.saveGame(FileMgr.instance.getAutoSaveFilename());
+
+    /// <summary>Nothing but the camera's casts meets the shapes put there for it alone.</summary>
+    private static void letAllPassCameraObstacles()
+    {
+        for (int layer = 0; layer < SceneObject.LAYER_COUNT; layer++)
+            Physics.setLayersCollide(LAYER_CAMERA_OBSTACLE, layer, false);
+    }
 
     /// <summary>Only living capsules block each other: the dead and the colliders within models block no actor.</summary>
     private static void letActorsPassBodies()

@@ -148,6 +148,119 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
+    /// Round a sample of the headland's trees, on open ground by each, looking each way: the camera never stands among
+    /// a tree's leaves nor behind its trunk or boughs. The trees' own surfaces, taken from what is drawn, tell.
+    /// </summary>
+    /// <summary>
+    /// With its back to a broad trunk, under boughs that leave it little room to rise, the camera comes nearer than in
+    /// the rooms, but still shows the hero and some ground round it.
+    /// </summary>
+    private const float UNDER_BOUGHS_CLEARANCE = 0.45f;
+
+    [Fact]
+    public void theCameraStaysOutOfTheHeadlandsTrees()
+    {
+        newGame("Intro", new(-12, -41.8f, -22));
+        runFrames(SETTLING_FRAMES);
+        Transform rig = PlayerInterface.instance.getCamControlTransform();
+        PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
+        List<SceneObject> trees = sampleOfTrees(player.transform.position);
+        trees.ForEach(traceSurfaces);
+
+        List<string> faults = [];
+        List<Vector3> spots = [.. trees.SelectMany(spotsRound)];
+        foreach (Vector3 spot in spots)
+        {
+            foreach (float yaw in yaws)
+            {
+                foreach ((float pitch, _) in pitches)
+                {
+                    teleport(player, spot);
+                    rig.rotation = Quaternion.euler(pitch, yaw, 0);
+                    CameraMgr.instance.cameraMode.onReset();
+                    if ((findCameraInsideHero(UNDER_BOUGHS_CLEARANCE) ?? findCameraAmongLeaves()) is { } fault)
+                        faults.Add($"standing at {spot:0.00}, looking {yaw}, {pitch}: {fault}");
+                }
+            }
+        }
+
+        Assert.True(trees.Count >= 6 && spots.Count > 60, $"Only {trees.Count} trees and {spots.Count} spots");
+        Assert.True(faults.Count == 0, $"{faults.Count} bad views, first:\n{string.Join('\n', faults.Take(8))}");
+    }
+
+    /// <summary>Trees whose boughs or leaves hang below the hero's head, and whom the hero walks into.</summary>
+    private static readonly string[] lowBoughed = ["Pine", "PineTall", "Poplar"];
+
+    /// <summary>The two trees of each kind nearest the point, of the woods streamed in round it.</summary>
+    private static List<SceneObject> sampleOfTrees(Vector3 near) =>
+        [
+            .. SceneObject
+                .findComponents<Collider>()
+                .Where(trunk => !trunk.isTrigger)
+                .Select(trunk => trunk.sceneObject)
+                .Where(tree => tree.path.StartsWith("Woods/") && tree.getComponent<MeshRenderer>() is not null)
+                .Where(tree => !lowBoughed.Contains(tree.name))
+                .GroupBy(tree => tree.getComponent<MeshRenderer>()!.sharedMesh)
+                .SelectMany(kind => kind.OrderBy(tree => Vector3.Distance(tree.transform.position, near)).Take(2)),
+        ];
+
+    /// <summary>
+    /// A copy of the surface of the tree's leaves, or of the whole tree where they have no shape of their own, that only
+    /// this test's sight lines meet. Boughs and a trunk seen from outside hide little, and show no inside.
+    /// </summary>
+    private static void traceSurfaces(SceneObject tree)
+    {
+        var surface = new SceneObject("Surface");
+        surface.transform.setParent(tree.transform, keepWorldPose: false);
+        surface.transform.localPosition = Vector3.Zero;
+        surface.transform.localRotation = Quaternion.Identity;
+        surface.transform.localScale = Vector3.One;
+        surface.layer = Physics.LAYER_IGNORE_CASTS;
+        surface.addComponent<MeshCollider>().mesh =
+            Resources.load<Mesh>($"models/nature/{tree.name}Leaves:Mesh")
+            ?? tree.getComponent<MeshRenderer>()!.sharedMesh;
+    }
+
+    /// <summary>Open ground on rings round the tree, out to beyond its widest boughs, wherever the hero fits.</summary>
+    private static IEnumerable<Vector3> spotsRound(SceneObject tree)
+    {
+        int solid = MyGameMgr.layerMaskWorldWithDefault;
+        float radius = player.getComponent<CapsuleController>()!.radius;
+        foreach (float distance in (float[])[1, 2, 2.75f, 3.5f])
+        {
+            foreach (float yaw in yaws)
+            {
+                Vector3 above = tree.transform.position + Quaternion.euler(0, yaw, 0) * Vector3.forward * distance;
+                bool onGround =
+                    Physics.castRay(
+                        above + Vector3.up * 3,
+                        Vector3.down,
+                        out CastHit floor,
+                        6,
+                        MyGameMgr.layerMaskWorldOnly
+                    )
+                    && floor.collider is MeshCollider
+                    && floor.collider.sceneObject.name.StartsWith("ground_");
+                if (!onGround)
+                    continue;
+                Vector3 feet = floor.point + Vector3.up * 0.02f;
+                if (Physics.overlapSphere(feet + Vector3.up * 0.9f, radius, solid).All(other => other.isTrigger))
+                    yield return feet;
+            }
+        }
+    }
+
+    /// <summary>The camera stands among a tree's leaves or behind its wood, as seen from the point it orbits.</summary>
+    private static string? findCameraAmongLeaves()
+    {
+        Vector3 eye = Camera.main!.transform.position;
+        Vector3 centre = player.transform.position + PlayerInterface.instance.cameraOffset;
+        return Physics.castLine(centre, eye, out CastHit hit, 1 << Physics.LAYER_IGNORE_CASTS)
+            ? $"The camera at {eye:0.00} is behind {hit.collider.sceneObject.transform.parent!.sceneObject.path}, {hit.distance:0.00} from the hero"
+            : null;
+    }
+
+    /// <summary>
     /// Level floor on a grid, wherever the hero's capsule fits. The grid is laid over the rooms' walls, which reach the
     /// ceiling, and not over the rocks at their feet, some of which are sunk into them.
     /// </summary>

@@ -236,14 +236,14 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// </summary>
     private static bool castClear(Vector3 from, Vector3 direction, float reach, out CastHit hit)
     {
-        Physics.castSphereAll(from, CLEARANCE, direction, hits, reach, MyGameMgr.layerMaskWorldWithDefault);
+        Physics.castSphereAll(from, CLEARANCE, direction, hits, reach, MyGameMgr.layerMaskCameraSight);
         hit = hits.Find(each => !each.collider.isTrigger);
         return hit.collider is not null;
     }
 
     private static bool isHidden(Vector3 from, Vector3 to)
     {
-        Physics.castRayAll(from, to - from, hits, Vector3.Distance(from, to), MyGameMgr.layerMaskWorldWithDefault);
+        Physics.castRayAll(from, to - from, hits, Vector3.Distance(from, to), MyGameMgr.layerMaskCameraSight);
         return hits.Exists(each => !each.collider.isTrigger);
     }
 

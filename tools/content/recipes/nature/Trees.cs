@@ -5,27 +5,38 @@ public static class Trees
 {
     private const float SUNK = 0.4f;
 
+    /// <summary>Added to a tree's name, the shape of its leaves alone.</summary>
+    public const string LEAVES = "Leaves";
+
+
     [Recipe]
     private static void all(Pack pack)
     {
         void add(string name, Shape tree) => pack.add($"models/nature/{name}", tree.occluded(0.5f, reach: 1.5f));
 
-        add("Oak", broadleaf(6.5f, 2.2f, Palette.leaf.mix(Palette.grass, 0.3f), seed: 1));
-        add("OakWide", broadleaf(7.5f, 3, Palette.leaf, seed: 7));
-        add("OakAutumn", broadleaf(6, 2.1f, Palette.orange.mix(Palette.gold, 0.25f), seed: 3));
-        add("AppleTree", broadleaf(4.2f, 1.5f, Palette.grass, seed: 4, fruit: Palette.red));
-        add("BlossomTree", broadleaf(4.8f, 1.8f, Palette.rose.lighter(0.25f), seed: 12));
-        add("Birch", birch(seed: 5));
-        add("Poplar", poplar(seed: 6));
-        add("Pine", conifer(7, 2.1f, tiers: 4, seed: 1));
-        add("PineTall", conifer(10.5f, 2.3f, tiers: 6, seed: 2));
-        add("PineSnowy", conifer(7.5f, 2.1f, tiers: 5, seed: 3, tips: Palette.snow));
+        // Each leafy tree also gives the shape of its leaves alone, which only the camera meets.
+        void addLeafy(string name, (Shape wood, Shape leaves) tree)
+        {
+            add(name, tree.wood + tree.leaves);
+            pack.add($"models/nature/{name}{LEAVES}", tree.leaves);
+        }
+
+        addLeafy("Oak", broadleaf(6.5f, 2.2f, Palette.leaf.mix(Palette.grass, 0.3f), seed: 1));
+        addLeafy("OakWide", broadleaf(7.5f, 3, Palette.leaf, seed: 7));
+        addLeafy("OakAutumn", broadleaf(6, 2.1f, Palette.orange.mix(Palette.gold, 0.25f), seed: 3));
+        addLeafy("AppleTree", broadleaf(4.2f, 1.5f, Palette.grass, seed: 4, fruit: Palette.red));
+        addLeafy("BlossomTree", broadleaf(4.8f, 1.8f, Palette.rose.lighter(0.25f), seed: 12));
+        addLeafy("Birch", birch(seed: 5));
+        addLeafy("Poplar", poplar(seed: 6));
+        addLeafy("Pine", conifer(7, 2.1f, tiers: 4, seed: 1));
+        addLeafy("PineTall", conifer(10.5f, 2.3f, tiers: 6, seed: 2));
+        addLeafy("PineSnowy", conifer(7.5f, 2.1f, tiers: 5, seed: 3, tips: Palette.snow));
         add("DeadTree", dead(seed: 2));
         add("Stump", stump());
         add("FallenLog", fallenLog());
     }
 
-    public static Shape broadleaf(float height, float spread, Color color, int seed, Color? fruit = null)
+    public static (Shape wood, Shape leaves) broadleaf(float height, float spread, Color color, int seed, Color? fruit = null)
     {
         const int BOUGHS = 4;
         var dice = new Dice(seed);
@@ -44,10 +55,10 @@ public static class Trees
         );
         if (fruit is { } ripe)
             crown = Foliage.dotted(crown, Shape.sphere(0.11f, 4, 2).paint(ripe), 26, seed);
-        return barked(wood, Palette.bark) + crown;
+        return (barked(wood, Palette.bark), crown);
     }
 
-    public static Shape conifer(float height, float radius, int tiers, int seed, Color? tips = null)
+    public static (Shape wood, Shape leaves) conifer(float height, float radius, int tiers, int seed, Color? tips = null)
     {
         const int POINTS = 7;
         var dice = new Dice(seed);
@@ -72,37 +83,40 @@ public static class Trees
         }
 
         Shape wood = trunk(radius * 0.13f, v(0, lowest, 0), v(0, height * 0.6f, 0));
-        return barked(wood, Palette.bark.darker(0.1f)) + Shape.many(tiers, tier).mottled(0.05f).softened(default, 0.2f);
+        return (barked(wood, Palette.bark.darker(0.1f)), Shape.many(tiers, tier).mottled(0.05f).softened(default, 0.2f));
     }
 
-    private static Shape birch(int seed)
+    private static (Shape wood, Shape leaves) birch(int seed)
     {
         var dice = new Dice(seed);
         Vector3[] spine = curve([v(0, -SUNK, 0), v(0.15f, 1.6f, 0.05f), v(-0.1f, 3.4f, 0), v(0.1f, 5.4f, 0)], steps: 4);
         Shape stem = Shape.tube(spine, [0.2f, 0.14f, 0.07f], sides: 5);
         Shape boughs = bough(spine[6], v(0.9f, 4, 0.3f), 0.08f) + bough(spine[7], v(-0.8f, 4.6f, -0.3f), 0.07f);
-        return (stem + boughs).paint(Palette.snow.darker(0.06f)).paintFaces(Palette.slate, _ => dice.chance(0.13f))
-            + Foliage.crown(
+        return (
+            (stem + boughs).paint(Palette.snow.darker(0.06f)).paintFaces(Palette.slate, _ => dice.chance(0.13f)),
+            Foliage.crown(
                 Palette.lime.mix(Palette.grass, 0.4f),
                 seed,
                 (v(0.1f, 5.7f, 0), 1.25f),
                 (v(0.85f, 4.2f, 0.3f), 0.95f),
                 (v(-0.75f, 4.7f, -0.3f), 1),
                 (v(-0.1f, 4.8f, 0.7f), 0.8f)
-            );
+            )
+        );
     }
 
-    private static Shape poplar(int seed) =>
-        barked(trunk(0.24f, v(0, 1.5f, 0), v(0, 4, 0)), Palette.bark.lighter(0.1f))
-        + Foliage
-            .crown(
+    private static (Shape wood, Shape leaves) poplar(int seed) =>
+        (
+            barked(trunk(0.24f, v(0, 1.5f, 0), v(0, 4, 0)), Palette.bark.lighter(0.1f)),
+            Foliage.crown(
                 Palette.leaf.mix(Palette.lime, 0.3f),
                 seed,
                 (v(0, 2.3f, 0), 1.15f),
                 (v(0.2f, 1.6f, 0.15f), 1.05f),
                 (v(-0.1f, 3.2f, 0), 0.8f)
             )
-            .scaled(1, 2.2f, 1);
+                .scaled(1, 2.2f, 1)
+        );
 
     private static Shape dead(int seed)
     {

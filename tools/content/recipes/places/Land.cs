@@ -26,6 +26,9 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
 
     public Clearing[] clearings { get; init; } = [];
 
+    /// <summary>Where the scenes stand great rocks on the land: nothing grows there, out of their sides or on top.</summary>
+    public Clearing[] rocks { get; init; } = [];
+
     /// <summary>Hollows whose height is that of their water, which is three units deep in the middle.</summary>
     public Clearing[] ponds { get; init; } = [];
 
@@ -144,7 +147,11 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
                 if (roll > 0.22f || !isFertile(at))
                     continue;
                 string[] kinds = roll > 0 ? undergrowth : Noise.smooth(at.X / 70, at.Y / 70) > 0.1f ? conifers : broadleaves;
-                yield return (at, describe(dice.pick(kinds), at, dice, isTree: roll <= 0));
+                XElement plant = describe(dice.pick(kinds), at, dice, isTree: roll <= 0);
+
+                // Left out only once described, so that the rest of the woods stay as they grew.
+                if (rocks.All(rock => rock.distanceTo(at) > 0))
+                    yield return (at, plant);
             }
         }
     }
@@ -163,7 +170,19 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
             new XAttribute("position", $"{at.X:0.#} {heightAt(at.X, at.Y) - 0.1f:0.##} {at.Y:0.#}"),
             new XAttribute("rotation", $"0 {dice.range(0, 360)} 0"),
             new XAttribute("scale", $"{dice.range(0.85f, 1.35f):0.##}"),
-            isTree ? new XElement("BoxCollider", new XAttribute("size", "0.5 6 0.5")) : null
+            isTree ? new XElement("BoxCollider", new XAttribute("size", "0.5 6 0.5")) : null,
+            isTree ? crownForCamera(model) : null
+        );
+
+    /// <summary>
+    /// The camera keeps out of a tree's leaves, so that it never stands among them; walkers pass under the boughs.
+    /// </summary>
+    private static XElement crownForCamera(string model) =>
+        new(
+            "Object",
+            new XAttribute("name", "Crown"),
+            new XAttribute("layer", "CameraObstacle"),
+            new XElement("MeshCollider", new XAttribute("mesh", $"models/nature/{model}{Trees.LEAVES}:Mesh"))
         );
 
     private IEnumerable<XElement> addNodes(Pack pack, List<(Vector2 at, XElement element)> plants)

@@ -3,6 +3,9 @@ namespace Ostral.Content;
 /// <summary>The outdoor places. Their scenes stand things on the clearings, at the heights given here.</summary>
 internal static class Lands
 {
+    /// <summary>How far from its middle a crag on the headland, or the rock of the cave mouth, keeps the trees.</summary>
+    private const float CRAG_REACH = 7;
+
     [Recipe]
     private static void emberhold(Pack pack) =>
         new Land("Intro", new(-100, -120), new(100, 80), headland)
@@ -11,6 +14,7 @@ internal static class Lands
             snowLine = -8,
             clearings = [new(-27, -21, 19, -41.9f), new(8, -20, 19, -41.9f), new(48, -10, 9, -41.9f)],
             ponds = [new(24, -47, 9, -42.3f)],
+            rocks = [new(-62, -8, CRAG_REACH, 0), new(-64, 10, CRAG_REACH, 0), new(-53, 24, CRAG_REACH, 0), new(54, -10, CRAG_REACH, 0)],
             roads = [[new(-34, -20), new(-26, -25), new(-8, -22), new(12, -21), new(32, -14), new(52, -10)], [new(16, -20), new(22, -37)]],
             walkable = (new(-58, -84), new(64, 42)),
         }.addTo(pack);
