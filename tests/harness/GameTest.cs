@@ -49,6 +49,24 @@ public abstract partial class GameTest : PlatformTest
         runFrames(SETTLING_FRAMES);
     }
 
+    /// <summary>
+    /// Restarts with a gamepad as the only input and begins a new game from the title by its presses alone, up to the
+    /// race screen.
+    /// </summary>
+    public void newGameByGamepad()
+    {
+        settings = settings with { inputScheme = InputScheme.Gamepad };
+        restart();
+        input.connectGamepad();
+        bootToMenu();
+        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), seconds: 10, "the title asks for a press");
+        input.press(GamepadButton.BtnDown);
+        runUntil(() => findShown("NewGame") is not null, seconds: 5, "a press shows the menu's buttons");
+        runSeconds(1);
+        input.press(GamepadButton.BtnDown);
+        runUntil(() => isScreenShown("GuiChooseRace"), seconds: 10, "a press on the first button begins a new game");
+    }
+
     /// <summary>Starts a level-1 warrior with empty hands, at that place.</summary>
     public void newGame(string scene = ARENA, Vector3 position = default, float facing = 0)
     {

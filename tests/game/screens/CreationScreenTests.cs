@@ -69,16 +69,7 @@ public sealed class CreationScreenTests() : GameTest(shipped: true)
     [Fact]
     public void withAGamepadTheStickStepsTheBeardFromItsRowAsItMovesTheSliders()
     {
-        settings = settings with { inputScheme = InputScheme.Gamepad };
-        restart();
-        input.connectGamepad();
-        bootToMenu();
-        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), seconds: 10, "the title asks for a press");
-        input.press(GamepadButton.BtnDown);
-        runUntil(() => findShown("NewGame") is not null, seconds: 5, "the menu's buttons");
-        runSeconds(1);
-        input.press(GamepadButton.BtnDown);
-        runUntil(() => isScreenShown("GuiChooseRace"), seconds: 10, "the race screen");
+        newGameByGamepad();
         foreach (string next in new[] { "GuiChooseClass", "GuiCustomize" })
         {
             input.press(GamepadButton.BtnLeft);

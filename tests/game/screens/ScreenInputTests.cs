@@ -71,20 +71,7 @@ public sealed class ScreenInputTests() : GameTest(shipped: true)
     }
 
     [Fact]
-    public void onTheMainMenuTheGamepadsFirstPressBeginsANewGame()
-    {
-        settings = settings with { inputScheme = InputScheme.Gamepad };
-        restart();
-        input.connectGamepad();
-        bootToMenu();
-        runUntil(() => shownTexts.Any(text => text.EndsWith(". . . ")), seconds: 10, "the title asks for a press");
-        input.press(GamepadButton.BtnDown);
-        runUntil(() => findShown("NewGame") is not null, seconds: 5, "a press shows the menu's buttons");
-        runSeconds(1);
-
-        input.press(GamepadButton.BtnDown);
-        runUntil(() => isScreenShown("GuiChooseRace"), seconds: 10, "a press on the first button begins a new game");
-    }
+    public void onTheMainMenuTheGamepadsFirstPressBeginsANewGame() => newGameByGamepad();
 
     [Fact]
     public void withAGamepadTheDisplayShowsNoKeys()

@@ -240,13 +240,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     [Fact]
     public void theTemplesHallLetsThePlayerOutOfTheChasmGlimpseUnseen()
     {
-        newGame("ithrak_temple", new(12.2f, 0.1f, -50.5f), facing: 0);
-        killTheDoorsSkeleton();
-        runSeconds(3);
-        input.hold(Key.W);
-        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
-        input.release(Key.W);
-        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10);
+        walkIntoTheHallsGlimpseOfTheChasm();
         int health = player.currentHealth;
         runSeconds(5);
 
@@ -256,6 +250,21 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         );
         Assert.True(distanceToPlayer(nearest!) > 10, $"{nearest!.npcId} waits {distanceToPlayer(nearest):0.0} away");
         Assert.Equal(health, player.currentHealth);
+    }
+
+    /// <summary>
+    /// From the temple's door, with its skeleton felled unseen, walks up the hall into the glimpse of the chasm and waits
+    /// until it lets the player go. It waits a moment first, since just after a load a cut-scene does not save.
+    /// </summary>
+    private void walkIntoTheHallsGlimpseOfTheChasm()
+    {
+        newGame("ithrak_temple", new(12.2f, 0.1f, -50.5f), facing: 0);
+        killTheDoorsSkeleton();
+        runSeconds(3);
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
+        input.release(Key.W);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10);
     }
 
     /// <summary>Fells the skeleton by the door unseen, so that it calls no one.</summary>
@@ -272,14 +281,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     [Fact]
     public void aDeathInTheTemplesHallContinuesInTheHall()
     {
-        newGame("ithrak_temple", new(12.2f, 0.1f, -50.5f), facing: 0);
-        killTheDoorsSkeleton();
-        // Just after a load a cut-scene does not save.
-        runSeconds(3);
-        input.hold(Key.W);
-        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
-        input.release(Key.W);
-        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 10);
+        walkIntoTheHallsGlimpseOfTheChasm();
         player.applyHealthChange(-(player.getMaxHealth() + 1), null);
 
         load(FileMgr.instance.getAutoSaveFilename());
