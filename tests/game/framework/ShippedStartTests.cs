@@ -67,6 +67,22 @@ public sealed class ShippedStartTests() : GameTest(shipped: true)
         Assert.Contains("no scene called", DebugGame.whyNotFirst("Nowhere"));
     }
 
+    /// <summary>Frames that take no time have no physics step, which the menu's first frame may lack as well.</summary>
+    [Fact]
+    public void theMenusFirstFrameShowsTheTourFromItsFirstView()
+    {
+        Scenes.load("Launch");
+        runUntil(() => Scenes.currentName == "StartGame");
+        for (int frame = 0; frame < 60 && Scenes.currentName != MyGameMgr.SCENE_MAIN_MENU; frame++)
+            runFrames(1, frameSeconds: 0);
+
+        Assert.Equal(MyGameMgr.SCENE_MAIN_MENU, Scenes.currentName);
+        Assert.IsType<CutSceneMenu>(CutScene.currentCutScene);
+        Vector3 home = SceneObject.find("CameraPosition")!.transform.position;
+        Assert.True(Vector3.Distance(home, Camera.main!.transform.position) < 0.01f);
+        Assert.Contains(shownTexts, text => text.EndsWith("to begin . . . "));
+    }
+
     private void quickStartIn(string scene, bool isDev = true)
     {
         settings = settings with { isDev = isDev };

@@ -22,9 +22,20 @@ public sealed class CutSceneMenu : CutScene
 
     protected override void onStart()
     {
-        if (GameMgr.instance.exists() && state == CutSceneState.WAITING)
-            SimpleGUI.instance.hideAllElements();
+        if (!GameMgr.instance.exists() || state != CutSceneState.WAITING)
+            return;
+        SimpleGUI.instance.hideAllElements();
+
+        // The menu puts the player inside the volume as it wakes. Volumes notice who came in only at a physics step,
+        // and the menu's first frame may have none: it would show wherever the camera was left, with no menu.
+        if (isPlayerInside())
+            checkShouldStart();
     }
+
+    private bool isPlayerInside() =>
+        CutSceneTargets.playerObject is { } player
+        && getComponent<Collider>() is { } volume
+        && Physics.overlapSphere(player.transform.position, 0.01f).Contains(volume);
 
     protected override void onBeginCutScene()
     {
