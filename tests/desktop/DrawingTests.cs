@@ -300,6 +300,53 @@ public sealed class DrawingTests : HiddenWindowTest
         assertShows(new Color(0.5f, 0.5f, 0), 50, 50);
     }
 
+    /// <summary>As behind a loading bar: the bar is to move while the driver compiles, and play to find all compiled.</summary>
+    [SkippableFact]
+    public void drawingsToldOfWhileTheGameStandsStillAreGotReadyFrameByFrameAndAllOnceItMoves()
+    {
+        GlDevice device = openWindow();
+        device.preparingLimit = TimeSpan.Zero;
+        Time.scale = 0;
+        try
+        {
+            tellOf(device, "unlit", "lit", "transparent", "additive");
+            List<float> shares = [device.preparedShare];
+            for (int frame = 0; frame < 4; frame++)
+            {
+                device.beginFrame((0, 0, SIZE, SIZE));
+                shares.Add(device.preparedShare);
+            }
+            Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], shares);
+
+            tellOf(device, "blended", "twoSided");
+            device.beginFrame((0, 0, SIZE, SIZE));
+            Assert.Equal(0.5f, device.preparedShare);
+            Time.scale = 1;
+            device.setTarget(null, Color.black, clearDepth: true);
+            Assert.Equal(1, device.preparedShare);
+        }
+        finally
+        {
+            Time.scale = 1;
+        }
+
+        Assert.Empty(takeErrors());
+    }
+
+    private static void tellOf(GlDevice device, params string[] shaders)
+    {
+        foreach (string shader in shaders)
+        {
+            var call = new DrawCall
+            {
+                mesh = Shapes.quad(),
+                material = new Material(Shader.find(shader)),
+                transforms = new Matrix4x4[1],
+            };
+            Assert.True(device.prepare(null, call));
+        }
+    }
+
     private static void assertShows(Color expected, int x, int y)
     {
         Color actual = Screen.capture().getPixel(x, y);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using Texture = Ostral.Platform.Texture;
 
@@ -8,6 +9,12 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 {
     /// <summary>Meshes and images that go undrawn for this many frames give up their memory.</summary>
     private const int IDLE_FRAMES = 1800;
+
+    /// <summary>
+    /// While the game stands still, the driver compiles for this long in a frame at most (and for one drawing at
+    /// least), so that a loading bar goes on moving while a new place's drawings are got ready.
+    /// </summary>
+    private static readonly TimeSpan preparingPerFrame = TimeSpan.FromSeconds(0.25);
 
     private readonly GL gl;
     private readonly GlState state;
@@ -22,6 +29,12 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     /// <summary>What has been told of for later and not yet got ready, by what tells it apart.</summary>
     private readonly Dictionary<(GlProgram, PassState, bool, GlWarmup.Target, long), Told> later = [];
+
+    /// <summary>What has been told of while the game stood still and is got ready a frame's share at a time.</summary>
+    private readonly Queue<Told> waiting = new();
+
+    /// <summary>How many drawings have been got ready from <see cref="waiting"/> since it was last empty.</summary>
+    private int readyOfWaiting;
 
     /// <summary>Stands in for the window when that is not exactly the size of the screen.</summary>
     private RenderTexture? offscreen;
@@ -67,6 +80,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         clearDepths.Clear();
         meshes.cache.frame = textures.cache.frame = ++frame;
         addLaterJobs();
+        prepareWaitingShare();
         if (frame % IDLE_FRAMES == 0)
             releaseUnusedSince(frame - IDLE_FRAMES);
 
@@ -120,6 +134,11 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public bool preparesFully => true;
 
+    public float preparedShare => waiting.Count == 0 ? 1 : readyOfWaiting / (float)(readyOfWaiting + waiting.Count);
+
+    /// <summary>The longest a frame compiles for while the game stands still; tests make it short.</summary>
+    internal TimeSpan preparingLimit { get; set; } = preparingPerFrame;
+
     public bool prepare(RenderTexture? target, in DrawCall call) => tell(target, call, isLater: false);
 
     public bool prepareLater(RenderTexture? target, in DrawCall call) => tell(target, call, isLater: true);
@@ -146,7 +165,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             // Told of before for later, and wanted now.
             if (isLater || !later.Remove(key, out Told? told))
                 return false;
-            addJob(told);
+            getReady(told);
             return true;
         }
 
@@ -163,8 +182,41 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         if (isLater)
             later[key] = drawing;
         else
-            addJob(drawing);
+            getReady(drawing);
         return true;
+    }
+
+    /// <summary>Gets a drawing ready before the next one is made, or, while the game stands still, in a later frame.</summary>
+    private void getReady(Told told)
+    {
+        if (Time.scale == 0)
+            waiting.Enqueue(told);
+        else
+            addJob(told);
+    }
+
+    /// <summary>Gets ready what waits, for as long as a frame may spend on it.</summary>
+    private void prepareWaitingShare()
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (waiting.TryDequeue(out Told? told))
+        {
+            addJob(told);
+            runWarmups();
+            readyOfWaiting++;
+            if (Stopwatch.GetElapsedTime(start) >= preparingLimit)
+                break;
+        }
+        if (waiting.Count == 0)
+            readyOfWaiting = 0;
+    }
+
+    /// <summary>Once the game moves again, all that waits is got ready before the next drawing.</summary>
+    private void addWaitingJobs()
+    {
+        while (waiting.TryDequeue(out Told? told))
+            addJob(told);
+        readyOfWaiting = 0;
     }
 
     /// <summary>
@@ -206,7 +258,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         if (later.Count == 0 || Time.scale != 0)
             return;
         foreach (Told told in later.Values)
-            addJob(told);
+            waiting.Enqueue(told);
         later.Clear();
     }
 
@@ -278,6 +330,8 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     /// <summary>Gets ready what has been told of; the target is bound again, as the warm-up may have left another bound.</summary>
     private void runWarmups()
     {
+        if (waiting.Count > 0 && Time.scale != 0)
+            addWaitingJobs();
         if (warmup.runAll())
             bind(target);
     }

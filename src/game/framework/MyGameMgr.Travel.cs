@@ -98,9 +98,14 @@ public partial class MyGameMgr
             yield return Wait.frame;
         }
 
+        // The rest of the bar is the drawings of the new place that the driver gets ready, some each frame: the bar
+        // climbs as they are done, and fills only once all are.
+        float loaded = shown;
         while (load.hasSucceeded && shown < 1 && progress.exists())
         {
-            shown = Math.Min(1, shown + BAR_FILL_PER_FRAME);
+            float share = Graphics.preparedShare;
+            float ready = share >= 1 ? 1 : loaded + (1 - loaded) * share;
+            shown = Math.Max(shown, Math.Min(ready, shown + BAR_FILL_PER_FRAME));
             progress.setProgress(shown);
             yield return Wait.frame;
         }

@@ -99,6 +99,15 @@ public static class Graphics
     /// </summary>
     internal static void prepareNewPlace() => isPlaceNew = true;
 
+    /// <summary>
+    /// How much of what the device has been told of while the game stood still it has got ready, from 0 to 1. A place
+    /// that has just loaded counts as nothing ready until the frame that tells the device of it has been drawn.
+    /// </summary>
+    public static float preparedShare =>
+        device is null ? 1
+        : isPlaceNew && device.preparesFully ? 0
+        : device.preparedShare;
+
     /// <summary>The frame's drawing step.</summary>
     internal static void drawFrame()
     {

@@ -42,6 +42,38 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(1, player.inventory.getItemCount("Pearl"));
     }
 
+    /// <summary>The bar stands still while nothing of the new place's drawings is ready, and fills only once all are.</summary>
+    [Fact]
+    public void theLoadingBarClimbsAsTheNewPlacesDrawingsAreGotReady()
+    {
+        newGame();
+        var device = new CompilingDevice();
+        Graphics.device = device;
+        try
+        {
+            game.travelToLocation(LocationDefMgr.getLocationDef("Yard"));
+            runUntil(() => Scenes.currentName == "Yard");
+            float loaded = game.progress!.currentProgress;
+            runFrames(5);
+            Assert.Equal((loaded, 0f), (game.progress.currentProgress, Time.scale));
+
+            device.preparedShare = 0.5f;
+            runFrames(10);
+            float halfway = loaded + (1 - loaded) * 0.5f;
+            Assert.Equal(halfway, game.progress.currentProgress, 1e-4f);
+            Assert.Equal(0f, Time.scale);
+
+            device.preparedShare = 1;
+            runFrames(2);
+            Assert.Equal(0f, Time.scale);
+            runUntil(() => Time.scale > 0, seconds: 0.1f);
+        }
+        finally
+        {
+            Graphics.device = null;
+        }
+    }
+
     [Fact]
     public void aTruncatedSaveIsRefusedAndTheRunningGameKept()
     {
@@ -84,5 +116,25 @@ public sealed class StartUpTests : GameTest
 
         Assert.Single(takeErrors());
         Assert.Equal(1, Time.scale);
+    }
+
+    /// <summary>A device that gets its drawings ready over as many frames as the test wants.</summary>
+    private sealed class CompilingDevice : GraphicsDevice
+    {
+        public float preparedShare { get; set; }
+
+        public bool preparesFully => true;
+
+        public void setTarget(RenderTexture? target, Color? clearColor, bool clearDepth) { }
+
+        public void draw(in DrawCall call) { }
+
+        public void copy(RenderTexture source, RenderTexture destination) { }
+
+        public void readPixels(RenderTexture? source, Span<byte> pixels) { }
+
+        public void release(RenderTexture texture) { }
+
+        public void releaseUnused() { }
     }
 }

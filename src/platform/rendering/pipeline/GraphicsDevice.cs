@@ -26,6 +26,12 @@ public interface GraphicsDevice
     /// <summary>Whether being told of a drawing gets the device as ready for it as making it would.</summary>
     bool preparesFully => false;
 
+    /// <summary>
+    /// How much, from 0 to 1, of what it was told of while the game stood still the device has got ready: it may take
+    /// several frames over that. 1 when nothing waits.
+    /// </summary>
+    float preparedShare => 1;
+
     /// <summary>Copies the whole of one target into another of the same size and kind.</summary>
     void copy(RenderTexture source, RenderTexture destination);
 
