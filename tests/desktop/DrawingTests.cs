@@ -302,7 +302,7 @@ public sealed class DrawingTests : HiddenWindowTest
 
     /// <summary>As behind a loading bar: the bar is to move while the driver compiles, and play to find all compiled.</summary>
     [SkippableFact]
-    public void drawingsToldOfWhileTheGameStandsStillAreGotReadyFrameByFrameAndAllOnceItMoves()
+    public void drawingsToldOfForLaterAreGotReadyFrameByFrameWhileTheGameStandsStillAndAllOnceItMoves()
     {
         GlDevice device = openWindow();
         device.preparingLimit = TimeSpan.Zero;
@@ -310,13 +310,13 @@ public sealed class DrawingTests : HiddenWindowTest
         try
         {
             tellOf(device, "unlit", "lit", "transparent", "additive");
-            List<float> shares = [device.preparedShare];
+            List<float> shares = [];
             for (int frame = 0; frame < 4; frame++)
             {
                 device.beginFrame((0, 0, SIZE, SIZE));
                 shares.Add(device.preparedShare);
             }
-            Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], shares);
+            Assert.Equal([0.25f, 0.5f, 0.75f, 1], shares);
 
             tellOf(device, "blended", "twoSided");
             device.beginFrame((0, 0, SIZE, SIZE));
@@ -343,7 +343,7 @@ public sealed class DrawingTests : HiddenWindowTest
                 material = new Material(Shader.find(shader)),
                 transforms = new Matrix4x4[1],
             };
-            Assert.True(device.prepare(null, call));
+            Assert.True(device.prepareLater(null, call));
         }
     }
 

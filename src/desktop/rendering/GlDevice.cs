@@ -30,7 +30,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     /// <summary>What has been told of for later and not yet got ready, by what tells it apart.</summary>
     private readonly Dictionary<(GlProgram, PassState, bool, GlWarmup.Target, long), Told> later = [];
 
-    /// <summary>What has been told of while the game stood still and is got ready a frame's share at a time.</summary>
+    /// <summary>What was told of for later and is got ready, while the game stands still, a frame's share at a time.</summary>
     private readonly Queue<Told> waiting = new();
 
     /// <summary>How many drawings have been got ready from <see cref="waiting"/> since it was last empty.</summary>
@@ -165,7 +165,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             // Told of before for later, and wanted now.
             if (isLater || !later.Remove(key, out Told? told))
                 return false;
-            getReady(told);
+            addJob(told);
             return true;
         }
 
@@ -182,17 +182,8 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         if (isLater)
             later[key] = drawing;
         else
-            getReady(drawing);
+            addJob(drawing);
         return true;
-    }
-
-    /// <summary>Gets a drawing ready before the next one is made, or, while the game stands still, in a later frame.</summary>
-    private void getReady(Told told)
-    {
-        if (Time.scale == 0)
-            waiting.Enqueue(told);
-        else
-            addJob(told);
     }
 
     /// <summary>Gets ready what waits, for as long as a frame may spend on it.</summary>

@@ -100,8 +100,8 @@ public static class Graphics
     internal static void prepareNewPlace() => isPlaceNew = true;
 
     /// <summary>
-    /// How much of what the device has been told of while the game stood still it has got ready, from 0 to 1. A place
-    /// that has just loaded counts as nothing ready until the frame that tells the device of it has been drawn.
+    /// How much of what the device gets ready while the game stands still it has done, from 0 to 1. A place that has
+    /// just loaded counts as nothing ready until the frame that tells the device of it has been drawn.
     /// </summary>
     public static float preparedShare =>
         device is null ? 1

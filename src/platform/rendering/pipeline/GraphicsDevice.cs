@@ -27,8 +27,8 @@ public interface GraphicsDevice
     bool preparesFully => false;
 
     /// <summary>
-    /// How much, from 0 to 1, of what it was told of while the game stood still the device has got ready: it may take
-    /// several frames over that. 1 when nothing waits.
+    /// How much, from 0 to 1, of what it was told of for later the device has got ready while the game stands still:
+    /// it may take several frames over that. 1 when nothing waits.
     /// </summary>
     float preparedShare => 1;
 

@@ -72,7 +72,8 @@ internal sealed class ViewPainter
     /// </summary>
     public void prepareWhole(GraphicsDevice device, Camera camera, RenderTexture? target)
     {
-        isHidden = false;
+        // Behind a loading bar none of it is drawn now, and the device may take several frames over it.
+        isHidden = Time.scale == 0;
         collect(camera, everywhere, withinReach: false);
         illuminate();
         preparesLitVariants = preparesWhole = true;
