@@ -14,7 +14,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     /// While the game stands still, the driver compiles for this long in a frame at most (and for one drawing at
     /// least), so that a loading bar goes on moving while a new place's drawings are got ready.
     /// </summary>
-    private static readonly TimeSpan preparingPerFrame = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan preparingPerFrame = TimeSpan.FromSeconds(0.4);
 
     private readonly GL gl;
     private readonly GlState state;
