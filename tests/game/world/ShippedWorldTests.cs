@@ -14,6 +14,29 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.LOCATION, locationId)
         );
 
+    /// <summary>The temple's lever, pulled from its gallery, is heard and says what it did, beside showing the gate.</summary>
+    [Fact]
+    public void theTemplesLeverIsHeardAndSaysWhatItUnlocked()
+    {
+        newGame("ithrak_temple", new(24, 3.7f, -39.6f), facing: 180);
+        removeEveryone();
+        runSeconds(1);
+        AudioSource sound = SceneObject.find("Lever")!.getComponent<AudioSource>()!;
+        bool wasHeard = false;
+        bool wasSaid = false;
+        input.press(Key.E);
+        runUntil(
+            () =>
+            {
+                wasHeard |= sound.isPlaying;
+                wasSaid |= shownTexts.Contains("Something unlocks in the north.");
+                return wasHeard && wasSaid;
+            },
+            seconds: 4,
+            "the lever heard and its words shown"
+        );
+    }
+
     [Fact]
     public void noEnemyOfTheTempleTakesNoticeWhileTheArrivalFadesIn()
     {
