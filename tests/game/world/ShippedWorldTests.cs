@@ -126,6 +126,37 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 2, "the lookout's call once the hero stands up");
     }
 
+    /// <summary>
+    /// A hero who sneaks in at the gate and goes for the Cutthroat at her post meets her before Maddock stands up: his
+    /// call saves the game for a retry, and a save made in her fight would put the hero back into it with his whole
+    /// band called in, again at every try.
+    /// </summary>
+    [Fact]
+    public void theCutthroatIsMetAtHerPostBeforeMaddockCalls()
+    {
+        Vector3 start = new(-522, 11.1f, -53);
+        newGame("ostral_continent", start, facing: 180);
+        Vector3 way = findCutthroat().transform.position - start;
+        newGame("ostral_continent", start, MathF.Atan2(way.X, way.Z) * 180 / MathF.PI);
+        PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
+        GameActorNpc cutthroat = findCutthroat();
+        player.isSneaking = true;
+        // Just after a load a cut-scene does not save.
+        runSeconds(3.5f);
+
+        input.hold(Key.W);
+        runUntil(() => player.getDistance(cutthroat) < 1.5f || CutScene.cutSceneIsRunning, seconds: 10);
+        input.release(Key.W);
+
+        Assert.False(
+            CutScene.cutSceneIsRunning,
+            $"Maddock calls as the hero reaches her at {player.transform.position}"
+        );
+    }
+
+    private static GameActorNpc findCutthroat() =>
+        GameActorNpc.listAllNpc.Where(npc => npc.npcId == "BanditThug").MinBy(npc => player.getDistance(npc))!;
+
     private void walkUpToTheCampsGate(bool sneaking)
     {
         newGame("ostral_continent", new(-520, 11.1f, -36), facing: 180);
