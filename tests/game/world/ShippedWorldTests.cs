@@ -25,27 +25,27 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
-    /// Maddock's call saves the game as the hero steps inside the stockade, and a death in the fight continues from
-    /// there with his call played again. Both foes that he calls still come for her once she can act, and not sooner,
-    /// at a slow frame rate as at a quick one.
+    /// Maddock's dare saves the game as the hero steps through the camp's gate on her way to the Cutthroat's tent. A
+    /// death in the camp continues from there, with the dare played again: once she can act, no bandit stands within
+    /// reach and no more than one comes for her at once, at a slow frame rate as at a quick one.
     /// </summary>
     [Theory]
     [InlineData(60)]
     [InlineData(20)]
-    public void everyFoeThatMaddockCallsComesAgainAfterADeath(int framesPerSecond)
+    public void aDeathInTheCampIsTriedAgainFromItsGate(int framesPerSecond)
     {
-        newGame("ostral_continent", new(-515, 11.1f, -57), facing: 180);
+        newGame("ostral_continent", new(-513, 11.1f, -40.5f), facing: 214);
         PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
-        GameActorNpc
-            .listAllNpc.Where(npc => npc.npcId is "Bandit" or "BanditArcher")
-            .ToList()
-            .ForEach(npc => npc.applyHealthChange(-npc.currentHealth, player));
+        GameActorNpc gateBandit = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "Bandit");
+        gateBandit.applyHealthChange(-gateBandit.currentHealth, player);
+        player.isSneaking = true;
         // Just after a load a cut-scene does not save.
         runSeconds(3.5f);
         input.hold(Key.W);
-        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
-        input.release(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 15, "Maddock's dare");
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        runUntil(() => player.transform.position.Z < -60, seconds: 10, "the hero at the Cutthroat's tent");
+        input.release(Key.W);
         player.applyHealthChange(-(player.getMaxHealth() + 1), null);
         runUntil(() => isScreenShown("GuiGameOver"), seconds: 10);
         runSeconds(1);
@@ -57,11 +57,16 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         int health = player.currentHealth;
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
         Assert.Equal(health, player.currentHealth);
-        runSeconds(1);
+        GameActorNpc[] foes = [.. GameActorNpc.listAllNpc.Where(npc => npc.npcId.StartsWith("Bandit") && !npc.isDead)];
+        GameActorNpc nearest = foes.MinBy(player.getDistance)!;
+        Assert.True(player.getDistance(nearest) > 6, $"{nearest.npcId} stands {player.getDistance(nearest):0.0} away");
 
-        GameActorNpc[] called = [.. GameActorNpc.listAllNpc.Where(npc => npc.npcId is "BanditChief" or "BanditMage")];
-        Assert.Equal(2, called.Length);
-        Assert.All(called, npc => Assert.Same(player, npc.actorTarget));
+        for (float waited = 0; waited < 5; waited += 0.25f)
+        {
+            runSeconds(0.25f);
+            string[] coming = [.. foes.Where(npc => npc.actorTarget == player).Select(npc => npc.npcId)];
+            Assert.True(coming.Length <= 1, $"{string.Join(" and ", coming)} come at once");
+        }
     }
 
     /// <summary>
