@@ -14,6 +14,29 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.LOCATION, locationId)
         );
 
+    /// <summary>The temple's lever, pulled from its gallery, is heard and says what it did, beside showing the gate.</summary>
+    [Fact]
+    public void theTemplesLeverIsHeardAndSaysWhatItUnlocked()
+    {
+        newGame("ithrak_temple", new(24, 3.7f, -39.6f), facing: 180);
+        removeEveryone();
+        runSeconds(1);
+        AudioSource sound = SceneObject.find("Lever")!.getComponent<AudioSource>()!;
+        bool wasHeard = false;
+        bool wasSaid = false;
+        input.press(Key.E);
+        runUntil(
+            () =>
+            {
+                wasHeard |= sound.isPlaying;
+                wasSaid |= shownTexts.Contains("Something unlocks in the north.");
+                return wasHeard && wasSaid;
+            },
+            seconds: 4,
+            "the lever heard and its words shown"
+        );
+    }
+
     [Fact]
     public void noEnemyOfTheTempleTakesNoticeWhileTheArrivalFadesIn()
     {
@@ -107,6 +130,39 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         player.isSneaking = false;
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 2, "the lookout's call once the hero stands up");
     }
+
+    /// <summary>
+    /// A hero who sneaks in at the gate and goes for the Cutthroat at her post has heard Maddock's dare at the gate
+    /// before she meets her: the dare does not cut into her fight, and the save that it makes is not made in it.
+    /// </summary>
+    [Fact]
+    public void theCutthroatIsMetAtHerPostAfterMaddocksDare()
+    {
+        Vector3 start = new(-520, 11.1f, -49);
+        newGame("ostral_continent", start, facing: 180);
+        Vector3 way = findCutthroat().transform.position - start;
+        newGame("ostral_continent", start, MathF.Atan2(way.X, way.Z) * 180 / MathF.PI);
+        PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
+        GameActorNpc cutthroat = findCutthroat();
+        player.isSneaking = true;
+        // Just after a load a cut-scene does not save.
+        runSeconds(3.5f);
+
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "Maddock's dare at the gate");
+        Assert.InRange(player.transform.position.Z, -55, -51);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        runUntil(() => player.getDistance(cutthroat) < 1.5f || CutScene.cutSceneIsRunning, seconds: 10);
+        input.release(Key.W);
+
+        Assert.False(
+            CutScene.cutSceneIsRunning,
+            $"A cut-scene plays as the hero reaches her at {player.transform.position}"
+        );
+    }
+
+    private static GameActorNpc findCutthroat() =>
+        GameActorNpc.listAllNpc.Where(npc => npc.npcId == "BanditThug").MinBy(npc => player.getDistance(npc))!;
 
     private void walkUpToTheCampsGate(bool sneaking)
     {
