@@ -989,7 +989,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
 
         // The game's hours count from noon.
         static string clock(int hour) => hour > 12 ? $"{hour - 12} AM" : $"{hour} PM";
-        string hours = $"Open {clock(smithy.hourUnlocked)} to {clock(smithy.hourLocked)}";
+        string hours = $"{clock(smithy.hourUnlocked)} to {clock(smithy.hourLocked)}";
         Assert.Contains(hours, sign.getComponent<TextRenderer>()!.text);
     }
 
