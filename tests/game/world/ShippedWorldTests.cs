@@ -1070,6 +1070,23 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Equal("inn", MusicMgr.instance.getComponent<AudioSource>()?.clip?.name);
     }
 
+    /// <summary>Whoever finds the smithy locked reads its hours on the sign beside the door, as the lock keeps them.</summary>
+    [Fact]
+    public void theSmithysSignKeepsTheHoursOfItsLock()
+    {
+        newGame("harlow_ridge", new(-20, 0.1f, 2.6f), facing: 0);
+        var smithy = find<KeyLock>("Smithy");
+        SignWords sign = SceneObject
+            .findComponents<SignWords>()
+            .MinBy(words => Vector3.Distance(words.transform.position, smithy.transform.position))!;
+        Assert.InRange(Vector3.Distance(sign.transform.position, smithy.transform.position), 0, 5);
+
+        // The game's hours count from noon.
+        static string clock(int hour) => hour > 12 ? $"{hour - 12} AM" : $"{hour} PM";
+        string hours = $"{clock(smithy.hourUnlocked)} to {clock(smithy.hourLocked)}";
+        Assert.Contains(hours, sign.getComponent<TextRenderer>()!.text);
+    }
+
     [Fact]
     public void theSmithyIsShutAtNightAndOpensInTheMorning()
     {
