@@ -14,6 +14,29 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.LOCATION, locationId)
         );
 
+    /// <summary>The temple's lever, pulled from its gallery, is heard and says what it did, beside showing the gate.</summary>
+    [Fact]
+    public void theTemplesLeverIsHeardAndSaysWhatItUnlocked()
+    {
+        newGame("ithrak_temple", new(24, 3.7f, -39.6f), facing: 180);
+        removeEveryone();
+        runSeconds(1);
+        AudioSource sound = SceneObject.find("Lever")!.getComponent<AudioSource>()!;
+        bool wasHeard = false;
+        bool wasSaid = false;
+        input.press(Key.E);
+        runUntil(
+            () =>
+            {
+                wasHeard |= sound.isPlaying;
+                wasSaid |= shownTexts.Contains("Something unlocks in the north.");
+                return wasHeard && wasSaid;
+            },
+            seconds: 4,
+            "the lever heard and its words shown"
+        );
+    }
+
     [Fact]
     public void noEnemyOfTheTempleTakesNoticeWhileTheArrivalFadesIn()
     {
@@ -102,6 +125,37 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         player.isSneaking = false;
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 2, "the lookout's call once the hero stands up");
     }
+
+    /// <summary>
+    /// A hero who sneaks in at the gate and goes for the Cutthroat at her post meets her before Maddock stands up: his
+    /// call saves the game for a retry, and a save made in her fight would put the hero back into it with his whole
+    /// band called in, again at every try.
+    /// </summary>
+    [Fact]
+    public void theCutthroatIsMetAtHerPostBeforeMaddockCalls()
+    {
+        Vector3 start = new(-522, 11.1f, -53);
+        newGame("ostral_continent", start, facing: 180);
+        Vector3 way = findCutthroat().transform.position - start;
+        newGame("ostral_continent", start, MathF.Atan2(way.X, way.Z) * 180 / MathF.PI);
+        PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
+        GameActorNpc cutthroat = findCutthroat();
+        player.isSneaking = true;
+        // Just after a load a cut-scene does not save.
+        runSeconds(3.5f);
+
+        input.hold(Key.W);
+        runUntil(() => player.getDistance(cutthroat) < 1.5f || CutScene.cutSceneIsRunning, seconds: 10);
+        input.release(Key.W);
+
+        Assert.False(
+            CutScene.cutSceneIsRunning,
+            $"Maddock calls as the hero reaches her at {player.transform.position}"
+        );
+    }
+
+    private static GameActorNpc findCutthroat() =>
+        GameActorNpc.listAllNpc.Where(npc => npc.npcId == "BanditThug").MinBy(npc => player.getDistance(npc))!;
 
     private void walkUpToTheCampsGate(bool sneaking)
     {
@@ -611,11 +665,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         foreach (MeshRenderer rock in rocks)
         {
             Bounds box = rock.bounds;
-            Vector3 above = box.center with { Y = box.max.Y + 1 };
-            if (
-                !Physics.castRay(above, Vector3.down, out CastHit top, 2, MyGameMgr.layerMaskWorldWithDefault)
-                || top.sceneObject != rock.sceneObject
-            )
+            if (!isLandedOnFromAbove(rock))
                 faults.Add($"{rock.sceneObject.name} at {box.center:0.0} is not solid");
             if (findSlotBeside(rock, radius) is { } slot)
                 faults.Add($"{rock.sceneObject.name} at {box.center:0.0} leaves a gap of {slot:0.00}");
@@ -643,6 +693,45 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
+    /// At the Standard quality a drawing is lit by the four lamps nearest the eye that reach it, and no more. A piece of
+    /// the sea cave within reach of more showed some of them and not others, and which ones changed as the player
+    /// walked, with a seam at the next piece; so no piece of its rock, nor anything standing in it, is reached by more.
+    /// </summary>
+    [Fact]
+    public void noPieceOfTheSeaCaveIsReachedByMoreLampsThanLightIt()
+    {
+        const int LAMPS_A_DRAWING = 4;
+        newGame("coast_cave", new(5, 0.1f, -4));
+        removeEveryone();
+        List<Light> lamps =
+        [
+            .. SceneObject.findComponents<Light>().Where(light => light.type == LightType.Point && light.intensity > 0),
+        ];
+        List<MeshRenderer> pieces =
+        [
+            .. SceneObject
+                .findComponents<MeshRenderer>()
+                .Where(piece => piece.getComponentInParents<GameActor>() is null),
+        ];
+        Assert.True(lamps.Count > 10 && pieces.Count > 50, $"{lamps.Count} lamps and {pieces.Count} pieces");
+
+        List<string> faults = [];
+        foreach (MeshRenderer piece in pieces)
+        {
+            Bounds box = piece.bounds;
+            string[] reaching =
+            [
+                .. lamps
+                    .Where(lamp => box.distanceSquared(lamp.transform.position) < lamp.range * lamp.range)
+                    .Select(lamp => $"{lamp.transform.parent!.sceneObject.name} at {lamp.transform.position:0}"),
+            ];
+            if (reaching.Length > LAMPS_A_DRAWING)
+                faults.Add($"{piece.sceneObject.path} at {box.center:0}: {string.Join(", ", reaching)}");
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Once opened, the troll's chest is seen to be open, its lid off it: a chest that still looked shut after it had
     /// been opened from the front was tried again from its back and sides, where it no longer answered E or a click.
     /// </summary>
@@ -664,6 +753,27 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
 
         Assert.True(chest.isOpen, "E did not open the chest");
         Assert.True(lid.bounds.max.Y < shut.min.Y, $"the lid still lies on the chest, at {lid.bounds.center:0.00}");
+    }
+
+    /// <summary>
+    /// Whether a ray from above lands on the thing: at its middle, or half-way out to one of its sides, for a rock sunk
+    /// past its middle into a wall that leans back above it.
+    /// </summary>
+    private static bool isLandedOnFromAbove(Renderer thing)
+    {
+        Bounds box = thing.bounds;
+        Vector3 above = box.center with { Y = box.max.Y + 1 };
+        Vector3[] offsets =
+        [
+            Vector3.Zero,
+            .. ((Vector3[])[Vector3.forward, Vector3.back, Vector3.left, Vector3.right]).Select(side =>
+                side * Vector3.Dot(Vector3.Abs(side), box.extents) / 2
+            ),
+        ];
+        return offsets.Any(offset =>
+            Physics.castRay(above + offset, Vector3.down, out CastHit top, 2, MyGameMgr.layerMaskWorldWithDefault)
+            && top.sceneObject == thing.sceneObject
+        );
     }
 
     /// <summary>The widest gap beside a thing, on any side, that the hero fits into but cannot pass through.</summary>
