@@ -48,27 +48,27 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
-    /// Maddock's call saves the game as the hero steps inside the stockade, and a death in the fight continues from
-    /// there with his call played again. Both foes that he calls still come for her once she can act, and not sooner,
-    /// at a slow frame rate as at a quick one.
+    /// Maddock's dare saves the game as the hero steps through the camp's gate on her way to the Cutthroat's tent. A
+    /// death in the camp continues from there, with the dare played again: once she can act, no bandit stands within
+    /// reach and no more than one comes for her at once, at a slow frame rate as at a quick one.
     /// </summary>
     [Theory]
     [InlineData(60)]
     [InlineData(20)]
-    public void everyFoeThatMaddockCallsComesAgainAfterADeath(int framesPerSecond)
+    public void aDeathInTheCampIsTriedAgainFromItsGate(int framesPerSecond)
     {
-        newGame("ostral_continent", new(-515, 11.1f, -57), facing: 180);
+        newGame("ostral_continent", new(-513, 11.1f, -40.5f), facing: 214);
         PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
-        GameActorNpc
-            .listAllNpc.Where(npc => npc.npcId is "Bandit" or "BanditArcher")
-            .ToList()
-            .ForEach(npc => npc.applyHealthChange(-npc.currentHealth, player));
+        GameActorNpc gateBandit = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "Bandit");
+        gateBandit.applyHealthChange(-gateBandit.currentHealth, player);
+        player.isSneaking = true;
         // Just after a load a cut-scene does not save.
         runSeconds(3.5f);
         input.hold(Key.W);
-        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
-        input.release(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 15, "Maddock's dare");
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        runUntil(() => player.transform.position.Z < -60, seconds: 10, "the hero at the Cutthroat's tent");
+        input.release(Key.W);
         player.applyHealthChange(-(player.getMaxHealth() + 1), null);
         runUntil(() => isScreenShown("GuiGameOver"), seconds: 10);
         runSeconds(1);
@@ -80,11 +80,16 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         int health = player.currentHealth;
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
         Assert.Equal(health, player.currentHealth);
-        runSeconds(1);
+        GameActorNpc[] foes = [.. GameActorNpc.listAllNpc.Where(npc => npc.npcId.StartsWith("Bandit") && !npc.isDead)];
+        GameActorNpc nearest = foes.MinBy(player.getDistance)!;
+        Assert.True(player.getDistance(nearest) > 6, $"{nearest.npcId} stands {player.getDistance(nearest):0.0} away");
 
-        GameActorNpc[] called = [.. GameActorNpc.listAllNpc.Where(npc => npc.npcId is "BanditChief" or "BanditMage")];
-        Assert.Equal(2, called.Length);
-        Assert.All(called, npc => Assert.Same(player, npc.actorTarget));
+        for (float waited = 0; waited < 5; waited += 0.25f)
+        {
+            runSeconds(0.25f);
+            string[] coming = [.. foes.Where(npc => npc.actorTarget == player).Select(npc => npc.npcId)];
+            Assert.True(coming.Length <= 1, $"{string.Join(" and ", coming)} come at once");
+        }
     }
 
     /// <summary>
@@ -125,6 +130,39 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         player.isSneaking = false;
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 2, "the lookout's call once the hero stands up");
     }
+
+    /// <summary>
+    /// A hero who sneaks in at the gate and goes for the Cutthroat at her post has heard Maddock's dare at the gate
+    /// before she meets her: the dare does not cut into her fight, and the save that it makes is not made in it.
+    /// </summary>
+    [Fact]
+    public void theCutthroatIsMetAtHerPostAfterMaddocksDare()
+    {
+        Vector3 start = new(-520, 11.1f, -49);
+        newGame("ostral_continent", start, facing: 180);
+        Vector3 way = findCutthroat().transform.position - start;
+        newGame("ostral_continent", start, MathF.Atan2(way.X, way.Z) * 180 / MathF.PI);
+        PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
+        GameActorNpc cutthroat = findCutthroat();
+        player.isSneaking = true;
+        // Just after a load a cut-scene does not save.
+        runSeconds(3.5f);
+
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "Maddock's dare at the gate");
+        Assert.InRange(player.transform.position.Z, -55, -51);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        runUntil(() => player.getDistance(cutthroat) < 1.5f || CutScene.cutSceneIsRunning, seconds: 10);
+        input.release(Key.W);
+
+        Assert.False(
+            CutScene.cutSceneIsRunning,
+            $"A cut-scene plays as the hero reaches her at {player.transform.position}"
+        );
+    }
+
+    private static GameActorNpc findCutthroat() =>
+        GameActorNpc.listAllNpc.Where(npc => npc.npcId == "BanditThug").MinBy(npc => player.getDistance(npc))!;
 
     private void walkUpToTheCampsGate(bool sneaking)
     {
@@ -1030,6 +1068,23 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Equal(new Color(0.32f, 0.26f, 0.22f), Lighting.ambientLight);
         Assert.Equal((true, 45f), (game.isCustomFog, Lighting.fogEnd));
         Assert.Equal("inn", MusicMgr.instance.getComponent<AudioSource>()?.clip?.name);
+    }
+
+    /// <summary>Whoever finds the smithy locked reads its hours on the sign beside the door, as the lock keeps them.</summary>
+    [Fact]
+    public void theSmithysSignKeepsTheHoursOfItsLock()
+    {
+        newGame("harlow_ridge", new(-20, 0.1f, 2.6f), facing: 0);
+        var smithy = find<KeyLock>("Smithy");
+        SignWords sign = SceneObject
+            .findComponents<SignWords>()
+            .MinBy(words => Vector3.Distance(words.transform.position, smithy.transform.position))!;
+        Assert.InRange(Vector3.Distance(sign.transform.position, smithy.transform.position), 0, 5);
+
+        // The game's hours count from noon.
+        static string clock(int hour) => hour > 12 ? $"{hour - 12} AM" : $"{hour} PM";
+        string hours = $"{clock(smithy.hourUnlocked)} to {clock(smithy.hourLocked)}";
+        Assert.Contains(hours, sign.getComponent<TextRenderer>()!.text);
     }
 
     [Fact]
