@@ -207,9 +207,10 @@ public sealed class NodeStream : Component
 
         foreach (Transform each in listNodeTransforms)
         {
-            if (!each.exists())
+            // What keeps its layer has nothing to show, and takes no turn.
+            if (!each.exists() || isCameraOnly(each.sceneObject))
                 continue;
-            swapLayer(each.sceneObject, MyGameMgr.LAYER_WORLD);
+            each.sceneObject.layer = MyGameMgr.LAYER_WORLD;
             yield return Wait.seconds(SECONDS_PER_OBJECT);
         }
 
@@ -247,9 +248,11 @@ public sealed class NodeStream : Component
 
     private static void swapLayer(SceneObject each, int layer)
     {
-        if (each.layer != MyGameMgr.LAYER_CAMERA_OBSTACLE)
+        if (!isCameraOnly(each))
             each.layer = layer;
     }
+
+    private static bool isCameraOnly(SceneObject each) => each.layer == MyGameMgr.LAYER_CAMERA_OBSTACLE;
 
     private IEnumerator<Wait> doUnload()
     {
