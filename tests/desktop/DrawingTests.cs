@@ -8,6 +8,7 @@ public sealed class DrawingTests : HiddenWindowTest
     private const int SIZE = 100;
 
     private Camera camera = null!;
+    private GameWindow window = null!;
 
     [SkippableFact]
     public void everyShaderCompilesPlainAndWithEverythingOn()
@@ -147,6 +148,22 @@ public sealed class DrawingTests : HiddenWindowTest
 
         Assert.Equal((Color.blue, Color.white), (picture.getPixel(6, 6), picture.getPixel(6, 1)));
         assertShows(Color.black, 75, 75);
+    }
+
+    [SkippableFact]
+    public void leavingAPlaceDeletesTheProgramsItDrewWithAndTheyAreBuiltAgainWhenWanted()
+    {
+        GlDevice device = openWindow();
+        show("unlit", Color.red, new(0, 0, 2));
+        assertShows(Color.red, 50, 50);
+        Assert.NotEqual(0, programsAlive());
+
+        device.beginFrame((0, 0, SIZE, SIZE));
+        device.beginFrame((0, 0, SIZE, SIZE));
+        Resources.unloadUnused();
+        Assert.Equal(0, programsAlive());
+
+        assertShows(Color.red, 50, 50);
     }
 
     [SkippableFact]
@@ -307,9 +324,12 @@ public sealed class DrawingTests : HiddenWindowTest
     }
 
     /// <summary>The camera sees as far to each side as it sees ahead.</summary>
+    /// <summary>How many of the first handles name a program.</summary>
+    private int programsAlive() => Enumerable.Range(1, 500).Count(handle => window.gl.IsProgram((uint)handle));
+
     private GlDevice openWindow()
     {
-        GameWindow window = openHiddenWindow(SIZE, SIZE);
+        window = openHiddenWindow(SIZE, SIZE);
         Screen.setSize(SIZE, SIZE);
         camera = new SceneObject("Camera").addComponent<Camera>();
         camera.fieldOfView = 90;

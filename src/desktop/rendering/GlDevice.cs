@@ -65,7 +65,7 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
         // A new frame may be drawn into a buffer that the window has swapped in.
         clearDepths.Clear();
-        meshes.cache.frame = textures.cache.frame = ++frame;
+        meshes.cache.frame = textures.cache.frame = programs.frame = ++frame;
         addLaterJobs();
         if (frame % IDLE_FRAMES == 0)
             releaseUnusedSince(frame - IDLE_FRAMES);
@@ -265,7 +265,19 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         clearDepths.Remove(texture);
     }
 
-    public void releaseUnused() => releaseUnusedSince(frame - 1);
+    /// <summary>
+    /// On leaving a place: the programs go too, unlike when copies are let go for going undrawn, since what a place
+    /// has compiled is most of what the driver holds, and the next place tells all it needs behind the loading bar.
+    /// </summary>
+    public void releaseUnused()
+    {
+        runWarmups();
+        HashSet<GlProgram> released = programs.releaseUnusedSince(frame - 1);
+        warmed.RemoveWhere(key => released.Contains(key.Item1));
+        foreach (var key in later.Keys.Where(key => released.Contains(key.Item1)).ToList())
+            later.Remove(key);
+        releaseUnusedSince(frame - 1);
+    }
 
     private void releaseUnusedSince(int firstFrame)
     {

@@ -48,6 +48,9 @@ internal sealed unsafe class GlProgram
 
     public uint handle { get; }
 
+    /// <summary>The last frame in which it was wanted.</summary>
+    public int lastFrame { get; set; }
+
     /// <summary>The textures that <see cref="use"/> binds for the drawing, each with its unit.</summary>
     public void texturesOf(in DrawCall call, List<(int unit, Texture texture, TextureWrap wrap)> bindings)
     {

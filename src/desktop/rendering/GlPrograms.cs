@@ -10,6 +10,9 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
 {
     private readonly Dictionary<Variant, GlProgram?> programs = [];
 
+    /// <summary>The device's frame, with which each program found is marked.</summary>
+    public int frame { get; set; }
+
     // Passes are told apart by identity: comparing their code on every drawing would cost more than it saves.
     private readonly Dictionary<ShaderPass, int> testedTextures = new(ReferenceEqualityComparer.Instance);
 
@@ -32,7 +35,29 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
         var variant = new Variant(shader, call.pass, features, texturesSet, shader.maximumLevel);
         if (!programs.TryGetValue(variant, out GlProgram? program))
             programs[variant] = program = build(variant);
+        program?.lastFrame = frame;
         return program;
+    }
+
+    /// <summary>
+    /// Deletes the programs not found since that frame, and with them the driver's compiled code for each; they are
+    /// built again if they are wanted. Returns those deleted.
+    /// </summary>
+    public HashSet<GlProgram> releaseUnusedSince(int firstFrame)
+    {
+        HashSet<GlProgram> released = [];
+
+        // The program in use would only be marked, and deleted once another is used.
+        gl.UseProgram(0);
+        foreach ((Variant variant, GlProgram? program) in programs)
+        {
+            if (program is null || program.lastFrame >= firstFrame)
+                continue;
+            gl.DeleteProgram(program.handle);
+            programs.Remove(variant);
+            released.Add(program);
+        }
+        return released;
     }
 
     private static string presenceOf(string texture) => "HAS" + texture;

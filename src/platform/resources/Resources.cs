@@ -9,7 +9,10 @@ public static class Resources
     private static readonly HashSet<(Type kind, string path)> loading = [];
     private static IReadOnlyList<string> folders = [];
 
-    /// <summary>Raised when unused resources have been let go, for those who hold copies of them.</summary>
+    /// <summary>
+    /// Raised when unused resources are let go, for those who hold copies of them; before the resources, so that what only
+    /// such a copy held goes in the same collection, rather than stay loaded until the next.
+    /// </summary>
     public static event Action? unloaded;
 
     /// <summary>Raised with the name of each file looked for, found or not, so that a tool can tell what it depends on.</summary>
@@ -57,6 +60,7 @@ public static class Resources
     /// <summary>Lets go of every resource that nothing refers to any more. It is slow: call it behind a loading screen.</summary>
     public static void unloadUnused()
     {
+        unloaded?.Invoke();
         var held = loosen();
         GC.Collect();
         foreach (var (key, reference) in held)
@@ -64,7 +68,6 @@ public static class Resources
             if (reference.TryGetTarget(out Entity? resource))
                 loaded[key] = resource;
         }
-        unloaded?.Invoke();
     }
 
     internal static void mount(IReadOnlyList<string> packFolders)

@@ -253,6 +253,36 @@ public sealed class CameraTests : ControlTest
         Assert.Equal(0, rig.eulerAngles.Z, 0.5f);
     }
 
+    /// <summary>A drag turns the view as far as the hand goes, however quickly or slowly the frames come.</summary>
+    [Theory]
+    [InlineData(1 / 60f, 1 / 60f)]
+    [InlineData(1 / 60f, 1 / 12f)]
+    [InlineData(1 / 60f, 0.25f)]
+    public void oneDragTurnsTheViewAlikeAtAnyFrameRate(float fast, float slow)
+    {
+        float turnedBy(float frameSeconds)
+        {
+            Transform rig = control.getCamControlTransform();
+            rig.rotation = Quaternion.euler(15, 0, 0);
+            input.hold(MouseButton.Right);
+            runFrames(1, frameSeconds);
+            for (int i = 0; i < 10; i++)
+            {
+                input.nudgeMouse(new(8, 0));
+                runFrames(1, frameSeconds);
+            }
+            runFrames(SwipeLook.SMOOTHING, frameSeconds);
+            input.release(MouseButton.Right);
+            runFrames(2, frameSeconds);
+            return Maths.angleBetween(0, rig.eulerAngles.Y);
+        }
+
+        float atFast = turnedBy(fast);
+        float atSlow = turnedBy(slow);
+        Assert.True(atFast > 5, $"The drag turned the view by {atFast:0.0} degrees only.");
+        Assert.Equal(atFast, atSlow, 0.5f);
+    }
+
     [Fact]
     public void inFirstPersonLookingTurnsTheBody()
     {

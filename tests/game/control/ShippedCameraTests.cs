@@ -79,6 +79,40 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         );
     }
 
+    /// <summary>How far down the player may turn the view, in degrees, before it counts as steep and stops.</summary>
+    private const float STEEPEST_LOOK = 64.2f;
+
+    /// <summary>
+    /// With the back to the smithy's timbered wall and the view turned away from it, the camera rises along the wall,
+    /// past the beams that stand out of its face, and never looks down more steeply than the player can turn the view.
+    /// </summary>
+    [Fact]
+    public void withTheBackToTheSmithyTheCameraRisesAlongItsWall()
+    {
+        newGame("harlow_ridge", new(-14, 0.1f, 6));
+        runFrames(SETTLING_FRAMES);
+        Transform rig = PlayerInterface.instance.getCamControlTransform();
+        PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
+
+        List<string> faults = [];
+        foreach (float x in (float[])[-16.5f, -16.3f, -16.1f, -15.9f])
+        {
+            foreach (float z in (float[])[6, 10])
+            {
+                foreach (float yaw in (float[])[75, 90, 105])
+                {
+                    teleport(player, new(x, 0.05f, z));
+                    rig.rotation = Quaternion.euler(ARRIVAL_PITCH, yaw, 0);
+                    CameraMgr.instance.cameraMode.onReset();
+                    float down = downwardPitch(Camera.main!.transform);
+                    if ((down > STEEPEST_LOOK ? $"looks {down:0} degrees down" : findHeroOutOfView()) is { } fault)
+                        faults.Add($"standing at {x}, {z}, looking {yaw}: {fault}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     /// <summary>Downward angle of a transform's forward, in degrees.</summary>
     private static float downwardPitch(Transform view) =>
         float.RadiansToDegrees(MathF.Asin(Math.Clamp(-view.forward.Y, -1, 1)));

@@ -8,26 +8,30 @@ public sealed class ShippedMessageLogTests() : GameTest(shipped: true)
     /// <summary>The sea cave's first glimpse, shown from the mouth of the troll's chamber.</summary>
     private static readonly Vector3 trollGlimpse = new(37, 0.1f, -12);
 
-    /// <summary>Each bandit of the yard that falls writes a quest line of its own, which counts it.</summary>
+    /// <summary>
+    /// Each bandit of the yard that falls writes a quest line of its own, and the book gives the goal in the adventure's
+    /// words rather than as a tally of kills.
+    /// </summary>
     [Fact]
-    public void eachKillOfTheYardsBanditsWritesADifferentQuestLine()
+    public void eachKillOfTheYardsBanditsWritesAQuestLineInTheAdventuresWords()
     {
         newGame("Intro", ShippedPlaces.of("Intro"));
         PlayerDataMgr.instance.questMgr.addQuest("Q0_main");
         runSeconds(1);
-        List<string> written = [];
+        List<LoggableGameEvent> written = [];
         for (int kill = 0; kill < 2; kill++)
         {
             spawn("Bandit", player.transform.position + new Vector3(3, 0, 0), thinks: false).setCurrentHealth(0);
             runSeconds(1);
             written.AddRange(
                 from line in GameEventLog.instance.listEvents
-                where line.s.StartsWith("Quest:") && !written.Contains(line.s)
-                select line.s
+                where line.s.StartsWith("Quest:") && !written.Contains(line)
+                select line
             );
         }
 
         Assert.Equal(2, written.Count);
+        Assert.All(written, line => Assert.EndsWith("Drive off the two bandits in the yard.", line.s));
     }
 
     [Fact]

@@ -366,6 +366,29 @@ public sealed class ShippedTutorialTests : GameTest
     }
 
     /// <summary>
+    /// A player who opens the map on the very step into the troll's chamber keeps the map until closing it, and the Esc
+    /// that closes it does not skip the glimpse, which comes after. The step is taken in the frame that opens the map.
+    /// </summary>
+    [Fact]
+    public void theGlimpseOfTheTrollWaitsForTheMapAndOutlastsTheKeyThatClosesIt()
+    {
+        newGame("coast_cave", new Vector3(34, 0.1f, -14), facing: 90);
+        records.ensureAchievement(ZOOMING);
+        runSeconds(1);
+        input.press(Key.M);
+        runUntil(() => isScreenShown("GuiMap"), seconds: 1, "the map");
+        player.setWorldPositionAndRotation(new Vector3(37.5f, 0.1f, -14), player.transform.rotation);
+        runSeconds(2);
+        Assert.True(isScreenShown("GuiMap"), "the map was shut by the glimpse");
+        Assert.False(CutScene.cutSceneIsRunning, "the troll is shown under the map");
+
+        input.press(Key.Escape);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 3, "the glimpse of the troll once the map is shut");
+        runSeconds(2);
+        Assert.True(CutScene.cutSceneIsRunning, "the key that shut the map skipped the glimpse");
+    }
+
+    /// <summary>
     /// The glimpse of the bandits halts the walk up the yard; a player who stands there is taught to fight and to roll
     /// before walking on, rather than on the way into the bandits' sight, where the roll's page waited out the fight and
     /// then came with the pages that follow it.

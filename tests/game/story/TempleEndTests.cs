@@ -43,6 +43,16 @@ public sealed class TempleEndTests() : CharacterTest(shipped: true)
             recordKill("DemonLord");
         give("TheEmber");
         runUntil(() => Scenes.currentName == "ostral_continent", seconds: 60);
+
+        // A death on the last steps to Oriel, and Continue, meets the player again where the temple let them out.
+        Vector3 arrival = player.transform.position;
+        string autosave = FileMgr.instance.getAutoSaveFilename();
+        runSeconds(8);
+        restart();
+        load(autosave);
+        Assert.Equal("ostral_continent", Scenes.currentName);
+        Assert.InRange(Vector3.Distance(player.transform.position, arrival), 0, 4);
+        Assert.Equal(1, player.inventory.getItemCount("TheEmber"));
     }
 
     /// <summary>

@@ -14,6 +14,29 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             AchievementMgr.getAchievementUniqueId(AchievementMgr.AchType.LOCATION, locationId)
         );
 
+    /// <summary>The temple's lever, pulled from its gallery, is heard and says what it did, beside showing the gate.</summary>
+    [Fact]
+    public void theTemplesLeverIsHeardAndSaysWhatItUnlocked()
+    {
+        newGame("ithrak_temple", new(24, 3.7f, -39.6f), facing: 180);
+        removeEveryone();
+        runSeconds(1);
+        AudioSource sound = SceneObject.find("Lever")!.getComponent<AudioSource>()!;
+        bool wasHeard = false;
+        bool wasSaid = false;
+        input.press(Key.E);
+        runUntil(
+            () =>
+            {
+                wasHeard |= sound.isPlaying;
+                wasSaid |= shownTexts.Contains("Something unlocks in the north.");
+                return wasHeard && wasSaid;
+            },
+            seconds: 4,
+            "the lever heard and its words shown"
+        );
+    }
+
     [Fact]
     public void noEnemyOfTheTempleTakesNoticeWhileTheArrivalFadesIn()
     {
@@ -25,27 +48,27 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
-    /// Maddock's call saves the game as the hero steps inside the stockade, and a death in the fight continues from
-    /// there with his call played again. Both foes that he calls still come for her once she can act, and not sooner,
-    /// at a slow frame rate as at a quick one.
+    /// Maddock's dare saves the game as the hero steps through the camp's gate on her way to the Cutthroat's tent. A
+    /// death in the camp continues from there, with the dare played again: once she can act, no bandit stands within
+    /// reach and no more than one comes for her at once, at a slow frame rate as at a quick one.
     /// </summary>
     [Theory]
     [InlineData(60)]
     [InlineData(20)]
-    public void everyFoeThatMaddockCallsComesAgainAfterADeath(int framesPerSecond)
+    public void aDeathInTheCampIsTriedAgainFromItsGate(int framesPerSecond)
     {
-        newGame("ostral_continent", new(-515, 11.1f, -57), facing: 180);
+        newGame("ostral_continent", new(-513, 11.1f, -40.5f), facing: 214);
         PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
-        GameActorNpc
-            .listAllNpc.Where(npc => npc.npcId is "Bandit" or "BanditArcher")
-            .ToList()
-            .ForEach(npc => npc.applyHealthChange(-npc.currentHealth, player));
+        GameActorNpc gateBandit = GameActorNpc.listAllNpc.Single(npc => npc.npcId == "Bandit");
+        gateBandit.applyHealthChange(-gateBandit.currentHealth, player);
+        player.isSneaking = true;
         // Just after a load a cut-scene does not save.
         runSeconds(3.5f);
         input.hold(Key.W);
-        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
-        input.release(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 15, "Maddock's dare");
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        runUntil(() => player.transform.position.Z < -60, seconds: 10, "the hero at the Cutthroat's tent");
+        input.release(Key.W);
         player.applyHealthChange(-(player.getMaxHealth() + 1), null);
         runUntil(() => isScreenShown("GuiGameOver"), seconds: 10);
         runSeconds(1);
@@ -57,11 +80,16 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         int health = player.currentHealth;
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
         Assert.Equal(health, player.currentHealth);
-        runSeconds(1);
+        GameActorNpc[] foes = [.. GameActorNpc.listAllNpc.Where(npc => npc.npcId.StartsWith("Bandit") && !npc.isDead)];
+        GameActorNpc nearest = foes.MinBy(player.getDistance)!;
+        Assert.True(player.getDistance(nearest) > 6, $"{nearest.npcId} stands {player.getDistance(nearest):0.0} away");
 
-        GameActorNpc[] called = [.. GameActorNpc.listAllNpc.Where(npc => npc.npcId is "BanditChief" or "BanditMage")];
-        Assert.Equal(2, called.Length);
-        Assert.All(called, npc => Assert.Same(player, npc.actorTarget));
+        for (float waited = 0; waited < 5; waited += 0.25f)
+        {
+            runSeconds(0.25f);
+            string[] coming = [.. foes.Where(npc => npc.actorTarget == player).Select(npc => npc.npcId)];
+            Assert.True(coming.Length <= 1, $"{string.Join(" and ", coming)} come at once");
+        }
     }
 
     /// <summary>
@@ -102,6 +130,39 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         player.isSneaking = false;
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 2, "the lookout's call once the hero stands up");
     }
+
+    /// <summary>
+    /// A hero who sneaks in at the gate and goes for the Cutthroat at her post has heard Maddock's dare at the gate
+    /// before she meets her: the dare does not cut into her fight, and the save that it makes is not made in it.
+    /// </summary>
+    [Fact]
+    public void theCutthroatIsMetAtHerPostAfterMaddocksDare()
+    {
+        Vector3 start = new(-520, 11.1f, -49);
+        newGame("ostral_continent", start, facing: 180);
+        Vector3 way = findCutthroat().transform.position - start;
+        newGame("ostral_continent", start, MathF.Atan2(way.X, way.Z) * 180 / MathF.PI);
+        PlayerDataMgr.instance.questMgr.getQuestInstance("Q0_main")!.setActiveStep("Maddock");
+        GameActorNpc cutthroat = findCutthroat();
+        player.isSneaking = true;
+        // Just after a load a cut-scene does not save.
+        runSeconds(3.5f);
+
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "Maddock's dare at the gate");
+        Assert.InRange(player.transform.position.Z, -55, -51);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        runUntil(() => player.getDistance(cutthroat) < 1.5f || CutScene.cutSceneIsRunning, seconds: 10);
+        input.release(Key.W);
+
+        Assert.False(
+            CutScene.cutSceneIsRunning,
+            $"A cut-scene plays as the hero reaches her at {player.transform.position}"
+        );
+    }
+
+    private static GameActorNpc findCutthroat() =>
+        GameActorNpc.listAllNpc.Where(npc => npc.npcId == "BanditThug").MinBy(npc => player.getDistance(npc))!;
 
     private void walkUpToTheCampsGate(bool sneaking)
     {
@@ -611,11 +672,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         foreach (MeshRenderer rock in rocks)
         {
             Bounds box = rock.bounds;
-            Vector3 above = box.center with { Y = box.max.Y + 1 };
-            if (
-                !Physics.castRay(above, Vector3.down, out CastHit top, 2, MyGameMgr.layerMaskWorldWithDefault)
-                || top.sceneObject != rock.sceneObject
-            )
+            if (!isLandedOnFromAbove(rock))
                 faults.Add($"{rock.sceneObject.name} at {box.center:0.0} is not solid");
             if (findSlotBeside(rock, radius) is { } slot)
                 faults.Add($"{rock.sceneObject.name} at {box.center:0.0} leaves a gap of {slot:0.00}");
@@ -643,6 +700,45 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
+    /// At the Standard quality a drawing is lit by the four lamps nearest the eye that reach it, and no more. A piece of
+    /// the sea cave within reach of more showed some of them and not others, and which ones changed as the player
+    /// walked, with a seam at the next piece; so no piece of its rock, nor anything standing in it, is reached by more.
+    /// </summary>
+    [Fact]
+    public void noPieceOfTheSeaCaveIsReachedByMoreLampsThanLightIt()
+    {
+        const int LAMPS_A_DRAWING = 4;
+        newGame("coast_cave", new(5, 0.1f, -4));
+        removeEveryone();
+        List<Light> lamps =
+        [
+            .. SceneObject.findComponents<Light>().Where(light => light.type == LightType.Point && light.intensity > 0),
+        ];
+        List<MeshRenderer> pieces =
+        [
+            .. SceneObject
+                .findComponents<MeshRenderer>()
+                .Where(piece => piece.getComponentInParents<GameActor>() is null),
+        ];
+        Assert.True(lamps.Count > 10 && pieces.Count > 50, $"{lamps.Count} lamps and {pieces.Count} pieces");
+
+        List<string> faults = [];
+        foreach (MeshRenderer piece in pieces)
+        {
+            Bounds box = piece.bounds;
+            string[] reaching =
+            [
+                .. lamps
+                    .Where(lamp => box.distanceSquared(lamp.transform.position) < lamp.range * lamp.range)
+                    .Select(lamp => $"{lamp.transform.parent!.sceneObject.name} at {lamp.transform.position:0}"),
+            ];
+            if (reaching.Length > LAMPS_A_DRAWING)
+                faults.Add($"{piece.sceneObject.path} at {box.center:0}: {string.Join(", ", reaching)}");
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Once opened, the troll's chest is seen to be open, its lid off it: a chest that still looked shut after it had
     /// been opened from the front was tried again from its back and sides, where it no longer answered E or a click.
     /// </summary>
@@ -664,6 +760,27 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
 
         Assert.True(chest.isOpen, "E did not open the chest");
         Assert.True(lid.bounds.max.Y < shut.min.Y, $"the lid still lies on the chest, at {lid.bounds.center:0.00}");
+    }
+
+    /// <summary>
+    /// Whether a ray from above lands on the thing: at its middle, or half-way out to one of its sides, for a rock sunk
+    /// past its middle into a wall that leans back above it.
+    /// </summary>
+    private static bool isLandedOnFromAbove(Renderer thing)
+    {
+        Bounds box = thing.bounds;
+        Vector3 above = box.center with { Y = box.max.Y + 1 };
+        Vector3[] offsets =
+        [
+            Vector3.Zero,
+            .. ((Vector3[])[Vector3.forward, Vector3.back, Vector3.left, Vector3.right]).Select(side =>
+                side * Vector3.Dot(Vector3.Abs(side), box.extents) / 2
+            ),
+        ];
+        return offsets.Any(offset =>
+            Physics.castRay(above + offset, Vector3.down, out CastHit top, 2, MyGameMgr.layerMaskWorldWithDefault)
+            && top.sceneObject == thing.sceneObject
+        );
     }
 
     /// <summary>The widest gap beside a thing, on any side, that the hero fits into but cannot pass through.</summary>
@@ -951,6 +1068,23 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.Equal(new Color(0.32f, 0.26f, 0.22f), Lighting.ambientLight);
         Assert.Equal((true, 45f), (game.isCustomFog, Lighting.fogEnd));
         Assert.Equal("inn", MusicMgr.instance.getComponent<AudioSource>()?.clip?.name);
+    }
+
+    /// <summary>Whoever finds the smithy locked reads its hours on the sign beside the door, as the lock keeps them.</summary>
+    [Fact]
+    public void theSmithysSignKeepsTheHoursOfItsLock()
+    {
+        newGame("harlow_ridge", new(-20, 0.1f, 2.6f), facing: 0);
+        var smithy = find<KeyLock>("Smithy");
+        SignWords sign = SceneObject
+            .findComponents<SignWords>()
+            .MinBy(words => Vector3.Distance(words.transform.position, smithy.transform.position))!;
+        Assert.InRange(Vector3.Distance(sign.transform.position, smithy.transform.position), 0, 5);
+
+        // The game's hours count from noon.
+        static string clock(int hour) => hour > 12 ? $"{hour - 12} AM" : $"{hour} PM";
+        string hours = $"{clock(smithy.hourUnlocked)} to {clock(smithy.hourLocked)}";
+        Assert.Contains(hours, sign.getComponent<TextRenderer>()!.text);
     }
 
     [Fact]

@@ -88,6 +88,29 @@ public class GeometryTests : RenderingTest
     }
 
     [Fact]
+    public void anImageOfThePackIsDecodedFromItsFileOnlyWhenItsPixelsAreWanted()
+    {
+        var (red, blue) = (new Texture(2, 1), new Texture(2, 1));
+        red.fill(Color.red);
+        blue.fill(Color.blue);
+        writeResource("textures/sign.png", red.encodePng());
+        byte[] torn = red.encodePng();
+        torn.AsSpan(torn.AsSpan().IndexOf("IDAT"u8) + 4).Clear();
+        writeResource("textures/torn.png", torn);
+        writeResource("textures/note.png", "not an image");
+
+        Texture sign = Resources.load<Texture>("textures/sign")!;
+        Texture blank = Resources.load<Texture>("textures/torn")!;
+        writeResource("textures/sign.png", blue.encodePng());
+
+        Assert.Equal((2, 1, Color.blue), (sign.width, sign.height, sign.getPixel(1, 0)));
+        Assert.Equal((2, Color.clear), (blank.width, blank.getPixel(1, 0)));
+        Assert.Equal(["torn: the image can no longer be decoded"], takeErrors());
+        Assert.Null(Resources.load<Texture>("textures/note"));
+        Assert.NotEmpty(takeErrors());
+    }
+
+    [Fact]
     public void withoutAWindowACaptureIsAValidPicture()
     {
         Graphics.device = null;

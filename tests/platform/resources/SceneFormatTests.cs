@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ostral.Platform.Tests;
 
 public sealed class SceneFormatTests : PlatformTest
@@ -105,6 +107,32 @@ public sealed class SceneFormatTests : PlatformTest
         Assert.Null(Resources.load<SceneObject>("Data/notes"));
         Assert.Null(Resources.load<DataAsset>("../secret"));
         Assert.Null(Resources.load<DataAsset>(Path.GetFullPath("../secret", settings.packFolders[0])));
+    }
+
+    [Fact]
+    public void aResourceThatOnlyACopyOfItHeldIsLetGoAtTheFirstUnload()
+    {
+        writeResource("Data/notes.xml", "<Notes />");
+        List<Entity> copies = [];
+        WeakReference notes = holdCopyOf("Data/notes", copies);
+        Resources.unloaded += copies.Clear;
+        try
+        {
+            Resources.unloadUnused();
+        }
+        finally
+        {
+            Resources.unloaded -= copies.Clear;
+        }
+
+        Assert.False(notes.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference holdCopyOf(string path, List<Entity> copies)
+    {
+        copies.Add(Resources.load<DataAsset>(path)!);
+        return new WeakReference(copies[0]);
     }
 
     public sealed class Signpost : Component

@@ -4,6 +4,13 @@ namespace Ostral.Control;
 public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam, tCamControl)
 {
     private const float CLEARANCE = 0.2f;
+
+    /// <summary>
+    /// Rising by a wall, the camera keeps a little less room round it, so that a beam or a sill that stands out of the
+    /// wall's face by a hand's breadth does not stop it, and the camera need not stand straight over the character.
+    /// </summary>
+    private const float RISE_CLEARANCE = 0.1f;
+
     private const float PULL_IN_SPEEDUP = 3;
 
     /// <summary>
@@ -174,7 +181,7 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
             float across = offset.Length();
             float reach = clearance * (1 + OVERHEAD_GAIN * Maths.clamp01(1 - reachFrom.Length() / FLAT_AGAINST_WALL));
             float up = MathF.Max(MathF.Sqrt(MathF.Max(reach * reach - across * across, 0)), across * climb);
-            float rise = castClear(from, Vector3.up, up, out CastHit ceiling) ? ceiling.distance : up;
+            float rise = castClear(from, Vector3.up, up, out CastHit ceiling, RISE_CLEARANCE) ? ceiling.distance : up;
             Vector3 place = from + Vector3.up * rise;
             bool isFarther = Vector3.Distance(centre, place) > room;
             return isFarther && !isHidden(centre, place) ? place : null;
@@ -234,9 +241,15 @@ public class CameraModeThird(Camera cam, Transform tCamControl) : CameraMode(cam
     /// Whether anything solid stands in the way. The volumes that mark where the game's rules act, as where a sealed
     /// doorway is used, are not to be seen, and the camera goes through them.
     /// </summary>
-    private static bool castClear(Vector3 from, Vector3 direction, float reach, out CastHit hit)
+    private static bool castClear(
+        Vector3 from,
+        Vector3 direction,
+        float reach,
+        out CastHit hit,
+        float radius = CLEARANCE
+    )
     {
-        Physics.castSphereAll(from, CLEARANCE, direction, hits, reach, MyGameMgr.layerMaskCameraSight);
+        Physics.castSphereAll(from, radius, direction, hits, reach, MyGameMgr.layerMaskCameraSight);
         hit = hits.Find(each => !each.collider.isTrigger);
         return hit.collider is not null;
     }

@@ -75,8 +75,15 @@ public class Texture : Asset
 
     private byte[]? decodeAgain()
     {
-        if (image is null || decode(image()) is not { } decoded || (decoded.Width, decoded.Height) != (width, height))
+        if (image is null)
             return null;
+        if (decode(image()) is not { } decoded || (decoded.Width, decoded.Height) != (width, height))
+        {
+            // Its size was read from a file that has since been damaged or changed: it is blank from now on.
+            Log.error($"{name}: the image can no longer be decoded");
+            image = null;
+            return null;
+        }
         flipRows(decoded.Data);
         return decoded.Data;
     }
@@ -151,14 +158,23 @@ public class Texture : Asset
             target[alpha] = byte.MaxValue;
     }
 
-    /// <summary>Pixels that are let go are decoded again from the file, rather than from a copy of it kept in memory.</summary>
+    /// <summary>
+    /// Reads only the size of the image: its pixels are decoded from the file when they are first asked for, most often
+    /// when the device first draws it, and again after they are let go. An image that no one shows, such as a map that
+    /// is not opened, costs no memory for its pixels.
+    /// </summary>
     [ResourceLoader(".png")]
     internal static Texture load(ResourceFile file)
     {
-        var texture = new Texture(1, 1);
-        return texture.load(file.readBytes(), () => File.Exists(file.fullPath) ? file.readBytes() : null)
-            ? texture
-            : throw new InvalidDataException("not a PNG image");
+        using (FileStream stream = File.OpenRead(file.fullPath))
+        {
+            if (ImageInfo.FromStream(stream) is not { Width: > 0, Height: > 0 } info)
+                throw new InvalidDataException("not a PNG image");
+            var texture = new Texture(info.Width, info.Height);
+            texture.image = () => File.Exists(file.fullPath) ? file.readBytes() : null;
+            texture.version++;
+            return texture;
+        }
     }
 
     private static ImageResult? decode(byte[]? png)

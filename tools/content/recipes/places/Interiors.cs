@@ -11,8 +11,11 @@ internal static class Interiors
     private const float CELL = 4;
     private const int CELLS_A_MESH = 3;
 
-    /// <summary>A cave is lit by many small fires and crystals, each of which reaches only the rock round it.</summary>
-    private const int CELLS_A_CAVE_MESH = 2;
+    /// <summary>
+    /// A cave is lit by many small fires and crystals, each of which reaches only the rock round it; a square of its own
+    /// is reached by few enough of them that a drawing takes them all.
+    /// </summary>
+    private const int CELLS_A_CAVE_MESH = 1;
     private const int MAP_PIXELS = 512;
     private const float CHASM_DEPTH = 8;
     private const float UPRIGHT_ROCK = 3.7f;
@@ -23,13 +26,28 @@ internal static class Interiors
     /// <summary>How far a solid rock is sunk into the wall: more than the wall's faces stray from their points.</summary>
     private const float ROCK_SINK = 0.3f;
 
+    /// <summary>How far bare rock sinks back, at most, between the foot of a wall and its top.</summary>
+    private const float RECESS = 0.7f;
+
+    /// <summary>The lowest that the wall's rock steps back to its full depth.</summary>
+    private const float LOWEST_LEDGE = 2.6f;
+
+    /// <summary>
+    /// Up to which row of points bare rock stands upright at the foot of a wall, above the rocks along it: leaning back
+    /// any lower, it would come out over a rock sunk into it past its middle.
+    /// </summary>
+    private const int UPRIGHT_FOOT_ROWS = 1;
+
+    /// <summary>The rows of faces up a wall of bare rock.</summary>
+    private const int CAVE_WALL_ROWS = 8;
+
     /// <summary>The height at which a rock meets the wall.</summary>
     private const float ROCK_FOOT = 0.3f;
 
     /// <summary>The least that each solid rock reaches from its middle along the floor, at its full size.</summary>
     private static readonly Dictionary<string, float> narrowestHalf = new() { ["Rock"] = 0.55f, ["RockFlat"] = 0.9f, ["RockSpire"] = 0.9f };
 
-    private static readonly Style cave = new(Palette.earth.mix(Palette.stone), Palette.stone.mix(Palette.slate), 5.5f, null, "FootstepsSand");
+    private static readonly Style cave = new(Palette.earth.mix(Palette.slate, 0.35f), Palette.stone.mix(Palette.earth, 0.3f).mix(Palette.slate, 0.35f), 5.5f, null, "FootstepsSand");
     private static readonly Style temple = new(Palette.stone, Palette.paleStone.mix(Palette.teal, 0.2f), 7, Palette.slate, "FootstepsStone", isTrimFelt: false);
     private static readonly Style room = new(Palette.wood, Palette.parchment, 4, Palette.darkWood, "FootstepsWood");
 
@@ -115,8 +133,15 @@ internal static class Interiors
     {
         Shape floor = Shape.terrain(new(-CELL / 2), new(CELL / 2), step(style), (_, _) => 0);
         (int column, int row)[] sides = [(0, -1), (1, 0), (0, 1), (-1, 0)];
+        var middle = new Vector3(column * CELL, 0, -row * CELL);
+        // Bare rock is roughened where it stands, and each wall also sunk back into the rock behind it.
         Shape walls = Shape.combine(
-            sides.Index().Where(side => !isOpen(column + side.Item.column, row + side.Item.row)).Select(side => wall(style, withTrim).rotated(y: 90 * side.Index))
+            sides.Index().Where(side => !isOpen(column + side.Item.column, row + side.Item.row)).Select(side =>
+            {
+                Shape face = wall(style, withTrim).rotated(y: 90 * side.Index).at(middle.X, 0, middle.Z);
+                var outwards = new Vector3(side.Item.column, 0, -side.Item.row);
+                return style.trim is null ? face.deformed(point => roughen(point) + recess(point, outwards, style.height)) : face;
+            })
         );
         Shape ceiling = floor.inverted().at(0, style.height, 0).paint(style.wall.darker(0.4f));
         Shape ground = floor.paint(style.floor);
@@ -135,10 +160,10 @@ internal static class Interiors
             );
             ground = floor.at(0, -CHASM_DEPTH, 0).paint(Palette.ink) + drop.paint(style.wall.darker(0.6f), style.wall.darker(0.3f));
         }
-        Shape whole = (ground + ceiling + walls).at(column * CELL, 0, -row * CELL);
+        Shape rest = (ground + ceiling).at(middle.X, 0, middle.Z);
         if (style.trim is not null)
-            return whole.mottled(0.05f, column + 31 * row);
-        return whole.deformed(point => roughen(point)).paint(vertex => weathered(vertex.color, vertex.position)).flat().mottled(0.14f, column + 31 * row);
+            return (rest + walls).mottled(0.05f, column + 31 * row);
+        return (rest.deformed(point => roughen(point)) + walls).paint(vertex => weathered(vertex.color, vertex.position)).flat().mottled(0.14f, column + 31 * row);
     }
 
     /// <summary>
@@ -201,20 +226,28 @@ internal static class Interiors
         Vector2 line = foot + outwards * CELL / 2;
         var plain = new Vector3(line.X, ROCK_FOOT, line.Y);
         Vector3 moved = roughen(plain) - plain;
-        float recess = Vector2.Dot(new Vector2(moved.X, moved.Z), outwards);
-        return CELL / 2 + recess - narrowest + ROCK_SINK;
+        float back = Vector2.Dot(new Vector2(moved.X, moved.Z), outwards);
+        return CELL / 2 + back - narrowest + ROCK_SINK;
     }
 
     // Bare rock is cut finer, so that its faces are small enough to catch the light each its own way.
     private static float step(Style style) => style.trim is null ? CELL / 4 : CELL / 3;
 
-    // Bands of darker and earthier stone that wander along the walls, and damp patches on the floor.
+    // Bands of darker and earthier stone that wander along the walls, seams of pale stone, and on the floor damp
+    // patches, grey grit and sand.
     private static Color weathered(Color color, Vector3 p)
     {
         float band = Noise.smooth(p.X / 6 + p.Y * 0.9f, p.Z / 6 + p.Y * 0.5f, 2);
         float patch = Noise.smooth(p.X / 2.5f, p.Z / 2.5f, 2, seed: 5);
-        Color rock = color.mix(Palette.slate, Math.Max(band, 0) * 0.6f).mix(Palette.earth, Math.Max(-band, 0) * 0.5f);
-        return p.Y < 0.01f ? rock.mix(Palette.earth.darker(0.3f), Math.Max(patch, 0) * 0.7f) : rock.darker(0.15f * p.Y / 5);
+        float grit = Noise.smooth(p / 0.8f, seed: 9);
+        Color rock = color.mix(Palette.slate, Math.Max(band, 0) * 0.7f).mix(Palette.bark, Math.Max(-band, 0) * 0.6f);
+        if (p.Y < 0.01f)
+        {
+            Color floor = rock.mix(Palette.earth.darker(0.35f), Math.Max(patch, 0) * 0.8f).mix(Palette.sand.darker(0.3f), Math.Max(-patch - 0.3f, 0));
+            return floor.shaded(grit * 0.12f);
+        }
+        float seam = Noise.ridged(p.X / 3 + p.Z / 3, p.Y * 1.4f, 1, seed: 11);
+        return rock.mix(Palette.paleStone, seam * seam * 0.45f).shaded(grit * 0.1f).darker(0.1f + 0.25f * p.Y / 5);
     }
 
     /// <summary>A plan as the map draws it: floors in pale parchment inked round their walls, rock hatched beyond.</summary>
@@ -285,7 +318,10 @@ internal static class Interiors
 
     private static Shape wall(Style style, bool withTrim)
     {
-        Shape face = Shape.terrain(new(-CELL / 2), new(CELL / 2), step(style), (_, _) => 0)
+        // Bare rock has more rows of points up a wall than across it, for the ledges that it steps back in.
+        float tall = style.trim is null ? CAVE_WALL_ROWS * step(style) / CELL : 1;
+        Shape face = Shape.terrain(new(-CELL / 2, -CELL / 2 * tall), new(CELL / 2, CELL / 2 * tall), step(style), (_, _) => 0)
+            .scaled(1, 1, 1 / tall)
             .rotated(x: -90).at(0, CELL / 2, CELL / 2).scaled(1, style.height / CELL, 1).paint(style.wall.darker(), style.wall);
         if (style.trim is not { } trim || !withTrim)
             return face;
@@ -293,14 +329,39 @@ internal static class Interiors
         return face + frame.at(0, 0, CELL / 2).paint(trim);
     }
 
-    // Depends on the point alone, so that neighbouring squares still meet; the floor stays level. Up to the second row
-    // of points, above the camera's rise over a character, the rock stands straight and never hangs over a standing spot.
+    // Depends on the point alone, so that neighbouring squares still meet; the floor stays level. Up to a height above
+    // the camera's rise over a character, the rock stands straight and never hangs over a standing spot.
     private static Vector3 roughen(Vector3 p)
     {
         float lean = MathF.Max(p.Y - UPRIGHT_ROCK, 0);
         Vector3 broad = new(Noise.smooth(p.Z / 2 + lean, p.X / 3), Noise.smooth(p.X / 2, p.Z / 2) * p.Y / 4, Noise.smooth(p.X / 2 + 9, lean + p.Z / 3));
         Vector3 broken = new(Noise.smooth(p.Z / 0.8f + lean, p.X / 0.9f, seed: 3), Noise.smooth(p.X, p.Z, seed: 4) * p.Y / 4, Noise.smooth(p.X / 0.8f + 9, lean + p.Z / 0.9f, seed: 3));
         return p + 0.7f * broad + 0.25f * broken;
+    }
+
+    /// <summary>
+    /// How far a point of a plain wall is sunk back into the rock: above the foot, where the rocks along it stand, the
+    /// wall steps back up to a ledge whose height and depth wander along it, so that the rock is broken into ledges and
+    /// hollows and does not stand in upright strips. Added to the roughened point, it never brings the rock out over a
+    /// standing spot, and up to where the rock may lean it never comes back in over a camera that rises along the wall.
+    /// It is none at the wall's edges, where it meets the floor, the ceiling and the walls beside it.
+    /// </summary>
+    /// <param name="point">On the wall, which stands at the edge of its square of floor.</param>
+    /// <param name="outwards">From the square into the rock.</param>
+    private static Vector3 recess(Vector3 point, Vector3 outwards, float height)
+    {
+        var alongWall = new Vector3(outwards.Z, 0, -outwards.X);
+        var middle = new Vector3(MathF.Round(point.X / CELL) * CELL, 0, MathF.Round(point.Z / CELL) * CELL);
+        float along = Vector3.Dot(point - middle, alongWall) / (CELL / 2);
+        var onWall = new Vector3(point.X / 1.3f, 0.5f, point.Z / 1.3f);
+        float depth = 0.5f + 0.5f * Noise.smooth(onWall, 2, seed: 7);
+        float ledge = Maths.lerp(LOWEST_LEDGE, UPRIGHT_ROCK, 0.5f + 0.5f * Noise.smooth(onWall, 2, seed: 8));
+        float foot = UPRIGHT_FOOT_ROWS * height / CAVE_WALL_ROWS;
+        float back =
+            point.Y <= UPRIGHT_ROCK
+                ? Maths.smoothStep(0, 1, (point.Y - foot) / (ledge - foot))
+                : Maths.clamp01((height - point.Y) / (height - UPRIGHT_ROCK));
+        return outwards * (RECESS * Maths.clamp01(1 - along * along) * depth * back);
     }
 
     /// <param name="trim">The colour of posts and beams; none for bare rock.</param>
