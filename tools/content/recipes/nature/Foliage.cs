@@ -4,11 +4,9 @@ namespace Ostral.Content;
 public static class Foliage
 {
     /// <summary>Lumps of leaves lit as one mass: light and warm on top, deep and cool beneath.</summary>
-    /// <summary>How flat a lump of a crown is: its height over its width.</summary>
-    public const float SQUASH = 0.8f;
-
     public static Shape crown(Color color, int seed, params (Vector3 centre, float radius)[] lumps)
     {
+        const float SQUASH = 0.8f;
         const float SURELY_INSIDE = 0.75f;
         bool isBuried(Vertex corner, (Vector3 centre, float radius) lump) =>
             ((corner.position - lump.centre) / v(1, SQUASH, 1)).Length() < lump.radius * SURELY_INSIDE;

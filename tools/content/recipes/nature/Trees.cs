@@ -10,27 +10,21 @@ public static class Trees
     /// <summary>Added to a tree's name, the shape of its leaves alone.</summary>
     public const string LEAVES = "Leaves";
 
-    /// <summary>Added to a tree's name, the round shapes round its leaves that only the camera meets.</summary>
+    /// <summary>Added to a tree's name, what the camera keeps out of: the shape of its leaves, made once for the kind.</summary>
     public const string CROWN = "Crown";
 
-    /// <summary>How much a lump of leaves, rough as it is, stands out beyond its own radius.</summary>
-    private const float LUMP_ROUGHNESS = 1.15f;
-
-    /// <summary>A round mass of leaves: a ball, or an upright capsule of that height when it is taller than wide.</summary>
-    public readonly record struct Lump(Vector3 centre, float radius, float height = 0);
 
     [Recipe]
     private static void all(Pack pack)
     {
         void add(string name, Shape tree) => pack.add($"models/nature/{name}", tree.occluded(0.5f, reach: 1.5f));
 
-        // Each leafy tree also gives the shape of its leaves alone, and a few round shapes round them that the camera
-        // keeps out of: cheap to meet, made once for every tree of the kind.
-        void addLeafy(string name, (Shape wood, Shape leaves, Lump[] lumps) tree)
+        // Each leafy tree also gives the shape of its leaves alone, which only the camera meets.
+        void addLeafy(string name, (Shape wood, Shape leaves) tree)
         {
             add(name, tree.wood + tree.leaves);
             pack.add($"models/nature/{name}{LEAVES}", tree.leaves);
-            pack.write($"models/nature/{name}{CROWN}.xml", crownFor(tree.lumps));
+            pack.write($"models/nature/{name}{CROWN}.xml", crownFor(name));
         }
 
         addLeafy("Oak", broadleaf(6.5f, 2.2f, Palette.leaf.mix(Palette.grass, 0.3f), seed: 1));
@@ -48,52 +42,15 @@ public static class Trees
         add("FallenLog", fallenLog());
     }
 
-    /// <summary>The shapes round the lumps, on the layer that only the camera meets.</summary>
-    private static XElement crownFor(Lump[] lumps) =>
+    /// <summary>The shape of the tree's leaves, on the layer that only the camera meets.</summary>
+    private static XElement crownFor(string name) =>
         new(
             "Object",
             new XAttribute("layer", "CameraObstacle"),
-            lumps.Select(lump =>
-                lump.height > lump.radius * 2
-                    ? new XElement(
-                        "CapsuleCollider",
-                        new XAttribute("center", text(lump.centre)),
-                        new XAttribute("radius", $"{lump.radius:0.##}"),
-                        new XAttribute("height", $"{lump.height:0.##}")
-                    )
-                    : new XElement(
-                        "SphereCollider",
-                        new XAttribute("center", text(lump.centre)),
-                        new XAttribute("radius", $"{lump.radius:0.##}")
-                    )
-            )
+            new XElement("MeshCollider", new XAttribute("mesh", $"models/nature/{name}{LEAVES}:Mesh"))
         );
 
-    private static string text(Vector3 at) => $"{at.X:0.##} {at.Y:0.##} {at.Z:0.##}";
-
-    /// <summary>
-    /// The lumps of a crown of balls, stretched upwards by <paramref name="stretch"/>. A ball round a flat lump is raised
-    /// to meet its underside, so that the camera may come as close under the leaves as the player sees them.
-    /// </summary>
-    private static Lump[] roundLumps((Vector3 centre, float radius)[] lumps, float stretch = 1)
-    {
-        Lump round((Vector3 centre, float radius) lump)
-        {
-            float radius = lump.radius * LUMP_ROUGHNESS;
-            float height = radius * 2 * stretch * Foliage.SQUASH;
-            float lift = MathF.Max(radius - height / 2, 0);
-            return new Lump(lump.centre * v(1, stretch, 1) + v(0, lift, 0), radius, height);
-        }
-        return [.. lumps.Select(round)];
-    }
-
-    public static (Shape wood, Shape leaves, Lump[] lumps) broadleaf(
-        float height,
-        float spread,
-        Color color,
-        int seed,
-        Color? fruit = null
-    )
+    public static (Shape wood, Shape leaves) broadleaf(float height, float spread, Color color, int seed, Color? fruit = null)
     {
         const int BOUGHS = 4;
         var dice = new Dice(seed);
@@ -105,14 +62,17 @@ public static class Trees
         Vector3[] ends = [.. Enumerable.Range(0, BOUGHS).Select(boughEnd)];
 
         Shape wood = trunk(girth, fork, top) + Shape.combine(ends.Select(end => bough(fork * 0.85f, end, girth * 0.5f)));
-        (Vector3, float)[] lumps = [(top, spread * 0.82f), .. ends.Select(end => (end, spread * dice.range(0.5f, 0.64f)))];
-        Shape crown = Foliage.crown(color, seed, lumps);
+        Shape crown = Foliage.crown(
+            color,
+            seed,
+            [(top, spread * 0.82f), .. ends.Select(end => (end, spread * dice.range(0.5f, 0.64f)))]
+        );
         if (fruit is { } ripe)
             crown = Foliage.dotted(crown, Shape.sphere(0.11f, 4, 2).paint(ripe), 26, seed);
-        return (barked(wood, Palette.bark), crown, roundLumps(lumps));
+        return (barked(wood, Palette.bark), crown);
     }
 
-    public static (Shape wood, Shape leaves, Lump[] lumps) conifer(float height, float radius, int tiers, int seed, Color? tips = null)
+    public static (Shape wood, Shape leaves) conifer(float height, float radius, int tiers, int seed, Color? tips = null)
     {
         const int POINTS = 7;
         var dice = new Dice(seed);
@@ -137,50 +97,40 @@ public static class Trees
         }
 
         Shape wood = trunk(radius * 0.13f, v(0, lowest, 0), v(0, height * 0.6f, 0));
-        // A ball round the lower half of each tier's cone, where its boughs spread.
-        Lump[] lumps =
-        [
-            .. Enumerable
-                .Range(0, tiers)
-                .Select(i => new Lump(v(0, lowest + (i + 0.45f) * rise, 0), radius * (1 - i / (tiers + 0.5f)))),
-        ];
-        return (
-            barked(wood, Palette.bark.darker(0.1f)),
-            Shape.many(tiers, tier).mottled(0.05f).softened(default, 0.2f),
-            lumps
-        );
+        return (barked(wood, Palette.bark.darker(0.1f)), Shape.many(tiers, tier).mottled(0.05f).softened(default, 0.2f));
     }
 
-    private static (Shape wood, Shape leaves, Lump[] lumps) birch(int seed)
+    private static (Shape wood, Shape leaves) birch(int seed)
     {
-        (Vector3, float)[] lumps =
-        [
-            (v(0.1f, 5.7f, 0), 1.25f),
-            (v(0.85f, 4.2f, 0.3f), 0.95f),
-            (v(-0.75f, 4.7f, -0.3f), 1),
-            (v(-0.1f, 4.8f, 0.7f), 0.8f),
-        ];
         var dice = new Dice(seed);
         Vector3[] spine = curve([v(0, -SUNK, 0), v(0.15f, 1.6f, 0.05f), v(-0.1f, 3.4f, 0), v(0.1f, 5.4f, 0)], steps: 4);
         Shape stem = Shape.tube(spine, [0.2f, 0.14f, 0.07f], sides: 5);
         Shape boughs = bough(spine[6], v(0.9f, 4, 0.3f), 0.08f) + bough(spine[7], v(-0.8f, 4.6f, -0.3f), 0.07f);
         return (
             (stem + boughs).paint(Palette.snow.darker(0.06f)).paintFaces(Palette.slate, _ => dice.chance(0.13f)),
-            Foliage.crown(Palette.lime.mix(Palette.grass, 0.4f), seed, lumps),
-            roundLumps(lumps)
+            Foliage.crown(
+                Palette.lime.mix(Palette.grass, 0.4f),
+                seed,
+                (v(0.1f, 5.7f, 0), 1.25f),
+                (v(0.85f, 4.2f, 0.3f), 0.95f),
+                (v(-0.75f, 4.7f, -0.3f), 1),
+                (v(-0.1f, 4.8f, 0.7f), 0.8f)
+            )
         );
     }
 
-    private static (Shape wood, Shape leaves, Lump[] lumps) poplar(int seed)
-    {
-        const float STRETCH = 2.2f;
-        (Vector3, float)[] lumps = [(v(0, 2.3f, 0), 1.15f), (v(0.2f, 1.6f, 0.15f), 1.05f), (v(-0.1f, 3.2f, 0), 0.8f)];
-        return (
+    private static (Shape wood, Shape leaves) poplar(int seed) =>
+        (
             barked(trunk(0.24f, v(0, 1.5f, 0), v(0, 4, 0)), Palette.bark.lighter(0.1f)),
-            Foliage.crown(Palette.leaf.mix(Palette.lime, 0.3f), seed, lumps).scaled(1, STRETCH, 1),
-            roundLumps(lumps, STRETCH)
+            Foliage.crown(
+                Palette.leaf.mix(Palette.lime, 0.3f),
+                seed,
+                (v(0, 2.3f, 0), 1.15f),
+                (v(0.2f, 1.6f, 0.15f), 1.05f),
+                (v(-0.1f, 3.2f, 0), 0.8f)
+            )
+                .scaled(1, 2.2f, 1)
         );
-    }
 
     private static Shape dead(int seed)
     {
