@@ -16,13 +16,21 @@ public sealed class WorldTests : GameTest
     {
         writeResource(
             "scenes/NodeStreamRoot_Grove.xml",
-            """<Scene><Object name="NodeStreamRoot_Grove"><Object name="Tree" /><Object name="Stump" /></Object></Scene>"""
+            """
+            <Scene><Object name="NodeStreamRoot_Grove">
+              <Object name="Tree"><Object name="Crown" layer="CameraObstacle" /></Object><Object name="Stump" />
+            </Object></Scene>
+            """
         );
         newGameWith(NODE);
         int? treeLayerFrom(float x)
         {
             player.transform.position = new(x, 0, 0);
             runSeconds(10);
+
+            // What only the camera meets stays so, shown or hidden: on the world's layer it would stop walkers.
+            if (SceneObject.find("Crown") is { } crown)
+                Assert.Equal(MyGameMgr.LAYER_CAMERA_OBSTACLE, crown.layer);
             return SceneObject.find("Tree")?.layer;
         }
 

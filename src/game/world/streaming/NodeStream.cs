@@ -207,7 +207,8 @@ public sealed class NodeStream : Component
 
         foreach (Transform each in listNodeTransforms)
         {
-            if (!each.exists())
+            // What keeps its layer has nothing to show, and takes no turn.
+            if (!each.exists() || isCameraOnly(each.sceneObject))
                 continue;
             each.sceneObject.layer = MyGameMgr.LAYER_WORLD;
             yield return Wait.seconds(SECONDS_PER_OBJECT);
@@ -215,22 +216,43 @@ public sealed class NodeStream : Component
 
         // Catches whatever was inactive or not there yet when the list was made.
         yield return Wait.seconds(SECONDS_PER_OBJECT);
-        GameUtil.setLayerRecursively(objStreamRoot, MyGameMgr.LAYER_WORLD);
+        swapLayers(objStreamRoot, MyGameMgr.LAYER_WORLD);
         yield return Wait.frame;
         nodeState = NodeState.ACTIVE;
     }
 
     private void showAll()
     {
-        GameUtil.setLayerRecursively(objStreamRoot, MyGameMgr.LAYER_WORLD);
+        swapLayers(objStreamRoot, MyGameMgr.LAYER_WORLD);
         nodeState = NodeState.ACTIVE;
     }
 
     private void deactivateNode()
     {
-        GameUtil.setLayerRecursively(objStreamRoot, MyGameMgr.LAYER_HIDDEN);
+        swapLayers(objStreamRoot, MyGameMgr.LAYER_HIDDEN);
         nodeState = NodeState.INACTIVE;
     }
+
+    /// <summary>
+    /// Shows or hides the object and everything under it. The shapes that only the camera meets keep their layer:
+    /// on the world's, a tree's crown would stop walkers, and what looks for the ground would find it in the leaves.
+    /// </summary>
+    private static void swapLayers(SceneObject? root, int layer)
+    {
+        if (!root.exists())
+            return;
+        swapLayer(root, layer);
+        foreach (Transform child in root.transform.children)
+            swapLayers(child.sceneObject, layer);
+    }
+
+    private static void swapLayer(SceneObject each, int layer)
+    {
+        if (!isCameraOnly(each))
+            each.layer = layer;
+    }
+
+    private static bool isCameraOnly(SceneObject each) => each.layer == MyGameMgr.LAYER_CAMERA_OBSTACLE;
 
     private IEnumerator<Wait> doUnload()
     {

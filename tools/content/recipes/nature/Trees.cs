@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Ostral.Content;
 
 /// <summary>Trees, with trunks that go on below y = 0 so that they can stand on a slope.</summary>
@@ -7,6 +9,9 @@ public static class Trees
 
     /// <summary>Added to a tree's name, the shape of its leaves alone.</summary>
     public const string LEAVES = "Leaves";
+
+    /// <summary>Added to a tree's name, what the camera keeps out of: the shape of its leaves, made once for the kind.</summary>
+    public const string CROWN = "Crown";
 
 
     [Recipe]
@@ -19,6 +24,7 @@ public static class Trees
         {
             add(name, tree.wood + tree.leaves);
             pack.add($"models/nature/{name}{LEAVES}", tree.leaves);
+            pack.write($"models/nature/{name}{CROWN}.xml", crownFor(name));
         }
 
         addLeafy("Oak", broadleaf(6.5f, 2.2f, Palette.leaf.mix(Palette.grass, 0.3f), seed: 1));
@@ -35,6 +41,14 @@ public static class Trees
         add("Stump", stump());
         add("FallenLog", fallenLog());
     }
+
+    /// <summary>The shape of the tree's leaves, on the layer that only the camera meets.</summary>
+    private static XElement crownFor(string name) =>
+        new(
+            "Object",
+            new XAttribute("layer", "CameraObstacle"),
+            new XElement("MeshCollider", new XAttribute("mesh", $"models/nature/{name}{LEAVES}:Mesh"))
+        );
 
     public static (Shape wood, Shape leaves) broadleaf(float height, float spread, Color color, int seed, Color? fruit = null)
     {

@@ -178,12 +178,7 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
     /// The camera keeps out of a tree's leaves, so that it never stands among them; walkers pass under the boughs.
     /// </summary>
     private static XElement crownForCamera(string model) =>
-        new(
-            "Object",
-            new XAttribute("name", "Crown"),
-            new XAttribute("layer", "CameraObstacle"),
-            new XElement("MeshCollider", new XAttribute("mesh", $"models/nature/{model}{Trees.LEAVES}:Mesh"))
-        );
+        new("Object", new XAttribute("name", "Crown"), new XAttribute("template", $"models/nature/{model}{Trees.CROWN}"));
 
     private IEnumerable<XElement> addNodes(Pack pack, List<(Vector2 at, XElement element)> plants)
     {
