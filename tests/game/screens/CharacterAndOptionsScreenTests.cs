@@ -142,6 +142,21 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
         Assert.Equal((true, null), (isScreenShown("GuiGame"), findShown("PointsBadge")));
     }
 
+    /// <summary>A level gained in a fight brings the points while the display is up: the badge must come with them.</summary>
+    [Fact]
+    public void thePointsBadgeComesUpWithALevelGainedInPlay()
+    {
+        openGameMenu();
+        input.press(Key.Escape);
+        runSeconds(1);
+        Assert.Null(findShown("PointsBadge"));
+
+        player.addXP(MyGameMgr.getXpForLevel(player.level + 1) - player.xp);
+        runSeconds(1);
+
+        Assert.Equal((true, 1), (findShown("PointsBadge") is not null, player.attMgr.attributePointsToSpend));
+    }
+
     [Fact]
     public void theCharacterSheetListsSkillsAndResistancesInTheChosenLanguage()
     {

@@ -25,6 +25,16 @@ public sealed partial class SimpleGUI
         notifyShowTag(guiTag);
     }
 
+    /// <summary>Whether a top-level element with that tag is shown.</summary>
+    public bool isTagShown(string guiTag)
+    {
+        bool found = false;
+        forEachElement(elem =>
+            found |= elem is { isEnabled: true } && elem.getParent() is null && elem.sceneObject.tag == guiTag
+        );
+        return found;
+    }
+
     /// <summary>Whether a tagged top-level element is shown whose tag is none of these.</summary>
     public bool isScreenShownBesides(IReadOnlyCollection<string> tags)
     {

@@ -11,12 +11,34 @@ public sealed class BtnStats : SimpleEventHandler
     }
 }
 
-/// <summary>Makes its element a badge that shows only while attribute points are left.</summary>
+/// <summary>
+/// Makes its element a badge that shows only while attribute points are left, and that comes up as soon as points
+/// arrive while the rest of its screen is up.
+/// </summary>
 public sealed class BtnAttPointsListener : SimpleEventHandler
 {
+    private SimpleGUIElement? badge;
+
+    private static bool hasPoints => Hud.player?.attMgr.attributePointsToSpend > 0;
+
     public override void onShowElement(SimpleGUIElement elem)
     {
-        if (PlayerInterface.instance.currentActor.attMgr.attributePointsToSpend <= 0)
+        if (!hasPoints)
             elem.hide(immediate: true);
+    }
+
+    protected override void onWake() => badge = getComponent<SimpleGUIElement>();
+
+    // A level gained in the middle of play brings points while the display is up, and nothing shows it anew.
+    protected override void onEachFrame()
+    {
+        if (
+            badge is { initialized: true, isEnabled: false }
+            && Hud.isPlaying
+            && !GameMgr.isGamePaused()
+            && hasPoints
+            && SimpleGUI.instance.isTagShown(badge.sceneObject.tag)
+        )
+            badge.show(immediate: false);
     }
 }
