@@ -187,6 +187,25 @@ public sealed class TalentAndJournalScreenTests : GameTest
         }
     }
 
+    /// <summary>The tree says how many points are left to spend, and says it anew once one is spent.</summary>
+    [Fact]
+    public void theTreeShowsThePointsLeftToSpend()
+    {
+        start();
+        talents.talentPointsToSpend = 2;
+        open(MenuScreens.TALENTS);
+        string pointsLine() => findShown("TalentPoints")!.getTextElement()!.text;
+        Assert.Equal("Talent Points <color=cyan>2</color>", pointsLine());
+
+        click("Root");
+        runSeconds(1);
+        click("Train");
+        runSeconds(0.5f);
+        click("Back");
+        runSeconds(1);
+        Assert.Equal("Talent Points <color=cyan>1</color>", pointsLine());
+    }
+
     /// <summary>Train stays offered without points, so the points it would spend stand right over it.</summary>
     [Fact]
     public void withoutPointsTrainSaysSoAndThePointsAreReadWithIt()

@@ -32,6 +32,15 @@ public sealed class TxtLevel : PlayerText
     protected override string describe(GameActor actor) => LanguageMgr.format($"Level {actor.level}");
 }
 
+/// <summary>The talent points left to spend, so that the trees say that there are some.</summary>
+public sealed class TxtTalentPoints : PlayerText
+{
+    private const string POINTS_LABEL = "Talent Points";
+
+    protected override string describe(GameActor actor) =>
+        LanguageMgr.format($"{POINTS_LABEL} <color=cyan>{actor.talentMgr.talentPointsToSpend}</color>");
+}
+
 public sealed class TxtCharName : PlayerText
 {
     protected override string describe(GameActor actor) => actor.sceneObject.name;
