@@ -116,6 +116,43 @@ public sealed class HudTests : GameTest
         runSeconds(1);
     }
 
+    /// <summary>
+    /// A killing blow and the experience it brings start together, one at the foe and one at the hero before it, and
+    /// a blow that lands with its result starts two at one actor: each must stay readable beside the others.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void textsStartedTogetherNeverCoverEachOther(int seed)
+    {
+        newGame();
+        runSeconds(1);
+        GameActorNpc foe = spawn("Brute", player.transform.position + player.transform.forward * 1.5f, thinks: false);
+        runSeconds(0.5f);
+        Rng.seed(seed);
+        GamePanel.instance.showStatusMsgDamage(foe, -7);
+        GamePanel.instance.showStatusMsg(foe, CombatEvent.CombatResult.Critical, Color.yellow);
+        GamePanel.instance.showStatusMsg(player, "+100 XP", Color.cyan);
+        GamePanel.instance.showStatusMsgDamage(player, -3);
+
+        for (int frame = 0; frame < 90; frame++)
+        {
+            runFrames(1);
+            var readable = shownElements
+                .OfType<SimpleText>()
+                .Where(text => text.getParent() == GamePanel.instance.getComponent<SimpleGUIContainer>())
+                .Where(text => text.getTextAlpha() > 0.3f && text.transform.localScale.X > 0.3f)
+                .Select(text => (text.text, rect: drawnRect(text)!.Value))
+                .ToList();
+            foreach (var (i, one) in readable.Index())
+            {
+                foreach (var other in readable.Skip(i + 1))
+                    Assert.False(overlaps(one.rect, other.rect), $"{one.text} covers {other.text} in frame {frame}");
+            }
+        }
+    }
+
     [Fact]
     public void aTextShownAfterTheHudReturnsLastsItsWholeTime()
     {

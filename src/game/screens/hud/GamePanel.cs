@@ -16,7 +16,18 @@ public sealed class GamePanel : Component, ContainerListener
     private const float STACK_STEP = 0.1f;
     private const int STACK_SIZE = 4;
 
+    /// <summary>A text fainter than this no longer holds younger ones off.</summary>
+    private const float CLEARANCE_ALPHA = 0.2f;
+
+    /// <summary>Steps up past one text can lead onto another; past these the text stays where it got to.</summary>
+    private const int CLEARANCE_PASSES = 4;
+
     private static int nextStackPlace;
+
+    /// <summary>The pixels of the texts drawn so far this frame, oldest first.</summary>
+    private static readonly List<(Vector2 min, Vector2 max)> drawnThisFrame = [];
+
+    private static int drawnFrame = -1;
 
     private SimpleGUIContainer? myContainer;
 
@@ -96,6 +107,10 @@ public sealed class GamePanel : Component, ContainerListener
         Vector3 drift = (scrollDir with { Y = MathF.Abs(scrollDir.Y) }) * Rng.range(MIN_SPEED, MAX_SPEED);
         float alpha = 1;
 
+        // Pixels that the text stands above its point, to keep clear of older texts; it never shrinks, so that the
+        // text does not drop back as they fade.
+        float lift = 0;
+
         for (float timeElapsed = 0; timeElapsed < DURATION; )
         {
             if (txt.isEnabled)
@@ -103,7 +118,7 @@ public sealed class GamePanel : Component, ContainerListener
                 float t = timeElapsed / DURATION;
                 if (t >= FADE_FROM_PROGRESS)
                     alpha = Maths.lerp(alpha, 0, FADE_RATE * Hud.realDelta);
-                draw(txt, worldPos, t, alpha);
+                lift = draw(txt, worldPos, t, alpha, lift);
                 if (scrollUp)
                     worldPos += (isFirstPerson ? Vector3.up * FIRST_PERSON_SPEED : drift) * Hud.realDelta;
             }
@@ -115,13 +130,50 @@ public sealed class GamePanel : Component, ContainerListener
         ObjectPoolMgr.instance.returnObject(txt.sceneObject);
     }
 
-    private static void draw(SimpleText txt, Vector3 worldPos, float t, float alpha)
+    /// <returns>The lift, grown by what keeps the text off the older ones drawn this frame.</returns>
+    private static float draw(SimpleText txt, Vector3 worldPos, float t, float alpha, float lift)
     {
         Vector3 screenPos = CameraMgr.instance.camMain.worldToScreenPoint(worldPos);
-        txt.setPositionGuiRelative(txt.screenToGui(screenPos.xy));
         txt.transform.localScale = new Vector3(Maths.lerp(START_SCALE, END_SCALE, t));
+        place(txt, screenPos.xy, lift);
 
         // A point behind the camera projects mirrored into the view.
-        txt.setTextAlpha(screenPos.Z > 0 ? alpha : 0);
+        bool isSeen = screenPos.Z > 0;
+        txt.setTextAlpha(isSeen ? alpha : 0);
+        if (!isSeen || alpha < CLEARANCE_ALPHA || txt.getDrawnScreenRect() is not var (min, max))
+            return lift;
+
+        float step = stepAboveOlder(min, max);
+        if (step > 0)
+            place(txt, screenPos.xy, lift += step);
+        drawnThisFrame.Add((min with { Y = min.Y + step }, max with { Y = max.Y + step }));
+        return lift;
+    }
+
+    private static void place(SimpleText txt, Vector2 screenPos, float lift) =>
+        txt.setPositionGuiRelative(txt.screenToGui(screenPos with { Y = screenPos.Y + lift }));
+
+    /// <summary>How far up a text must step to cover none of the older texts drawn this frame.</summary>
+    private static float stepAboveOlder(Vector2 min, Vector2 max)
+    {
+        if (drawnFrame != Time.frame)
+        {
+            drawnThisFrame.Clear();
+            drawnFrame = Time.frame;
+        }
+
+        float step = 0;
+        for (int pass = 0; pass < CLEARANCE_PASSES; pass++)
+        {
+            float before = step;
+            foreach (var (olderMin, olderMax) in drawnThisFrame)
+            {
+                if (min.X < olderMax.X && olderMin.X < max.X && min.Y + step < olderMax.Y && olderMin.Y < max.Y + step)
+                    step = olderMax.Y - min.Y;
+            }
+            if (step == before)
+                break;
+        }
+        return step;
     }
 }
