@@ -36,6 +36,7 @@ public sealed class BtnAttPointsListener : SimpleEventHandler
             badge is { initialized: true, isEnabled: false }
             && Hud.isPlaying
             && !GameMgr.isGamePaused()
+            && !CutScene.cutSceneIsRunning
             && hasPoints
             && SimpleGUI.instance.isTagShown(badge.sceneObject.tag)
         )
