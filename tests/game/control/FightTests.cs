@@ -186,6 +186,30 @@ public sealed class FightTests : GameTest
         Assert.True(player.isAttacking);
     }
 
+    /// <summary>A chosen enemy beyond reach gives way to a foe fighting the hero that the weapon reaches, at her side or ahead.</summary>
+    [Theory]
+    [InlineData("Sword", 6, 0.9f, -0.6f)]
+    [InlineData("Bow", 30, 2, 8)]
+    public void fStrikesAnEnemyInReachRatherThanTheChosenOneBeyondIt(string weapon, float chosenAt, float x, float z)
+    {
+        newGame();
+        equip(weapon);
+        GameActorNpc chosen = spawn("Brute", new(0, 0, chosenAt), thinks: false);
+        GameActorNpc near = spawn("Brute", new(x, 0, z), thinks: false);
+        near.actorTarget = player;
+        clickWorld(chosen.transform.position + Vector3.up);
+        Assert.Same(chosen, player.actorTarget);
+
+        input.press(Key.F);
+        runSeconds(0.3f);
+        input.press(Key.F);
+        runFrames(2);
+
+        Assert.Same(near, player.actorTarget);
+        Assert.True(player.isAttacking);
+        Assert.DoesNotContain("Too far away. Step closer.", shownTexts);
+    }
+
     /// <summary>A friend chosen by a click gives way to the enemy behind the hero, near or far as she stands.</summary>
     [Theory]
     [InlineData(1.2f)]
