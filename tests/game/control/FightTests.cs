@@ -118,7 +118,8 @@ public sealed class FightTests : GameTest
         newGame();
         equip("Sword");
         GameActorNpc chosen = spawn("Brute", new(4, 0, 5), thinks: false);
-        GameActorNpc nearer = spawn("Brute", new(-1.2f, 0, -0.5f), thinks: false);
+        // Nearer, but beyond the sword's reach too: one within reach would be struck instead.
+        GameActorNpc nearer = spawn("Brute", new(-2.4f, 0, -1), thinks: false);
         clickWorld(chosen.transform.position + Vector3.up);
         Assert.Same(chosen, player.actorTarget);
 
@@ -186,7 +187,7 @@ public sealed class FightTests : GameTest
         Assert.True(player.isAttacking);
     }
 
-    /// <summary>A chosen enemy beyond reach gives way to a foe fighting the hero that the weapon reaches, at her side or ahead.</summary>
+    /// <summary>A chosen enemy beyond reach gives way to another that the weapon reaches, at the hero's side or ahead.</summary>
     [Theory]
     [InlineData("Sword", 6, 0.9f, -0.6f)]
     [InlineData("Bow", 30, 2, 8)]
@@ -196,7 +197,6 @@ public sealed class FightTests : GameTest
         equip(weapon);
         GameActorNpc chosen = spawn("Brute", new(0, 0, chosenAt), thinks: false);
         GameActorNpc near = spawn("Brute", new(x, 0, z), thinks: false);
-        near.actorTarget = player;
         clickWorld(chosen.transform.position + Vector3.up);
         Assert.Same(chosen, player.actorTarget);
 

@@ -105,8 +105,8 @@ public sealed partial class PlayerInterface
         currentActor.isEnemy(target) && (targetLock || currentActor.getDistance(target) <= currentActor.maxAttackRange);
 
     /// <summary>
-    /// A chosen enemy beyond the weapon's reach gives way to the nearest foe within it that is fighting the hero, so
-    /// that a hero set upon strikes back instead of being told to step closer. A foe that only stands near does not.
+    /// A chosen enemy beyond the weapon's reach gives way to the nearest enemy within it, so that a hero beside a foe
+    /// strikes it instead of being told to step closer. With none in reach the chosen one stays.
     /// </summary>
     private void preferEnemyInReach()
     {
@@ -115,15 +115,12 @@ public sealed partial class PlayerInterface
         if (
             GameActorNpc
                 .listAllNpc.Where(npc =>
-                    npc.exists()
-                    && npc.actorTarget == currentActor
-                    && currentActor.isEnemy(npc)
-                    && GameEventMgr.isInWeaponRange(currentActor, npc)
+                    npc.exists() && currentActor.isEnemy(npc) && GameEventMgr.isInWeaponRange(currentActor, npc)
                 )
                 .MinBy(currentActor.getDistance) is
-            { } assailant
+            { } inReach
         )
-            currentActor.actorTarget = assailant;
+            currentActor.actorTarget = inReach;
     }
 
     private void dodge()
