@@ -50,4 +50,27 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
         Assert.True(blowsToFell >= 8, $"{blowsToFell} blows of up to {hardest} fell a level-4 rogue");
         Assert.True(hardestPower * 3 < player.getMaxHealth(), $"a power attack of up to {hardestPower}");
     }
+
+    /// <summary>Red Maddock's Hedge Wizard holds his ground and casts at a hero in sight, rather than walking up to swing his staff.</summary>
+    [Fact]
+    public void theHedgeWizardCastsFromWhereHeStands()
+    {
+        newGame("ProvingGround", new(0, 0.1f, -20));
+        removeEveryone();
+        player.level = 3;
+        set(player);
+        GameActorNpc wizard = spawn("BanditMage", new(0, 0.1f, -12));
+        Vector3 post = wizard.transform.position;
+
+        float nearest = float.MaxValue;
+        for (int second = 0; second < 15; second++)
+        {
+            runSeconds(1);
+            nearest = MathF.Min(nearest, player.getDistance(wizard));
+        }
+
+        Assert.True(player.currentHealth < player.getMaxHealth(), "the wizard never cast");
+        Assert.True(nearest > 5, $"the wizard came within {nearest} of the hero");
+        Assert.True(Vector3.Distance(post, wizard.transform.position) < 1, $"{wizard.transform.position}");
+    }
 }

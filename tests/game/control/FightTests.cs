@@ -118,7 +118,8 @@ public sealed class FightTests : GameTest
         newGame();
         equip("Sword");
         GameActorNpc chosen = spawn("Brute", new(4, 0, 5), thinks: false);
-        GameActorNpc nearer = spawn("Brute", new(-1.2f, 0, -0.5f), thinks: false);
+        // Nearer, but beyond the sword's reach too: one within reach would be struck instead.
+        GameActorNpc nearer = spawn("Brute", new(-2.4f, 0, -1), thinks: false);
         clickWorld(chosen.transform.position + Vector3.up);
         Assert.Same(chosen, player.actorTarget);
 
@@ -184,6 +185,29 @@ public sealed class FightTests : GameTest
         input.press(Key.F);
         runFrames(2);
         Assert.True(player.isAttacking);
+    }
+
+    /// <summary>A chosen enemy beyond reach gives way to another that the weapon reaches, at the hero's side or ahead.</summary>
+    [Theory]
+    [InlineData("Sword", 6, 0.9f, -0.6f)]
+    [InlineData("Bow", 30, 2, 8)]
+    public void fStrikesAnEnemyInReachRatherThanTheChosenOneBeyondIt(string weapon, float chosenAt, float x, float z)
+    {
+        newGame();
+        equip(weapon);
+        GameActorNpc chosen = spawn("Brute", new(0, 0, chosenAt), thinks: false);
+        GameActorNpc near = spawn("Brute", new(x, 0, z), thinks: false);
+        clickWorld(chosen.transform.position + Vector3.up);
+        Assert.Same(chosen, player.actorTarget);
+
+        input.press(Key.F);
+        runSeconds(0.3f);
+        input.press(Key.F);
+        runFrames(2);
+
+        Assert.Same(near, player.actorTarget);
+        Assert.True(player.isAttacking);
+        Assert.DoesNotContain("Too far away. Step closer.", shownTexts);
     }
 
     /// <summary>A friend chosen by a click gives way to the enemy behind the hero, near or far as she stands.</summary>

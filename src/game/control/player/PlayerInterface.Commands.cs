@@ -84,6 +84,7 @@ public sealed partial class PlayerInterface
         if (currentActor.actorTarget.orNull() is { } target && !keepsTargetToStrike(target))
             currentActor.actorTarget = null;
         findTarget(onlyIfInView: false);
+        preferEnemyInReach();
         if (currentActor.moveDir != Vector3.Zero)
             return;
 
@@ -102,6 +103,25 @@ public sealed partial class PlayerInterface
     /// </summary>
     private bool keepsTargetToStrike(GameActor target) =>
         currentActor.isEnemy(target) && (targetLock || currentActor.getDistance(target) <= currentActor.maxAttackRange);
+
+    /// <summary>
+    /// A chosen enemy beyond the weapon's reach gives way to the nearest enemy within it, so that a hero beside a foe
+    /// strikes it instead of being told to step closer. With none in reach the chosen one stays.
+    /// </summary>
+    private void preferEnemyInReach()
+    {
+        if (currentActor.actorTarget.orNull() is not { } target || GameEventMgr.isInWeaponRange(currentActor, target))
+            return;
+        if (
+            GameActorNpc
+                .listAllNpc.Where(npc =>
+                    npc.exists() && currentActor.isEnemy(npc) && GameEventMgr.isInWeaponRange(currentActor, npc)
+                )
+                .MinBy(currentActor.getDistance) is
+            { } inReach
+        )
+            currentActor.actorTarget = inReach;
+    }
 
     private void dodge()
     {
