@@ -181,9 +181,23 @@ public partial class MyGameMgr
         gameIconMgr = SceneObject.find("GameIconMgr")?.getComponent<IconConfigMgr>();
         fader = SceneObject.find("BackgroundFade")?.getComponent<GuiFader>();
         progress.orNull()?.sceneObject.active = false;
+        keepMarkersReady();
     }
 
     protected override void onStart() => applyOptions();
+
+    /// <summary>
+    /// The icon and the greeting show up in the middle of a ride, at the first thing within reach or the first greeter:
+    /// each place gets them ready behind its loading bar, so that their first showing does not stall the frame.
+    /// </summary>
+    private void keepMarkersReady()
+    {
+        foreach (WorldLabel? marker in (ReadOnlySpan<WorldLabel?>)[worldIcon, worldText])
+        {
+            if (marker.exists())
+                Graphics.prepareWithEachPlace(marker.sceneObject);
+        }
+    }
 
     protected override void onSceneLoaded()
     {

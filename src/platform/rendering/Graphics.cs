@@ -20,6 +20,8 @@ public static class Graphics
     /// <summary>Set when a place has loaded behind the loading screen, until the first frame drawn after it.</summary>
     private static bool isPlaceNew;
 
+    private static readonly List<SceneObject> standbys = [];
+
     /// <summary>Raised after all cameras have drawn; handlers draw on the screen with <see cref="drawNow"/>.</summary>
     public static event Action? overlays;
 
@@ -98,6 +100,27 @@ public static class Graphics
     /// every light, and not only of what is in sight: what a player meets further on then needs nothing compiled.
     /// </summary>
     internal static void prepareNewPlace() => isPlaceNew = true;
+
+    /// <summary>
+    /// Has the device got ready, with every new place, for what is under the object as the place's own views would draw
+    /// it, even while it is switched off or shows no text: the marks that the game puts over the world from time to
+    /// time, which would otherwise be compiled for at their first showing, in the middle of play.
+    /// </summary>
+    public static void prepareWithEachPlace(SceneObject obj)
+    {
+        if (!standbys.Contains(obj))
+            standbys.Add(obj);
+    }
+
+    /// <summary>What <see cref="prepareWithEachPlace"/> was given and still exists.</summary>
+    internal static List<SceneObject> livingStandbys
+    {
+        get
+        {
+            standbys.RemoveAll(obj => !obj.exists());
+            return standbys;
+        }
+    }
 
     /// <summary>
     /// How much of what the device gets ready while the game stands still it has done, from 0 to 1. A place that has

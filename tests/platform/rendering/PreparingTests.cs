@@ -110,6 +110,34 @@ public class PreparingTests : RenderingTest, GraphicsDevice
         Assert.Empty(toldViewOf("beyond"));
     }
 
+    [Fact]
+    public void whatIsKeptReadyWithEachPlaceIsToldOfThereThoughSwitchedOffOrEmpty()
+    {
+        var marker = new SceneObject("Marker");
+        var words = new SceneObject("Words").addComponent<TextRenderer>();
+        words.sharedMaterial = material("words", "glass");
+        MeshRenderer icon = show(material("icon", "glass"), 0, -10);
+        icon.enabled = false;
+        foreach (Renderer part in (Renderer[])[words, icon, show(material("unseenLayer", "glass"), 0, 10, layer: 5)])
+            part.transform.parent = marker.transform;
+        show(material("notKept", "glass"), 0, 10).sceneObject.active = false;
+        camera.cullingMask = ~(1 << 5);
+        marker.active = false;
+        Graphics.prepareWithEachPlace(marker);
+
+        // In play it waits for the next place; there, nothing of it is drawn.
+        drawFrame();
+        Assert.DoesNotContain(told, each => each.drawing.material is "words" or "icon");
+        enterPlace(Scenes.loadAsync);
+
+        Assert.Equal(
+            ["icon", "words"],
+            told.Select(each => each.drawing.material).Where(name => name is "icon" or "words").Distinct().Order()
+        );
+        Assert.DoesNotContain(told, each => each.drawing.material is "unseenLayer" or "notKept");
+        Assert.DoesNotContain(draws, draw => draw.material is "icon" or "words");
+    }
+
     /// <summary>Loads a place with a box in sight, one behind the camera and one beyond its far plane, and draws a frame there.</summary>
     private void enterPlace(Func<string, SceneLoad> loading)
     {

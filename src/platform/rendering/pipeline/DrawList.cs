@@ -24,9 +24,11 @@ internal sealed class DrawList
         order.Clear();
     }
 
-    public void add(Renderer renderer, Camera camera, bool castersOnly)
+    /// <param name="standIn">Drawn in place of the renderer's own geometry when it has none, as for an empty text.</param>
+    public void add(Renderer renderer, Camera camera, bool castersOnly, Mesh? standIn = null)
     {
-        if (renderer.geometryFor(camera) is not { vertexCount: > 0 } mesh)
+        Mesh? shown = renderer.geometryFor(camera);
+        if ((shown is { vertexCount: > 0 } ? shown : standIn) is not { } mesh)
             return;
 
         var item = new DrawItem

@@ -12,6 +12,7 @@ internal sealed class ViewPainter
     private static readonly Frustum everywhere = new(Matrix4x4.CreateScale(1e-6f));
 
     private Mesh? skyDome;
+    private Mesh? standInMesh;
     private ViewConstants view;
     private Light? shadowCaster;
     private bool preparesLitVariants;
@@ -75,6 +76,7 @@ internal sealed class ViewPainter
         // Behind a loading bar none of it is drawn now, and the device may take several frames over it.
         isHidden = Time.scale == 0;
         collect(camera, everywhere, withinReach: false);
+        addStandbys(camera);
         illuminate();
         preparesLitVariants = preparesWhole = true;
         try
@@ -85,6 +87,20 @@ internal sealed class ViewPainter
         {
             preparesWhole = false;
         }
+    }
+
+    /// <summary>Adds what is kept ready with each place, shown or not; what it shows is told of already.</summary>
+    private void addStandbys(Camera camera)
+    {
+        foreach (SceneObject standby in Graphics.livingStandbys)
+        {
+            foreach (Renderer renderer in standby.getComponentsInChildren<Renderer>(includeInactive: true))
+            {
+                if ((camera.cullingMask & (1 << renderer.sceneObject.layer)) != 0)
+                    list.add(renderer, camera, castersOnly: false, standIn: standInMesh ??= Shapes.quad());
+            }
+        }
+        list.sort();
     }
 
     private static ViewConstants constantsOf(Camera camera)
