@@ -13,6 +13,29 @@ public static class Trees
     /// <summary>Added to a tree's name, what the camera keeps out of: the shape of its leaves, made once for the kind.</summary>
     public const string CROWN = "Crown";
 
+    /// <summary>The kinds of tree whose leaves have a crown of their own.</summary>
+    private static readonly HashSet<string> leafy =
+    [
+        "Oak",
+        "OakWide",
+        "OakAutumn",
+        "AppleTree",
+        "BlossomTree",
+        "Birch",
+        "Poplar",
+        "Pine",
+        "PineTall",
+        "PineSnowy",
+    ];
+
+    /// <summary>
+    /// The child that keeps the camera out of a placed tree's leaves, or null for a kind without leaves. Walkers pass
+    /// under the boughs, and nothing more is drawn.
+    /// </summary>
+    public static XElement? crownForCamera(string kind) =>
+        leafy.Contains(kind)
+            ? new("Object", new XAttribute("name", CROWN), new XAttribute("template", $"models/nature/{kind}{CROWN}"))
+            : null;
 
     [Recipe]
     private static void all(Pack pack)
@@ -24,6 +47,8 @@ public static class Trees
         {
             add(name, tree.wood + tree.leaves);
             pack.add($"models/nature/{name}{LEAVES}", tree.leaves);
+            if (!leafy.Contains(name))
+                throw new InvalidOperationException($"The leafy tree {name} is missing from the kinds with a crown.");
             pack.write($"models/nature/{name}{CROWN}.xml", crownFor(name));
         }
 
