@@ -261,6 +261,28 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         Assert.True(faults.Count == 0, $"{faults.Count} bad views, first:\n{string.Join('\n', faults.Take(8))}");
     }
 
+    /// <summary>The height of the hero's capsule.</summary>
+    private const float HERO_HEIGHT = 1.8f;
+
+    /// <summary>
+    /// A broad crown leaves room over the head of a hero who stands under it, for the camera that keeps out of its
+    /// leaves: hanging lower, the leaves' underside fills the picture like a plate over the hero. The least of the
+    /// woods' trees are grown to 0.85 of their size.
+    /// </summary>
+    [Theory]
+    [InlineData("Oak")]
+    [InlineData("OakWide")]
+    [InlineData("OakAutumn")]
+    [InlineData("AppleTree")]
+    [InlineData("BlossomTree")]
+    [InlineData("Birch")]
+    public void aBroadCrownHangsWellOverTheHerosHead(string kind)
+    {
+        Mesh leaves = Resources.load<Mesh>($"models/nature/{kind}Leaves:Mesh")!;
+
+        Assert.InRange(leaves.bounds.min.Y * 0.85f, HERO_HEIGHT + 0.4f, float.MaxValue);
+    }
+
     /// <summary>Trees whose boughs or leaves hang below the hero's head, and whom the hero walks into.</summary>
     private static readonly string[] lowBoughed = ["Pine", "PineTall", "Poplar"];
 

@@ -7,6 +7,9 @@ public static class Trees
 {
     private const float SUNK = 0.4f;
 
+    /// <summary>The least height of a broad crown's leaves over the ground.</summary>
+    private const float CROWN_HEADROOM = 2.8f;
+
     /// <summary>Added to a tree's name, the shape of its leaves alone.</summary>
     public const string LEAVES = "Leaves";
 
@@ -81,21 +84,27 @@ public static class Trees
         var dice = new Dice(seed);
         float girth = spread * 0.15f;
         Vector3 fork = v(dice.spread(0.25f), height * 0.36f, dice.spread(0.25f));
-        Vector3 top = v(fork.X, height - spread * 0.65f, fork.Z);
+        float topRadius = spread * 0.82f;
+        Vector3 top = overHead(v(fork.X, height - spread * 0.65f, fork.Z), topRadius);
         Vector3 boughEnd(int i) =>
             around(i * 360f / BOUGHS + dice.spread(25), spread * dice.range(0.6f, 0.75f), height * dice.range(0.54f, 0.66f));
         Vector3[] ends = [.. Enumerable.Range(0, BOUGHS).Select(boughEnd)];
+        float[] radii = [.. ends.Select(_ => spread * dice.range(0.5f, 0.64f))];
+        ends = [.. ends.Select((end, i) => overHead(end, radii[i]))];
 
         Shape wood = trunk(girth, fork, top) + Shape.combine(ends.Select(end => bough(fork * 0.85f, end, girth * 0.5f)));
-        Shape crown = Foliage.crown(
-            color,
-            seed,
-            [(top, spread * 0.82f), .. ends.Select(end => (end, spread * dice.range(0.5f, 0.64f)))]
-        );
+        Shape crown = Foliage.crown(color, seed, [(top, topRadius), .. ends.Select((end, i) => (end, radii[i]))]);
         if (fruit is { } ripe)
             crown = Foliage.dotted(crown, Shape.sphere(0.11f, 4, 2).paint(ripe), 26, seed);
         return (barked(wood, Palette.bark), crown);
     }
+
+    /// <summary>
+    /// Raises a lump of leaves of that radius until it hangs no lower than <see cref="CROWN_HEADROOM"/>, so that under
+    /// a broad crown the camera, which keeps out of the leaves, has room over a walker's head.
+    /// </summary>
+    private static Vector3 overHead(Vector3 centre, float radius) =>
+        centre with { Y = MathF.Max(centre.Y, CROWN_HEADROOM + radius * Foliage.SQUASH) };
 
     public static (Shape wood, Shape leaves) conifer(float height, float radius, int tiers, int seed, Color? tips = null)
     {
