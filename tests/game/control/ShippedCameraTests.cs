@@ -265,9 +265,10 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     private const float HERO_HEIGHT = 1.8f;
 
     /// <summary>
-    /// A broad crown leaves room over the head of a hero who stands under it, for the camera that keeps out of its
-    /// leaves: hanging lower, the leaves' underside fills the picture like a plate over the hero. The least of the
-    /// woods' trees are grown to 0.85 of their size.
+    /// A tree's crown leaves room over the head of a hero who stands under it, for the camera that keeps out of its
+    /// leaves: hanging lower, a broad crown's underside fills the picture like a plate over the hero, and a pine's
+    /// boughs close round the hero's head, where the camera cannot follow. The least of the woods' trees are grown to
+    /// 0.85 of their size.
     /// </summary>
     [Theory]
     [InlineData("Oak")]
@@ -276,15 +277,16 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     [InlineData("AppleTree")]
     [InlineData("BlossomTree")]
     [InlineData("Birch")]
-    public void aBroadCrownHangsWellOverTheHerosHead(string kind)
+    [InlineData("Poplar")]
+    [InlineData("Pine")]
+    [InlineData("PineTall")]
+    [InlineData("PineSnowy")]
+    public void aCrownHangsWellOverTheHerosHead(string kind)
     {
         Mesh leaves = Resources.load<Mesh>($"models/nature/{kind}Leaves:Mesh")!;
 
         Assert.InRange(leaves.bounds.min.Y * 0.85f, HERO_HEIGHT + 0.4f, float.MaxValue);
     }
-
-    /// <summary>Trees whose boughs or leaves hang below the hero's head, and whom the hero walks into.</summary>
-    private static readonly string[] lowBoughed = ["Pine", "PineTall", "Poplar"];
 
     /// <summary>The two trees of each kind nearest the point, of the woods streamed in round it.</summary>
     private static List<SceneObject> sampleOfTrees(Vector3 near) =>
@@ -294,7 +296,6 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
                 .Where(trunk => !trunk.isTrigger)
                 .Select(trunk => trunk.sceneObject)
                 .Where(tree => tree.path.StartsWith("Woods/") && tree.getComponent<MeshRenderer>() is not null)
-                .Where(tree => !lowBoughed.Contains(tree.name))
                 .GroupBy(tree => tree.getComponent<MeshRenderer>()!.sharedMesh)
                 .SelectMany(kind => kind.OrderBy(tree => Vector3.Distance(tree.transform.position, near)).Take(2)),
         ];

@@ -7,7 +7,7 @@ public static class Trees
 {
     private const float SUNK = 0.4f;
 
-    /// <summary>The least height of a broad crown's leaves over the ground.</summary>
+    /// <summary>The least height of a tree's leaves or boughs over the ground.</summary>
     private const float CROWN_HEADROOM = 2.8f;
 
     /// <summary>Added to a tree's name, the shape of its leaves alone.</summary>
@@ -110,7 +110,9 @@ public static class Trees
     {
         const int POINTS = 7;
         var dice = new Dice(seed);
-        float lowest = height * 0.17f;
+        // The lowest boughs spread over a walker's head, and the tree is that much taller.
+        float lowest = MathF.Max(height * 0.17f, CROWN_HEADROOM + HEM_DIP);
+        height += lowest - height * 0.17f;
         float rise = (height - lowest) / (tiers + 0.7f);
         Shape tier(int i)
         {
@@ -155,7 +157,7 @@ public static class Trees
 
     private static (Shape wood, Shape leaves) poplar(int seed) =>
         (
-            barked(trunk(0.24f, v(0, 1.5f, 0), v(0, 4, 0)), Palette.bark.lighter(0.1f)),
+            barked(trunk(0.24f, v(0, 1.5f, 0), v(0, 4 + POPLAR_LIFT, 0)), Palette.bark.lighter(0.1f)),
             Foliage.crown(
                 Palette.leaf.mix(Palette.lime, 0.3f),
                 seed,
@@ -164,7 +166,14 @@ public static class Trees
                 (v(-0.1f, 3.2f, 0), 0.8f)
             )
                 .scaled(1, 2.2f, 1)
+                .at(0, POPLAR_LIFT, 0)
         );
+
+    /// <summary>How far the hem of a conifer's boughs hangs below where the tier starts, at most.</summary>
+    private const float HEM_DIP = 0.2f;
+
+    /// <summary>How far the poplar's leaves are lifted on its trunk, to hang over a walker's head.</summary>
+    private const float POPLAR_LIFT = 1.2f;
 
     private static Shape dead(int seed)
     {
