@@ -9,7 +9,7 @@ public sealed class HandworkTests : PlatformTest
 
     public HandworkTests()
     {
-        writeResource("layers.txt", "World 14\n");
+        writeResource("layers.txt", "World 14\nCameraObstacle 18\n");
         writeResource("shaders/lit.shader", "@pass\n@vertex\n@fragment\n");
         writeResource("materials/lit.material", "<Material shader='lit'/>");
         // Two pieces of flat ground, ten units square, side by side along x.
@@ -76,6 +76,39 @@ public sealed class HandworkTests : PlatformTest
         );
         Vector3 first = ValueText.read<Vector3>((string)written.Elements().First().Attribute("position")!);
         Assert.Equal(0, Vector3.Distance(first, placed[0].position), 0.01f);
+    }
+
+    [Fact]
+    public void aPlacedLeafyTreeKeepsItsCrownOnTheLayerThatOnlyTheCameraMeets()
+    {
+        writeResource("scenery/PineSnowy.xml", "<Object><BoxCollider size='0.5 6 0.5' /></Object>");
+        writeResource(
+            "models/nature/PineSnowyCrown.xml",
+            "<Object layer='CameraObstacle'><BoxCollider size='4 5 4' /></Object>"
+        );
+        Handwork handwork = prepare(
+            """
+            <Object name="Heights">
+              <ObjectPlacer placeOnLayers="layers: World" objectLayer="14" objectsPerClick="8" placeRadius="3"
+                            objects="scenery/PineSnowy, props/Stone" />
+              <Object name="Click" position="5 0 5" />
+            </Object>
+            """
+        );
+        ground();
+
+        SceneObject collector = Assert.Single(handwork.place(new Dice(1)));
+        writeResource("places/Test/Placed.xml", handwork.describe(collector).ToString());
+        Transform[] placed = Resources.load<SceneObject>("places/Test/Placed")!.instantiate().transform.children.ToArray();
+
+        // A walker meets the trunk on the world's layer and passes through the leaves; stones take no crown.
+        Assert.All(placed, each => Assert.Equal(14, each.sceneObject.layer));
+        Assert.All(
+            placed.Where(each => each.children.Length > 0),
+            pine => Assert.Equal([18], pine.children.ToArray().Select(crown => crown.sceneObject.layer))
+        );
+        Assert.Contains(placed, each => each.children.Length > 0);
+        Assert.Contains(placed, each => each.children.Length == 0);
     }
 
     [Fact]

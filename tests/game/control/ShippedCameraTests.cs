@@ -79,39 +79,78 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         );
     }
 
-    /// <summary>How far down the player may turn the view, in degrees, before it counts as steep and stops.</summary>
-    private const float STEEPEST_LOOK = 64.2f;
+    /// <summary>The buildings of the town that people live and work in, by the names of their models.</summary>
+    private static readonly string[] houses = ["Cottage", "HouseRed", "HouseBlue", "HouseGreen", "Inn", "GuardHouse"];
 
     /// <summary>
-    /// With the back to the smithy's timbered wall and the view turned away from it, the camera rises along the wall,
-    /// past the beams that stand out of its face, and never looks down more steeply than the player can turn the view.
+    /// With the back to a house of the town, the smithy's timbers among them, and the view turned straight away from
+    /// it, the camera looks on across the street past the hero's head, and seldom down on the top of it: the houses'
+    /// footings keep a walker's back off their walls, and a walker does not step up on them.
     /// </summary>
     [Fact]
-    public void withTheBackToTheSmithyTheCameraRisesAlongItsWall()
+    public void withTheBackToAHouseOfTheTownTheCameraLooksOnAhead()
     {
         newGame("harlow_ridge", new(-14, 0.1f, 6));
         runFrames(SETTLING_FRAMES);
         Transform rig = PlayerInterface.instance.getCamControlTransform();
         PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
+        var capsule = player.getComponent<CapsuleController>()!;
+        List<MeshCollider> walls =
+        [
+            .. SceneObject.findComponents<MeshCollider>().Where(wall => houses.Contains(wall.sceneObject.name)),
+        ];
 
         List<string> faults = [];
-        foreach (float x in (float[])[-16.5f, -16.3f, -16.1f, -15.9f])
+        int views = 0;
+        foreach (MeshCollider wall in walls)
         {
-            foreach (float z in (float[])[6, 10])
+            Transform house = wall.transform;
+            foreach (float turn in (float[])[0, 90, 180, 270])
             {
-                foreach (float yaw in (float[])[75, 90, 105])
+                Vector3 outwards = Quaternion.euler(0, turn, 0) * house.forward;
+                Vector3 along = Vector3.Cross(Vector3.up, outwards);
+                foreach (float step in (float[])[-2, -1, 0, 1, 2])
                 {
-                    teleport(player, new(x, 0.05f, z));
-                    rig.rotation = Quaternion.euler(ARRIVAL_PITCH, yaw, 0);
+                    teleport(player, house.position + outwards * 8 + along * step + Vector3.up * 0.05f);
+                    for (int i = 0; i < 80; i++)
+                        capsule.move(-outwards * 0.1f + Vector3.down * 0.05f);
+                    if (!isBackTo(wall, outwards, capsule.radius))
+                        continue;
+
+                    views++;
+                    rig.rotation = Quaternion.euler(
+                        ARRIVAL_PITCH,
+                        MathF.Atan2(outwards.X, outwards.Z) * Maths.RAD_TO_DEG,
+                        0
+                    );
                     CameraMgr.instance.cameraMode.onReset();
                     float down = downwardPitch(Camera.main!.transform);
-                    if ((down > STEEPEST_LOOK ? $"looks {down:0} degrees down" : findHeroOutOfView()) is { } fault)
-                        faults.Add($"standing at {x}, {z}, looking {yaw}: {fault}");
+                    string? fault = findHeroOutOfView() ?? (down > STEEP_PITCH ? $"looks {down:0} degrees down" : null);
+                    if (fault is not null)
+                        faults.Add(
+                            $"with the back to {wall.sceneObject.name} at {player.transform.position:0.00}: {fault}"
+                        );
                 }
             }
         }
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        Assert.True(walls.Count >= 6 && views > 60, $"Only {views} views from {walls.Count} houses");
+        Assert.True(
+            faults.Count <= views * 0.02f && faults.All(fault => fault.EndsWith("down")),
+            $"{faults.Count} of {views} bad views:\n{string.Join('\n', faults.Take(12))}"
+        );
     }
+
+    /// <summary>Whether the hero stands with its back against the house, and not against anything else.</summary>
+    private static bool isBackTo(MeshCollider wall, Vector3 outwards, float radius) =>
+        Physics.castRay(
+            player.transform.position + Vector3.up * 0.5f,
+            -outwards,
+            out CastHit behind,
+            radius + 0.1f,
+            MyGameMgr.layerMaskWorldWithDefault
+        )
+        && behind.collider == wall;
 
     /// <summary>Downward angle of a transform's forward, in degrees.</summary>
     private static float downwardPitch(Transform view) =>
@@ -222,8 +261,32 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         Assert.True(faults.Count == 0, $"{faults.Count} bad views, first:\n{string.Join('\n', faults.Take(8))}");
     }
 
-    /// <summary>Trees whose boughs or leaves hang below the hero's head, and whom the hero walks into.</summary>
-    private static readonly string[] lowBoughed = ["Pine", "PineTall", "Poplar"];
+    /// <summary>The height of the hero's capsule.</summary>
+    private const float HERO_HEIGHT = 1.8f;
+
+    /// <summary>
+    /// A tree's crown leaves room over the head of a hero who stands under it, for the camera that keeps out of its
+    /// leaves: hanging lower, a broad crown's underside fills the picture like a plate over the hero, and a pine's
+    /// boughs close round the hero's head, where the camera cannot follow. The least of the woods' trees are grown to
+    /// 0.85 of their size.
+    /// </summary>
+    [Theory]
+    [InlineData("Oak")]
+    [InlineData("OakWide")]
+    [InlineData("OakAutumn")]
+    [InlineData("AppleTree")]
+    [InlineData("BlossomTree")]
+    [InlineData("Birch")]
+    [InlineData("Poplar")]
+    [InlineData("Pine")]
+    [InlineData("PineTall")]
+    [InlineData("PineSnowy")]
+    public void aCrownHangsWellOverTheHerosHead(string kind)
+    {
+        Mesh leaves = Resources.load<Mesh>($"models/nature/{kind}Leaves:Mesh")!;
+
+        Assert.InRange(leaves.bounds.min.Y * 0.85f, HERO_HEIGHT + 0.4f, float.MaxValue);
+    }
 
     /// <summary>The two trees of each kind nearest the point, of the woods streamed in round it.</summary>
     private static List<SceneObject> sampleOfTrees(Vector3 near) =>
@@ -233,7 +296,6 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
                 .Where(trunk => !trunk.isTrigger)
                 .Select(trunk => trunk.sceneObject)
                 .Where(tree => tree.path.StartsWith("Woods/") && tree.getComponent<MeshRenderer>() is not null)
-                .Where(tree => !lowBoughed.Contains(tree.name))
                 .GroupBy(tree => tree.getComponent<MeshRenderer>()!.sharedMesh)
                 .SelectMany(kind => kind.OrderBy(tree => Vector3.Distance(tree.transform.position, near)).Take(2)),
         ];

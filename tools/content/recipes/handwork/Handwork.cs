@@ -113,7 +113,9 @@ internal sealed class Handwork
             new XAttribute("treeLayer", placed.layer),
             new XAttribute("position", text(pose.localPosition)),
             new XAttribute("rotation", text(pose.localEulerAngles)),
-            new XAttribute("scale", $"{pose.localScale.X:0.###}")
+            new XAttribute("scale", $"{pose.localScale.X:0.###}"),
+            // Written after the layer, so that the crown stays on its own layer, which only the camera meets.
+            Trees.crownForCamera(Path.GetFileName(madeFrom[placed]))
         );
     }
 

@@ -3,10 +3,12 @@ namespace Ostral.Content;
 /// <summary>The leafy masses that trees and bushes are made of.</summary>
 public static class Foliage
 {
+    /// <summary>How much lower than wide a lump of leaves is.</summary>
+    public const float SQUASH = 0.8f;
+
     /// <summary>Lumps of leaves lit as one mass: light and warm on top, deep and cool beneath.</summary>
     public static Shape crown(Color color, int seed, params (Vector3 centre, float radius)[] lumps)
     {
-        const float SQUASH = 0.8f;
         const float SURELY_INSIDE = 0.75f;
         bool isBuried(Vertex corner, (Vector3 centre, float radius) lump) =>
             ((corner.position - lump.centre) / v(1, SQUASH, 1)).Length() < lump.radius * SURELY_INSIDE;

@@ -7,12 +7,38 @@ public static class Trees
 {
     private const float SUNK = 0.4f;
 
+    /// <summary>The least height of a tree's leaves or boughs over the ground.</summary>
+    private const float CROWN_HEADROOM = 2.8f;
+
     /// <summary>Added to a tree's name, the shape of its leaves alone.</summary>
     public const string LEAVES = "Leaves";
 
     /// <summary>Added to a tree's name, what the camera keeps out of: the shape of its leaves, made once for the kind.</summary>
     public const string CROWN = "Crown";
 
+    /// <summary>The kinds of tree whose leaves have a crown of their own.</summary>
+    private static readonly HashSet<string> leafy =
+    [
+        "Oak",
+        "OakWide",
+        "OakAutumn",
+        "AppleTree",
+        "BlossomTree",
+        "Birch",
+        "Poplar",
+        "Pine",
+        "PineTall",
+        "PineSnowy",
+    ];
+
+    /// <summary>
+    /// The child that keeps the camera out of a placed tree's leaves, or null for a kind without leaves. Walkers pass
+    /// under the boughs, and nothing more is drawn.
+    /// </summary>
+    public static XElement? crownForCamera(string kind) =>
+        leafy.Contains(kind)
+            ? new("Object", new XAttribute("name", CROWN), new XAttribute("template", $"models/nature/{kind}{CROWN}"))
+            : null;
 
     [Recipe]
     private static void all(Pack pack)
@@ -24,6 +50,8 @@ public static class Trees
         {
             add(name, tree.wood + tree.leaves);
             pack.add($"models/nature/{name}{LEAVES}", tree.leaves);
+            if (!leafy.Contains(name))
+                throw new InvalidOperationException($"The leafy tree {name} is missing from the kinds with a crown.");
             pack.write($"models/nature/{name}{CROWN}.xml", crownFor(name));
         }
 
@@ -56,27 +84,35 @@ public static class Trees
         var dice = new Dice(seed);
         float girth = spread * 0.15f;
         Vector3 fork = v(dice.spread(0.25f), height * 0.36f, dice.spread(0.25f));
-        Vector3 top = v(fork.X, height - spread * 0.65f, fork.Z);
+        float topRadius = spread * 0.82f;
+        Vector3 top = overHead(v(fork.X, height - spread * 0.65f, fork.Z), topRadius);
         Vector3 boughEnd(int i) =>
             around(i * 360f / BOUGHS + dice.spread(25), spread * dice.range(0.6f, 0.75f), height * dice.range(0.54f, 0.66f));
         Vector3[] ends = [.. Enumerable.Range(0, BOUGHS).Select(boughEnd)];
+        float[] radii = [.. ends.Select(_ => spread * dice.range(0.5f, 0.64f))];
+        ends = [.. ends.Select((end, i) => overHead(end, radii[i]))];
 
         Shape wood = trunk(girth, fork, top) + Shape.combine(ends.Select(end => bough(fork * 0.85f, end, girth * 0.5f)));
-        Shape crown = Foliage.crown(
-            color,
-            seed,
-            [(top, spread * 0.82f), .. ends.Select(end => (end, spread * dice.range(0.5f, 0.64f)))]
-        );
+        Shape crown = Foliage.crown(color, seed, [(top, topRadius), .. ends.Select((end, i) => (end, radii[i]))]);
         if (fruit is { } ripe)
             crown = Foliage.dotted(crown, Shape.sphere(0.11f, 4, 2).paint(ripe), 26, seed);
         return (barked(wood, Palette.bark), crown);
     }
 
+    /// <summary>
+    /// Raises a lump of leaves of that radius until it hangs no lower than <see cref="CROWN_HEADROOM"/>, so that under
+    /// a broad crown the camera, which keeps out of the leaves, has room over a walker's head.
+    /// </summary>
+    private static Vector3 overHead(Vector3 centre, float radius) =>
+        centre with { Y = MathF.Max(centre.Y, CROWN_HEADROOM + radius * Foliage.SQUASH) };
+
     public static (Shape wood, Shape leaves) conifer(float height, float radius, int tiers, int seed, Color? tips = null)
     {
         const int POINTS = 7;
         var dice = new Dice(seed);
-        float lowest = height * 0.17f;
+        // The lowest boughs spread over a walker's head, and the tree is that much taller.
+        float lowest = MathF.Max(height * 0.17f, CROWN_HEADROOM + HEM_DIP);
+        height += lowest - height * 0.17f;
         float rise = (height - lowest) / (tiers + 0.7f);
         Shape tier(int i)
         {
@@ -121,7 +157,7 @@ public static class Trees
 
     private static (Shape wood, Shape leaves) poplar(int seed) =>
         (
-            barked(trunk(0.24f, v(0, 1.5f, 0), v(0, 4, 0)), Palette.bark.lighter(0.1f)),
+            barked(trunk(0.24f, v(0, 1.5f, 0), v(0, 4 + POPLAR_LIFT, 0)), Palette.bark.lighter(0.1f)),
             Foliage.crown(
                 Palette.leaf.mix(Palette.lime, 0.3f),
                 seed,
@@ -130,7 +166,14 @@ public static class Trees
                 (v(-0.1f, 3.2f, 0), 0.8f)
             )
                 .scaled(1, 2.2f, 1)
+                .at(0, POPLAR_LIFT, 0)
         );
+
+    /// <summary>How far the hem of a conifer's boughs hangs below where the tier starts, at most.</summary>
+    private const float HEM_DIP = 0.2f;
+
+    /// <summary>How far the poplar's leaves are lifted on its trunk, to hang over a walker's head.</summary>
+    private const float POPLAR_LIFT = 1.2f;
 
     private static Shape dead(int seed)
     {

@@ -171,14 +171,8 @@ internal sealed class Land(string name, Vector2 from, Vector2 to, Func<float, fl
             new XAttribute("rotation", $"0 {dice.range(0, 360)} 0"),
             new XAttribute("scale", $"{dice.range(0.85f, 1.35f):0.##}"),
             isTree ? new XElement("BoxCollider", new XAttribute("size", "0.5 6 0.5")) : null,
-            isTree ? crownForCamera(model) : null
+            isTree ? Trees.crownForCamera(model) : null
         );
-
-    /// <summary>
-    /// The camera keeps out of a tree's leaves, so that it never stands among them; walkers pass under the boughs.
-    /// </summary>
-    private static XElement crownForCamera(string model) =>
-        new("Object", new XAttribute("name", "Crown"), new XAttribute("template", $"models/nature/{model}{Trees.CROWN}"));
 
     private IEnumerable<XElement> addNodes(Pack pack, List<(Vector2 at, XElement element)> plants)
     {

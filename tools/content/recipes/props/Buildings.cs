@@ -3,8 +3,15 @@ namespace Ostral.Content;
 /// <summary>Houses and other buildings. Each has its door in the middle of its front, on the +z side.</summary>
 internal static class Buildings
 {
-    private const float STOREY = 2.9f;
+    /// <summary>A storey's height, which leaves the eaves of a one-storey house over a camera that rises by its wall.</summary>
+    private const float STOREY = 3.3f;
     private const float TIMBER = 0.2f;
+
+    /// <summary>
+    /// How far a house's stone footing reaches out from its walls, above the height that a walker steps up. It keeps
+    /// a walker's back off the timbers, so that the camera has room behind them to look on ahead past their head.
+    /// </summary>
+    private const float FOOTING = 0.7f;
 
     [Recipe]
     private static void houses(Pack pack)
@@ -75,7 +82,7 @@ internal static class Buildings
         Shape front = facade(width, storeys, hasDoor: true).at(0, 0, depth / 2);
         Shape back = facade(width, storeys, hasDoor: false).at(0, 0, depth / 2).rotated(y: 180);
         Shape sides = facade(depth, storeys, hasDoor: false).at(0, 0, width / 2).rotated(y: 90).ring(2);
-        Shape stone = Shape.box(width + 0.3f, 1.4f, depth + 0.16f).at(0, -1, 0)
+        Shape stone = Shape.box(width + FOOTING * 2, 1.65f, depth + FOOTING * 2, 0.06f).at(0, -1, 0)
             + Shape.box(0.8f, depth * 0.62f, 0.8f).at(width * 0.3f, height, -depth * 0.15f);
         return walls.refined(2.5f).paint(plaster) + front + back + sides + masonry(stone)
             + roof(width, depth).at(0, height, 0).paint(tiles).mottled(0.05f);
