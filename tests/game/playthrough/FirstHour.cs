@@ -127,6 +127,42 @@ public sealed class FirstHour : PlainPlay
             Assert.InRange(distanceTo(SceneObject.find("BanditGlimpse")!.transform.position), 0, 5);
         });
 
+    /// <summary>A stranger who wanders off into the sea once the yard is won, and drowns, need not win it again.</summary>
+    [Fact]
+    public void aDeathAfterTheYardCostsLittle() =>
+        keepDiary(() =>
+        {
+            (favouriteAttribute, favouriteTalent) = ("INTELLECT", "fireball");
+            createCharacter(CharClassDef.MAGE);
+            expectStep("Yard");
+            prepare();
+            hunt("Bandit", kills: 2);
+            expectStep("Father");
+            wait(10);
+            Vector3 outToSea = new(-150, position.Y, -20);
+            playUntil(
+                () => player.isSwimming,
+                120,
+                "into the sea",
+                () =>
+                {
+                    lookAt(outToSea);
+                    input.hold(Key.W);
+                }
+            );
+            runUntil(
+                () =>
+                {
+                    readOn();
+                    return isScreenShown(MyGameMgr.TAG_GUI_GAME_OVER);
+                },
+                seconds: 240
+            );
+            click("Continue");
+            waitForArrival();
+            Assert.Equal("Father", questStep);
+        });
+
     /// <summary>The troll's chamber lies off the way through, and a stranger looks into it.</summary>
     private void exploreTheSeaCave()
     {

@@ -106,8 +106,9 @@ public sealed class ShippedTutorialTests : GameTest
         }
 
         var tour = tourBy(touch);
-        // The glimpse of the bandits, which the fighting tutorial's volume reaches into, is another test's.
+        // The glimpses of the bandits and, once they fall, of Father, in the volumes of these pages, are other tests'.
         records.ensureAchievement("CutScene_YardBandits");
+        records.ensureAchievement("CutScene_YardWon");
         foreach (var (tutorial, pages) in tour)
         {
             // The bandits fall after the fighting pages, in the volumes of the pages that follow the fight.

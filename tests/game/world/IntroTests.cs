@@ -79,6 +79,31 @@ public sealed class IntroTests() : GameTest(shipped: true)
         input.tilt(GamepadAxis.DpadY, 0);
     }
 
+    /// <summary>
+    /// A swimmer in the pond who makes for the pier, at its end or its side, and sinks there, still comes up to breathe when
+    /// R is held: the deck is no lid over the water.
+    /// </summary>
+    [Theory]
+    [InlineData(24, -47, 0)] // from the middle of the pond, at its end
+    [InlineData(19.5f, -42, 90)] // from the west, at its side
+    public void aSwimmerByThePierCanAlwaysComeUpToBreathe(float x, float z, float facing)
+    {
+        newGame("Intro", new(x, -42.3f, z), facing);
+        PlayerDataMgr.instance.achievementMgr.ensureAchievement("Intro");
+        input.hold(Key.W);
+        runUntil(() => player.isSwimming, seconds: 10, "into the pond");
+        runSeconds(4);
+        input.release(Key.W);
+        input.hold(Key.Q);
+        runSeconds(3);
+        input.release(Key.Q);
+        Vector3 sunk = player.transform.position;
+
+        input.hold(Key.R);
+        runUntil(() => !player.isUnderwater, seconds: 8, $"up to breathe from {sunk}");
+        input.release(Key.R);
+    }
+
     [Fact]
     public void aSwimmerWhoHoldsOnOutToSeaStaysInTheSea()
     {
