@@ -140,11 +140,13 @@ public class PipelineTests : RenderingTest
         sun.transform.eulerAngles = new Vector3(60, 90, 0);
         show(material("seen"), 0, 10).castsShadows = false;
 
-        // Both are out of sight, but the sun throws the shadow of one across the view, and of the other away from it.
-        show(material("upwind"), -15, 5);
+        // All are out of sight. The sun throws the shadow of one away from the view; of another towards it, but only
+        // as far down as the ground, which it meets before the view; of the highest across the view.
         show(material("downwind"), 15, 5);
+        show(material("upwindLow"), -15, 5);
+        show(material("upwindHigh"), -15, 5).transform.position = new Vector3(-15, 30, 5);
 
-        Assert.Equal("upwind seen", drawFrame());
+        Assert.Equal("upwindHigh seen", drawFrame());
     }
 
     [Fact]

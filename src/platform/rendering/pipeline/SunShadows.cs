@@ -48,10 +48,24 @@ internal sealed class SunShadows
 
     /// <summary>Places the map for this frame and finds the casters to draw into it.</summary>
     /// <param name="sight">What the camera sees: a caster whose shadow cannot fall there is left out.</param>
-    public void place(Camera camera, Light sun, in Frustum sight)
+    /// <param name="seen">What the camera is to draw: a caster whose shadow cannot reach down to any of it is left out.</param>
+    public void place(Camera camera, Light sun, in Frustum sight, DrawList seen)
     {
         aim(camera, sun);
-        gather(camera, sun, sight);
+        gather(camera, sun, sight, lowestReceiver(seen));
+    }
+
+    /// <summary>The height of the lowest point that may take a shadow from the map, in the world.</summary>
+    private float lowestReceiver(DrawList seen)
+    {
+        float lowest = float.PositiveInfinity;
+        for (int position = 0; position < seen.count; position++)
+        {
+            ref DrawItem item = ref seen[position];
+            if (item.shadowed && item.material.shader!.isLit && volume.touches(item.bounds))
+                lowest = Math.Min(lowest, item.bounds.min.Y);
+        }
+        return lowest;
     }
 
     /// <summary>
@@ -106,14 +120,15 @@ internal sealed class SunShadows
     }
 
     /// <summary>The casters whose shadows may fall where the camera looks.</summary>
-    private void gather(Camera camera, Light sun, in Frustum sight)
+    private void gather(Camera camera, Light sun, in Frustum sight, float lowestReceiver)
     {
         Graphics.culling.query(volume, camera.cullingMask & sun.cullingMask, casters);
 
         // No shadow in the map reaches further than the depth of the map. A surface looks it up a few texels aside,
         // and filters it over the texels round that.
-        Vector3 longestShadow = direction * (CASTER_REACH + 2 * Quality.shadowDistance * RADIUS_PER_DISTANCE);
+        float longestShadow = CASTER_REACH + 2 * Quality.shadowDistance * RADIUS_PER_DISTANCE;
         var lookupMargin = new Vector3(2 * LOOKUP_TEXELS * texelSize);
+        float floor = lowestReceiver - lookupMargin.Y;
         drawn.Clear();
         foreach (Renderer caster in casters)
         {
@@ -121,10 +136,27 @@ internal sealed class SunShadows
             if (
                 caster.castsShadows
                 && camera.isWithinCullDistance(bounds, caster.sceneObject.layer)
-                && sight.touchesSwept(bounds with { size = bounds.size + lookupMargin }, longestShadow)
+                && sight.touchesSwept(
+                    bounds with
+                    {
+                        size = bounds.size + lookupMargin,
+                    },
+                    direction * shadowLength(bounds, floor, longestShadow)
+                )
             )
                 drawn.Add(caster);
         }
+    }
+
+    /// <summary>
+    /// How far along the sun's rays a caster's shadow may reach: down to the lowest receiver, and no further than the
+    /// depth of the map.
+    /// </summary>
+    private float shadowLength(in Bounds bounds, float floor, float longest)
+    {
+        if (direction.Y > -0.01f)
+            return longest;
+        return Math.Clamp((bounds.max.Y - floor) / -direction.Y, 0, longest);
     }
 
     /// <summary>Whether the kept depth holds exactly the casters at rest that are to be drawn, as they are now.</summary>

@@ -152,7 +152,7 @@ internal sealed class ViewPainter
             return;
 
         shadowCaster = sun;
-        shadows.place(camera, sun, frustum);
+        shadows.place(camera, sun, frustum, list);
         view.projector = shadows.viewProjection;
         view.sunDirection.W = shadows.texelSize;
     }
