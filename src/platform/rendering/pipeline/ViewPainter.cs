@@ -66,6 +66,9 @@ internal sealed class ViewPainter
         drawRange(device, solidCount, list.count);
     }
 
+    /// <summary>Gets the sun's shadow map ready for a new frame, before anything is drawn in it.</summary>
+    public void beginFrame(GraphicsDevice device) => shadows.restore(device);
+
     /// <summary>
     /// After <see cref="paint"/>, and in its light, tells the device of every drawing the camera would make of what it
     /// can see anywhere in the place, as each would be in and out of the sun's shadow and with and without lamps near.
