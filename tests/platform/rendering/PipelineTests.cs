@@ -172,17 +172,20 @@ public class PipelineTests : RenderingTest
         for (int frame = 0; frame < 40; frame++)
             shadows();
         Assert.Equal("leaves walker", shadows());
-        Assert.Single(copies);
+
+        // Only where the moving ones were drawn over it is the kept depth put back.
+        Assert.False(Assert.Single(copies).isWhole);
 
         // A kept caster that moves is drawn again, and so is everything when the camera turns.
         wall.transform.position += new Vector3(0.5f, 0, 0);
         Assert.Equal("leaves walker wall", shadows());
+        Assert.Contains(copies, copy => copy.isWhole);
         for (int frame = 0; frame < 40; frame++)
             shadows();
         Assert.Equal("leaves walker", shadows());
         camera.transform.eulerAngles = new Vector3(0, 1, 0);
         Assert.Equal("leaves walker wall", shadows());
-        Assert.Empty(copies);
+        Assert.DoesNotContain(copies, copy => copy.isWhole);
     }
 
     [Fact]
