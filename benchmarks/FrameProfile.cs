@@ -262,6 +262,13 @@ internal static class FrameProfile
             copyMs += since(start);
         }
 
+        public void copy(RenderTexture source, RenderTexture destination, ReadOnlySpan<PixelArea> areas)
+        {
+            long start = Stopwatch.GetTimestamp();
+            device.copy(source, destination, areas);
+            copyMs += since(start);
+        }
+
         public void readPixels(RenderTexture? source, Span<byte> pixels) => device.readPixels(source, pixels);
 
         public void release(RenderTexture texture) => device.release(texture);

@@ -131,6 +131,29 @@ public sealed class DrawingTests : HiddenWindowTest
     }
 
     [SkippableFact]
+    public void aShadowThatMovesOverTheKeptDepthLeavesNothingBehind()
+    {
+        openWindow();
+        Lighting.ambientLight = Color.black;
+        show("lit", Color.white, new(0, 0, 10)).transform.localScale = new Vector3(20);
+        MeshRenderer walker = show("lit", Color.white, new(-5, 0, 5));
+        Light sun = new SceneObject("Sun").addComponent<Light>();
+        (sun.type, sun.color, sun.intensity, sun.shadowStrength) = (LightType.Directional, Color.red, 4, 1);
+        sun.transform.eulerAngles = new Vector3(0, 45, 0);
+        runFrames(40);
+        assertShows(Color.black, 50, 50);
+
+        // A step a frame, so that each frame puts the kept depth back only where the walker's shadow was before.
+        for (int step = 0; step < 8; step++)
+        {
+            walker.transform.position += new Vector3(0.5f, 0, 0);
+            runFrames(1);
+        }
+        assertShows(Color.red, 50, 50);
+        assertShows(Color.black, 70, 50);
+    }
+
+    [SkippableFact]
     public void aDisabledCameraDrawsASilhouetteOnDemandEvenAfterItsMemoryWasFreed()
     {
         GlDevice device = openWindow();

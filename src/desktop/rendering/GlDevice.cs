@@ -270,24 +270,28 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
 
     public void Dispose() => warmup.Dispose();
 
-    public void copy(RenderTexture source, RenderTexture destination)
+    public void copy(RenderTexture source, RenderTexture destination) =>
+        copy(source, destination, [new PixelArea(0, 0, source.width, source.height)]);
+
+    public void copy(RenderTexture source, RenderTexture destination, ReadOnlySpan<PixelArea> areas)
     {
         runWarmups();
         var buffers = source.isShadowMap ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, textures.framebufferOf(source));
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, textures.framebufferOf(destination));
-        gl.BlitFramebuffer(
-            0,
-            0,
-            source.width,
-            source.height,
-            0,
-            0,
-            destination.width,
-            destination.height,
-            buffers,
-            BlitFramebufferFilter.Nearest
-        );
+        foreach ((int x, int y, int width, int height) in areas)
+            gl.BlitFramebuffer(
+                x,
+                y,
+                x + width,
+                y + height,
+                x,
+                y,
+                x + width,
+                y + height,
+                buffers,
+                BlitFramebufferFilter.Nearest
+            );
         bind(target);
         clearDepths.Remove(destination);
     }

@@ -168,6 +168,8 @@ public static class Graphics
     internal static void drawScreen()
     {
         sortCameras();
+        if (device is not null)
+            painter.beginFrame(device);
         if (!firstOnScreenClears())
             device?.setTarget(null, Color.black, clearDepth: true);
         int covering = device is { preparesFully: true } ? cameras.FindLastIndex(coversScreen) : -1;

@@ -140,11 +140,13 @@ public class PipelineTests : RenderingTest
         sun.transform.eulerAngles = new Vector3(60, 90, 0);
         show(material("seen"), 0, 10).castsShadows = false;
 
-        // Both are out of sight, but the sun throws the shadow of one across the view, and of the other away from it.
-        show(material("upwind"), -15, 5);
+        // All are out of sight. The sun throws the shadow of one away from the view; of another towards it, but only
+        // as far down as the ground, which it meets before the view; of the highest across the view.
         show(material("downwind"), 15, 5);
+        show(material("upwindLow"), -15, 5);
+        show(material("upwindHigh"), -15, 5).transform.position = new Vector3(-15, 30, 5);
 
-        Assert.Equal("upwind seen", drawFrame());
+        Assert.Equal("upwindHigh seen", drawFrame());
     }
 
     [Fact]
@@ -170,17 +172,20 @@ public class PipelineTests : RenderingTest
         for (int frame = 0; frame < 40; frame++)
             shadows();
         Assert.Equal("leaves walker", shadows());
-        Assert.Single(copies);
+
+        // Only where the moving ones were drawn over it is the kept depth put back.
+        Assert.False(Assert.Single(copies).isWhole);
 
         // A kept caster that moves is drawn again, and so is everything when the camera turns.
         wall.transform.position += new Vector3(0.5f, 0, 0);
         Assert.Equal("leaves walker wall", shadows());
+        Assert.Contains(copies, copy => copy.isWhole);
         for (int frame = 0; frame < 40; frame++)
             shadows();
         Assert.Equal("leaves walker", shadows());
         camera.transform.eulerAngles = new Vector3(0, 1, 0);
         Assert.Equal("leaves walker wall", shadows());
-        Assert.Empty(copies);
+        Assert.DoesNotContain(copies, copy => copy.isWhole);
     }
 
     [Fact]

@@ -26,14 +26,19 @@ public abstract class RenderingTest : PlatformTest, GraphicsDevice
 
     protected List<Draw> draws { get; } = [];
 
-    protected List<(RenderTexture source, RenderTexture destination)> copies { get; } = [];
+    /// <summary>What was copied where, and whether all of it or only some areas.</summary>
+    protected List<(RenderTexture source, RenderTexture destination, bool isWhole)> copies { get; } = [];
 
     void GraphicsDevice.setTarget(RenderTexture? newTarget, Color? clearColor, bool clearDepth) => target = newTarget;
 
     void GraphicsDevice.draw(in DrawCall call) =>
         draws.Add(new Draw(call.material.name, call.subMesh, call.transforms.Length, call.features, target));
 
-    void GraphicsDevice.copy(RenderTexture source, RenderTexture destination) => copies.Add((source, destination));
+    void GraphicsDevice.copy(RenderTexture source, RenderTexture destination) =>
+        copies.Add((source, destination, true));
+
+    void GraphicsDevice.copy(RenderTexture source, RenderTexture destination, ReadOnlySpan<PixelArea> areas) =>
+        copies.Add((source, destination, false));
 
     void GraphicsDevice.readPixels(RenderTexture? source, Span<byte> pixels) { }
 

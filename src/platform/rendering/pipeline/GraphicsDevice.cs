@@ -35,6 +35,13 @@ public interface GraphicsDevice
     /// <summary>Copies the whole of one target into another of the same size and kind.</summary>
     void copy(RenderTexture source, RenderTexture destination);
 
+    /// <summary>
+    /// Copies those areas of one target into the same places of another of the same size and kind. A device that
+    /// cannot copy part of a target may copy the whole of it.
+    /// </summary>
+    void copy(RenderTexture source, RenderTexture destination, ReadOnlySpan<PixelArea> areas) =>
+        copy(source, destination);
+
     /// <summary>Reads a whole target in the layout of <see cref="Texture.pixels"/>.</summary>
     void readPixels(RenderTexture? source, Span<byte> pixels);
 
@@ -42,6 +49,25 @@ public interface GraphicsDevice
 
     /// <summary>Frees the meshes and images that the last frame did not draw; they are sent again when needed.</summary>
     void releaseUnused();
+}
+
+/// <summary>A rectangle of a target's pixels, counted from its lower left corner.</summary>
+public readonly record struct PixelArea(int x, int y, int width, int height)
+{
+    public bool overlaps(PixelArea other) =>
+        x < other.x + other.width && other.x < x + width && y < other.y + other.height && other.y < y + height;
+
+    public PixelArea including(PixelArea other)
+    {
+        int left = Math.Min(x, other.x);
+        int bottom = Math.Min(y, other.y);
+        return new PixelArea(
+            left,
+            bottom,
+            Math.Max(x + width, other.x + other.width) - left,
+            Math.Max(y + height, other.y + other.height) - bottom
+        );
+    }
 }
 
 /// <summary>What a shader is compiled to do for one drawing, beyond its material's textures.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Ostral.Platform;
 
@@ -25,6 +26,9 @@ internal sealed class SunShadows
     /// <summary>A caster that has not moved for this many frames is taken to be at rest.</summary>
     private const int RESTING_FRAMES = 30;
 
+    /// <summary>How far a caster's depth may reach outside its box, in world units: leaves sway a little beyond theirs.</summary>
+    private const float MOVER_MARGIN = 0.25f;
+
     private readonly List<Renderer> casters = [];
     private readonly List<Renderer> drawn = [];
     private readonly DrawList list = new();
@@ -38,6 +42,15 @@ internal sealed class SunShadows
     private bool isRestingMapKept;
     private Vector3 direction;
 
+    /// <summary>
+    /// Whether the map holds the kept depth with nothing drawn over it but within <see cref="overdrawn"/>: then only
+    /// those areas need the kept depth copied back.
+    /// </summary>
+    private bool isOverResting;
+
+    /// <summary>Where in the map the casters last drawn over the kept depth fell, in texels.</summary>
+    private readonly List<PixelArea> overdrawn = [];
+
     public RenderTexture map { get; } = new(MAP_SIZE, MAP_SIZE) { isShadowMap = true };
 
     public Matrix4x4 viewProjection { get; private set; }
@@ -48,10 +61,24 @@ internal sealed class SunShadows
 
     /// <summary>Places the map for this frame and finds the casters to draw into it.</summary>
     /// <param name="sight">What the camera sees: a caster whose shadow cannot fall there is left out.</param>
-    public void place(Camera camera, Light sun, in Frustum sight)
+    /// <param name="seen">What the camera is to draw: a caster whose shadow cannot reach down to any of it is left out.</param>
+    public void place(Camera camera, Light sun, in Frustum sight, DrawList seen)
     {
         aim(camera, sun);
-        gather(camera, sun, sight);
+        gather(camera, sun, sight, lowestReceiver(seen));
+    }
+
+    /// <summary>The height of the lowest point that may take a shadow from the map, in the world.</summary>
+    private float lowestReceiver(DrawList seen)
+    {
+        float lowest = float.PositiveInfinity;
+        for (int position = 0; position < seen.count; position++)
+        {
+            ref DrawItem item = ref seen[position];
+            if (item.shadowed && item.material.shader!.isLit && volume.touches(item.bounds))
+                lowest = Math.Min(lowest, item.bounds.min.Y);
+        }
+        return lowest;
     }
 
     /// <summary>
@@ -85,9 +112,74 @@ internal sealed class SunShadows
         send(device, list, map, view, preparing: true);
         if (redrawsResting)
             send(device, restingList, restingMap, view, clearDepth: true);
-        if (isRestingMapKept)
+        if (isRestingMapKept && (redrawsResting || !isOverResting))
             device.copy(restingMap, map);
+        else if (isRestingMapKept)
+            restore(device);
         send(device, list, map, view, clearDepth: !isRestingMapKept);
+
+        isOverResting = isRestingMapKept;
+        overdrawn.Clear();
+        if (isOverResting)
+            noteOverdrawn();
+    }
+
+    /// <summary>
+    /// Copies the kept depth back where something was last drawn over it. Best done before anything else is drawn in a
+    /// frame: without a GPU, a copy waits for all the drawing still under way.
+    /// </summary>
+    public void restore(GraphicsDevice device)
+    {
+        if (!isOverResting || overdrawn.Count == 0)
+            return;
+        device.copy(restingMap, map, CollectionsMarshal.AsSpan(overdrawn));
+        overdrawn.Clear();
+    }
+
+    /// <summary>Notes where the casters just drawn over the kept depth fell, joining areas that overlap.</summary>
+    private void noteOverdrawn()
+    {
+        foreach (Renderer caster in drawn)
+        {
+            if (isKept(caster) || areaOf(caster.cullingEntry.bounds) is not { } area)
+                continue;
+            for (int i = overdrawn.Count - 1; i >= 0; i--)
+            {
+                if (!area.overlaps(overdrawn[i]))
+                    continue;
+                area = area.including(overdrawn[i]);
+                overdrawn.RemoveAt(i);
+                i = overdrawn.Count;
+            }
+            overdrawn.Add(area);
+        }
+    }
+
+    /// <summary>The texels of the map that a box may cover, with one to spare; none when it misses the map.</summary>
+    private PixelArea? areaOf(Bounds bounds)
+    {
+        Vector3 low = bounds.min - new Vector3(MOVER_MARGIN);
+        Vector3 high = bounds.max + new Vector3(MOVER_MARGIN);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? low.X : high.X,
+                (corner & 2) == 0 ? low.Y : high.Y,
+                (corner & 4) == 0 ? low.Z : high.Z
+            );
+            Vector4 clip = Vector4.Transform(point, viewProjection);
+            Vector2 texel = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * MAP_SIZE;
+            (min, max) = (Vector2.Min(min, texel), Vector2.Max(max, texel));
+        }
+        (min, max) = (
+            Vector2.Clamp(min - Vector2.One, Vector2.Zero, new(MAP_SIZE)),
+            Vector2.Clamp(max + Vector2.One, Vector2.Zero, new(MAP_SIZE))
+        );
+        var (left, bottom) = ((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y));
+        var (right, top) = ((int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y));
+        return right > left && top > bottom ? new PixelArea(left, bottom, right - left, top - bottom) : null;
     }
 
     private static bool isResting(Renderer caster) =>
@@ -106,14 +198,15 @@ internal sealed class SunShadows
     }
 
     /// <summary>The casters whose shadows may fall where the camera looks.</summary>
-    private void gather(Camera camera, Light sun, in Frustum sight)
+    private void gather(Camera camera, Light sun, in Frustum sight, float lowestReceiver)
     {
         Graphics.culling.query(volume, camera.cullingMask & sun.cullingMask, casters);
 
         // No shadow in the map reaches further than the depth of the map. A surface looks it up a few texels aside,
         // and filters it over the texels round that.
-        Vector3 longestShadow = direction * (CASTER_REACH + 2 * Quality.shadowDistance * RADIUS_PER_DISTANCE);
+        float longestShadow = CASTER_REACH + 2 * Quality.shadowDistance * RADIUS_PER_DISTANCE;
         var lookupMargin = new Vector3(2 * LOOKUP_TEXELS * texelSize);
+        float floor = lowestReceiver - lookupMargin.Y;
         drawn.Clear();
         foreach (Renderer caster in casters)
         {
@@ -121,10 +214,27 @@ internal sealed class SunShadows
             if (
                 caster.castsShadows
                 && camera.isWithinCullDistance(bounds, caster.sceneObject.layer)
-                && sight.touchesSwept(bounds with { size = bounds.size + lookupMargin }, longestShadow)
+                && sight.touchesSwept(
+                    bounds with
+                    {
+                        size = bounds.size + lookupMargin,
+                    },
+                    direction * shadowLength(bounds, floor, longestShadow)
+                )
             )
                 drawn.Add(caster);
         }
+    }
+
+    /// <summary>
+    /// How far along the sun's rays a caster's shadow may reach: down to the lowest receiver, and no further than the
+    /// depth of the map.
+    /// </summary>
+    private float shadowLength(in Bounds bounds, float floor, float longest)
+    {
+        if (direction.Y > -0.01f)
+            return longest;
+        return Math.Clamp((bounds.max.Y - floor) / -direction.Y, 0, longest);
     }
 
     /// <summary>Whether the kept depth holds exactly the casters at rest that are to be drawn, as they are now.</summary>

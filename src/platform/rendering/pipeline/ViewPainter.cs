@@ -67,6 +67,9 @@ internal sealed class ViewPainter
         drawRange(device, solidCount, list.count);
     }
 
+    /// <summary>Gets the sun's shadow map ready for a new frame, before anything is drawn in it.</summary>
+    public void beginFrame(GraphicsDevice device) => shadows.restore(device);
+
     /// <summary>
     /// After <see cref="paint"/>, and in its light, tells the device of every drawing the camera would make of what it
     /// can see anywhere in the place, as each would be in and out of the sun's shadow and with and without lamps near.
@@ -168,7 +171,7 @@ internal sealed class ViewPainter
             return;
 
         shadowCaster = sun;
-        shadows.place(camera, sun, frustum);
+        shadows.place(camera, sun, frustum, list);
         view.projector = shadows.viewProjection;
         view.sunDirection.W = shadows.texelSize;
     }
