@@ -1,3 +1,5 @@
+using Ostral.Story;
+
 namespace Ostral.Game.Tests;
 
 public sealed class WalkingTests : GameTest
@@ -51,5 +53,32 @@ public sealed class WalkingTests : GameTest
         runSeconds(1);
         input.release(Key.W);
         Assert.True(player.transform.position.Z > 2, $"W walked to {player.transform.position}");
+    }
+
+    [Fact]
+    public void aKeyHeldThroughACutSceneWalksAgainOnlyWhenPressedAnew()
+    {
+        newGameWith("""<Object name="Glimpse"><CutScene cutSceneID="Glimpse" /></Object>""");
+        CutScene glimpse = find<CutScene>("Glimpse");
+        glimpse.addEvent(EvtDelay.create(1));
+        input.hold(Key.W);
+        runSeconds(0.5f);
+        glimpse.startCutScene(false);
+        Assert.True(CutScene.cutSceneIsRunning);
+        runUntil(() => !CutScene.cutSceneIsRunning);
+
+        Vector3 halted = player.transform.position;
+        runSeconds(1);
+        Assert.True(
+            Vector3.Distance(halted, player.transform.position) < 0.1f,
+            $"The held key walked on from {halted} to {player.transform.position}"
+        );
+
+        input.release(Key.W);
+        runFrames(1);
+        input.hold(Key.W);
+        runSeconds(1);
+        input.release(Key.W);
+        Assert.True(Vector3.Distance(halted, player.transform.position) > 1, "W pressed anew did not walk");
     }
 }

@@ -101,6 +101,7 @@ public sealed class LocalMapTests() : GameTest(shipped: true)
     [InlineData("Intro")]
     [InlineData("coast_cave")]
     [InlineData("harlow_ridge")]
+    [InlineData("ostral_continent")]
     public void theTimeOfDayCoversNoPlacesName(string scene)
     {
         newGame(scene, ShippedPlaces.of(scene));

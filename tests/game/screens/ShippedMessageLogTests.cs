@@ -56,8 +56,8 @@ public sealed class ShippedMessageLogTests() : GameTest(shipped: true)
         runSeconds(0.5f);
         Assert.True(PlayerInterface.instance.actionWheel.isEnabled);
 
-        // The glimpse waits for the first-person pages, read here.
-        PlayerDataMgr.instance.achievementMgr.ensureAchievement("Zooming");
+        // The glimpse waits for the map's pages, read here.
+        PlayerDataMgr.instance.achievementMgr.ensureAchievement("Compass");
         player.setWorldPositionAndRotation(trollGlimpse, Quaternion.euler(0, 90, 0));
         player.getComponent<ActorController>()?.seekPos = trollGlimpse;
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);

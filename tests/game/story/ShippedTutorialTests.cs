@@ -55,13 +55,13 @@ public sealed class ShippedTutorialTests : GameTest
             ),
             ("SwimAndClimb", [("SwimTutorial", null), ("ClimbTutorial", null)]),
             ("Fishing", [("Fishing", null), ("Fishing", null), ("Fishing", null)]),
-            (ZOOMING, [("Camera Zoom", null), ("First Person", null)]),
             (COMPASS, [("CompassTutorial", () => controls.elemCompass), ("MapTutorial", () => controls.elemCompass)]),
+            (ZOOMING, [("Camera Zoom", null), ("First Person", null)]),
         ];
 
     // The tutorials past Emberhold: just inside the sea cave, and on the road out of it.
-    private const string ZOOMING = "Zooming";
     private const string COMPASS = "Compass";
+    private const string ZOOMING = "Zooming";
 
     /// <summary>Where each place's tutorials are, to start a game there.</summary>
     private static readonly (string scene, Vector3 at)[] tutorialPlaces =
@@ -118,9 +118,9 @@ public sealed class ShippedTutorialTests : GameTest
                 foreach (GameActorNpc bandit in GameActorNpc.listAllNpc.Where(npc => npc.npcId == "Bandit").ToList())
                     bandit.setCurrentHealth(0);
             }
-            if (tutorial == ZOOMING)
-                travel("coast_cave", new Vector3(5, 0.1f, -4));
             if (tutorial == COMPASS)
+                travel("coast_cave", new Vector3(5, 0.1f, -4));
+            if (tutorial == ZOOMING)
                 travel("ostral_continent", ShippedPlaces.of("ostral_continent"));
             enter(tutorial);
             foreach (var (step, control) in pages)
@@ -265,15 +265,15 @@ public sealed class ShippedTutorialTests : GameTest
     [Fact]
     public void noPageBeginsWhileAScenesFadeCoversTheView()
     {
-        // The sea cave's arrival lies in the volume of its first-person page.
+        // The sea cave's arrival lies in the volume of its compass page.
         travel("coast_cave", new Vector3(5, 0.1f, -4));
         GuiFadeMgr.instance.fadeOut(0, 0.5f, null);
-        enter(ZOOMING);
+        enter(COMPASS);
         runSeconds(3);
         Assert.False(isPageShown, "a page comes up over the fade");
 
         GuiFadeMgr.instance.fadeIn(0.3f, 1, null);
-        runUntil(() => isPageShown, seconds: 4, "the first-person page once the view is clear");
+        runUntil(() => isPageShown, seconds: 4, "the compass page once the view is clear");
         Assert.False(GuiFadeMgr.instance.isCovering);
     }
 
@@ -325,7 +325,11 @@ public sealed class ShippedTutorialTests : GameTest
     {
         travel("coast_cave", new Vector3(5, 0.1f, -4));
         runSeconds(1);
-        Bounds volume = SceneObject.find(ZOOMING)!.getComponent<Collider>()!.bounds;
+        Bounds volume = SceneObject
+            .findComponents<Tutorial>()
+            .Single(tutorial => tutorial.tutorialId == COMPASS)
+            .getComponent<Collider>()!
+            .bounds;
         Assert.True(volume.contains(player.transform.position), "the hero comes into the cave outside the pages' area");
 
         var foes = SceneObject.findComponents<ActorEnemyStateMgr>();
@@ -346,10 +350,10 @@ public sealed class ShippedTutorialTests : GameTest
     }
 
     [Fact]
-    public void theGlimpseOfTheTrollWaitsForTheFirstPersonPagesToBeRead()
+    public void theGlimpseOfTheTrollWaitsForTheMapsPagesToBeRead()
     {
         travel("coast_cave", new Vector3(5, 0.1f, -4));
-        enter(ZOOMING);
+        enter(COMPASS);
         runUntil(() => isPageShown, seconds: 5, "the first page in the cave");
 
         // A player who walks on with the page up, into the mouth of the troll's chamber.
@@ -374,7 +378,7 @@ public sealed class ShippedTutorialTests : GameTest
     public void theGlimpseOfTheTrollWaitsForTheMapAndOutlastsTheKeyThatClosesIt()
     {
         newGame("coast_cave", new Vector3(34, 0.1f, -14), facing: 90);
-        records.ensureAchievement(ZOOMING);
+        records.ensureAchievement(COMPASS);
         runSeconds(1);
         input.press(Key.M);
         runUntil(() => isScreenShown("GuiMap"), seconds: 1, "the map");

@@ -67,6 +67,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         input.hold(Key.W);
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 15, "Maddock's dare");
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        walkOnAfterACutScene();
         runUntil(() => player.transform.position.Z < -60, seconds: 10, "the hero at the Cutthroat's tent");
         input.release(Key.W);
         player.applyHealthChange(-(player.getMaxHealth() + 1), null);
@@ -152,6 +153,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "Maddock's dare at the gate");
         Assert.InRange(player.transform.position.Z, -55, -51);
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20);
+        walkOnAfterACutScene();
         runUntil(() => player.getDistance(cutthroat) < 1.5f || CutScene.cutSceneIsRunning, seconds: 10);
         input.release(Key.W);
 
@@ -159,6 +161,14 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             CutScene.cutSceneIsRunning,
             $"A cut-scene plays as the hero reaches her at {player.transform.position}"
         );
+    }
+
+    /// <summary>A cut-scene halts the walk; W, let go and pressed again, walks on.</summary>
+    private void walkOnAfterACutScene()
+    {
+        input.release(Key.W);
+        runFrames(1);
+        input.hold(Key.W);
     }
 
     private static GameActorNpc findCutthroat() =>

@@ -41,6 +41,7 @@ public sealed class VirtualStick : SimpleQuad
     private float maxSpan;
     private bool isFloatingPinned;
     private bool keysDownLastFrame;
+    private bool keysWaitForRelease;
     private bool isPushedByGamepad;
 
     /// <summary>Where it points: of unit length, or zero.</summary>
@@ -181,19 +182,40 @@ public sealed class VirtualStick : SimpleQuad
         // No further poll would come to say that the push has ended.
         if (isPushedByGamepad && !(InputHandler.hasController && isEnabled))
             reset(animateToCenter: false);
-        if (initialized && usesKeys && !CutScene.cutSceneIsRunning)
+        if (!initialized || !usesKeys)
+            return;
+
+        // A cut-scene halts the walk: keys held through it walk again once they are let go and pressed anew.
+        if (CutScene.cutSceneIsRunning)
+            haltKeys();
+        else
             steerByKeys();
+    }
+
+    private void haltKeys()
+    {
+        if (keysDownLastFrame)
+            reset(animateToCenter: true);
+        keysDownLastFrame = false;
+        keysWaitForRelease = true;
     }
 
     private void steerByKeys()
     {
         bool areKeysDown = Input.isHeld(Key.W) || Input.isHeld(Key.A) || Input.isHeld(Key.S) || Input.isHeld(Key.D);
+        if (keysWaitForRelease && areKeysDown && !wasKeyPressedAnew())
+            return;
+
+        keysWaitForRelease = false;
         if (areKeysDown)
             calcState(centerPos + new Vector2(readKeys(Key.A, Key.D), readKeys(Key.S, Key.W)) * maxSpan);
         else if (keysDownLastFrame)
             reset(animateToCenter: true);
         keysDownLastFrame = areKeysDown;
     }
+
+    private static bool wasKeyPressedAnew() =>
+        Input.wentDown(Key.W) || Input.wentDown(Key.A) || Input.wentDown(Key.S) || Input.wentDown(Key.D);
 
     private static float readKeys(Key less, Key more) => (Input.isHeld(more) ? 1 : 0) - (Input.isHeld(less) ? 1 : 0);
 
