@@ -94,8 +94,13 @@ public abstract partial class PlainPlay
         Assert.Equal(0, carried("Bread"));
 
         int gold = player.inventory.gold;
-        ItemInstance? wares = GuiInventoryTrade
-            .instanceTrade.shopInventory.getAllItems()
+        List<ItemInstance> shelf = GuiInventoryTrade.instanceTrade.shopInventory.getAllItems();
+        // A stack is sold whole: one the purse of the way here cannot pay for is a potion out of reach.
+        Assert.All(
+            shelf.Where(item => healingPotions.Contains(item.def.id)),
+            potion => Assert.True(priceOf(potion) <= gold, $"{describe(potion)} costs {priceOf(potion)}, with {gold}")
+        );
+        ItemInstance? wares = shelf
             .Where(item => priceOf(item) <= gold)
             .MaxBy(item => (healingPotions.Contains(item.def.id), priceOf(item)));
         Assert.NotNull(wares);
