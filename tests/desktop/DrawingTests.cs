@@ -373,6 +373,29 @@ public sealed class DrawingTests : HiddenWindowTest
         Assert.Empty(takeErrors());
     }
 
+    /// <summary>As a view painted over, which may never show: it costs no compiling until the game stands still.</summary>
+    [SkippableFact]
+    public void drawingsToldOfForLaterCompileNothingUntilTheyAreGotReady()
+    {
+        GlDevice device = openWindow();
+        int before = programsAlive();
+        tellOf(device, "unlit", "lit");
+        device.beginFrame((0, 0, SIZE, SIZE));
+        Assert.Equal(before, programsAlive());
+
+        Time.scale = 0;
+        try
+        {
+            device.beginFrame((0, 0, SIZE, SIZE));
+            Assert.Equal(before + 2, programsAlive());
+        }
+        finally
+        {
+            Time.scale = 1;
+        }
+        Assert.Empty(takeErrors());
+    }
+
     private static void tellOf(GlDevice device, params string[] shaders)
     {
         foreach (string shader in shaders)

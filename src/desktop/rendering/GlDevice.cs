@@ -27,8 +27,11 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     private readonly HashSet<(GlProgram, PassState, bool, GlWarmup.Target, long)> warmed = [];
     private readonly List<(int unit, Texture texture, TextureWrap wrap)> bindings = [];
 
-    /// <summary>What has been told of for later and not yet got ready, by what tells it apart.</summary>
-    private readonly Dictionary<(GlProgram, PassState, bool, GlWarmup.Target, long), Told> later = [];
+    /// <summary>
+    /// What has been told of for later and not yet got ready. Only noted: its program is compiled and its textures sent
+    /// when it is got ready, as a view that is painted over may never show (the start-up's, under its title).
+    /// </summary>
+    private readonly HashSet<Noted> later = [];
 
     /// <summary>What was told of for later and is got ready, while the game stands still, a frame's share at a time.</summary>
     private readonly Queue<Told> waiting = new();
@@ -139,14 +142,33 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     /// <summary>The longest a frame compiles for while the game stands still; tests make it short.</summary>
     internal TimeSpan preparingLimit { get; set; } = preparingPerFrame;
 
-    public bool prepare(RenderTexture? target, in DrawCall call) => tell(target, call, isLater: false);
+    public bool prepare(RenderTexture? target, in DrawCall call)
+    {
+        if (told(target, call) is not { } drawing)
+            return false;
+        addJob(drawing);
+        return true;
+    }
 
-    public bool prepareLater(RenderTexture? target, in DrawCall call) => tell(target, call, isLater: true);
+    public bool prepareLater(RenderTexture? target, in DrawCall call) =>
+        later.Add(
+            new Noted(
+                target,
+                call.mesh,
+                call.material,
+                call.pass,
+                call.features,
+                call.mirrored,
+                call.shadowMap,
+                call.cookie
+            )
+        );
 
-    private bool tell(RenderTexture? target, in DrawCall call, bool isLater)
+    /// <summary>The drawing as the warm-up makes it; null for a broken shader or one told of before.</summary>
+    private Told? told(RenderTexture? target, in DrawCall call)
     {
         if (programs.find(call) is not { } program)
-            return false;
+            return null;
 
         RenderTexture? drawnInto = target ?? offscreen;
         GlWarmup.Target storage = drawnInto is null ? GlWarmup.Target.window : textures.storageOf(drawnInto);
@@ -159,17 +181,10 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             kinds = kinds * 31 + ((long)textures.handlesFor(texture, wrap).sampler << 6) + (unit << 2) + sides;
         }
         PassState pass = call.material.shader!.passes[call.pass].state;
-        var key = (program, pass, call.features.projected, storage, kinds);
-        if (!warmed.Add(key))
-        {
-            // Told of before for later, and wanted now.
-            if (isLater || !later.Remove(key, out Told? told))
-                return false;
-            addJob(told);
-            return true;
-        }
+        if (!warmed.Add((program, pass, call.features.projected, storage, kinds)))
+            return null;
 
-        var drawing = new Told(
+        return new Told(
             program.handle,
             pass,
             call.mirrored,
@@ -179,11 +194,6 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             call.mesh.skinWeights.Length >= call.mesh.vertexCount,
             call.features.instanced
         );
-        if (isLater)
-            later[key] = drawing;
-        else
-            addJob(drawing);
-        return true;
     }
 
     /// <summary>Gets ready what waits, for as long as a frame may spend on it.</summary>
@@ -248,8 +258,11 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
     {
         if (later.Count == 0 || Time.scale != 0)
             return;
-        foreach (Told told in later.Values)
-            waiting.Enqueue(told);
+        foreach (Noted noted in later)
+        {
+            if (noted.isStillDrawable(textures) && told(noted.target, noted.call) is { } drawing)
+                waiting.Enqueue(drawing);
+        }
         later.Clear();
     }
 
@@ -321,8 +334,6 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
         runWarmups();
         HashSet<GlProgram> released = programs.releaseUnusedSince(frame - 1);
         warmed.RemoveWhere(key => released.Contains(key.Item1));
-        foreach (var key in later.Keys.Where(key => released.Contains(key.Item1)).ToList())
-            later.Remove(key);
         releaseUnusedSince(frame - 1);
     }
 
@@ -348,6 +359,35 @@ public sealed unsafe class GlDevice : GraphicsDevice, IDisposable
             FramebufferTarget.Framebuffer,
             (target ?? offscreen) is { } texture ? textures.framebufferOf(texture) : 0
         );
+
+    /// <summary>A drawing told of for later, as it was told.</summary>
+    private sealed record Noted(
+        RenderTexture? target,
+        Mesh mesh,
+        Material material,
+        int pass,
+        ShaderFeatures features,
+        bool mirrored,
+        RenderTexture? shadowMap,
+        Texture? cookie
+    )
+    {
+        public DrawCall call =>
+            new()
+            {
+                mesh = mesh,
+                material = material,
+                pass = pass,
+                features = features,
+                mirrored = mirrored,
+                shadowMap = shadowMap,
+                cookie = cookie,
+            };
+
+        /// <summary>Not when it was to be drawn into or from a render texture that has been let go since.</summary>
+        public bool isStillDrawable(GlTextures textures) =>
+            (target is null || textures.holds(target)) && (shadowMap is null || textures.holds(shadowMap));
+    }
 
     /// <summary>A drawing told of, by the assets it uses rather than by their copies on the device.</summary>
     private sealed record Told(
