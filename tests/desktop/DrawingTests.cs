@@ -154,6 +154,46 @@ public sealed class DrawingTests : HiddenWindowTest
     }
 
     [SkippableFact]
+    public void theKeptShadowDepthOutlastsTheDeviceFreeingWhatGoesUndrawn()
+    {
+        GlDevice device = openWindow();
+        Lighting.ambientLight = Color.black;
+        show("lit", Color.white, new(0, 0, 10)).transform.localScale = new Vector3(20);
+        show("lit", Color.white, new(-5, 0, 5));
+        MeshRenderer walker = show("lit", Color.white, new(-5, 0, 5));
+        Light sun = new SceneObject("Sun").addComponent<Light>();
+        (sun.type, sun.color, sun.intensity, sun.shadowStrength) = (LightType.Directional, Color.red, 4, 1);
+        sun.transform.eulerAngles = new Vector3(0, 45, 0);
+        void run(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                device.beginFrame((0, 0, SIZE, SIZE));
+                runFrames(1);
+            }
+        }
+        // The walker steps out of the wall's shadow, and back into it after a long time in which nothing was drawn.
+        run(40);
+        walker.transform.position += new Vector3(4, 0, 0);
+        run(1);
+        assertShows(Color.black, 50, 50);
+        assertShows(Color.black, 70, 50);
+
+        // Long enough for the device to free the meshes and images that went undrawn meanwhile.
+        camera.enabled = false;
+        run(3700);
+        camera.enabled = true;
+        walker.transform.position -= new Vector3(4, 0, 0);
+        run(2);
+        assertShows(Color.black, 50, 50);
+        assertShows(Color.red, 70, 50);
+        walker.transform.position += new Vector3(4, 0, 0);
+        run(2);
+        assertShows(Color.black, 50, 50);
+        assertShows(Color.black, 70, 50);
+    }
+
+    [SkippableFact]
     public void aDisabledCameraDrawsASilhouetteOnDemandEvenAfterItsMemoryWasFreed()
     {
         GlDevice device = openWindow();

@@ -12,6 +12,10 @@ internal sealed unsafe class GlTextures(GL gl)
     /// <summary>Not used for drawing, so that making a texture disturbs nothing that is bound.</summary>
     private const TextureUnit SPARE_UNIT = TextureUnit.Texture15;
 
+    /// <summary>
+    /// Render textures keep what was drawn into them from frame to frame, which nothing could send again: unlike images,
+    /// they stay until they are let go, however long they go unused.
+    /// </summary>
     private readonly Dictionary<RenderTexture, Surface> surfaces = [];
     private readonly Dictionary<(TextureWrap wrap, bool hasMipmaps, bool compares), uint> samplers = [];
 
