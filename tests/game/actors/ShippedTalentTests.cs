@@ -44,6 +44,26 @@ public sealed class ShippedTalentTests : GameTest
         Assert.All(potions, talent => Assert.Contains(word, talent.name));
     }
 
+    /// <summary>
+    /// The card puts the potion's grade after that name, and "Healing 1" reads as one point of health restored, so the
+    /// name must say that the number is a grade.
+    /// </summary>
+    [Fact]
+    public void aRestoringPotionsNumberReadsAsItsGrade()
+    {
+        ItemInstance potion = player.inventory.addItemInstance(ItemDefMgr.getItemDef("I239")!)!;
+
+        Assert.EndsWith("\nHealing Grade 2\n", potion.getBasicItemInfo());
+        Assert.All(
+            ItemDefMgr.getAll().Select(item => TalentDefMgr.getTalentDef(item.talentId)).OfType<TalentDef>(),
+            talent =>
+                Assert.True(
+                    talent.effectId?.StartsWith("Restore") != true || talent.name.EndsWith(" Grade"),
+                    $"{talent.name} reads as an amount"
+                )
+        );
+    }
+
     [Fact]
     public void everyTalentThatCanBeLearnedOrComesFromAnItemIsReleased()
     {

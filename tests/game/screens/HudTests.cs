@@ -345,6 +345,25 @@ public sealed class HudTests : GameTest
         }
     }
 
+    /// <summary>
+    /// A click meant for a cut-scene's Skip often comes as the scene ends by itself; it must not land on a control of
+    /// the display, where it would quietly swap the minimap for the compass.
+    /// </summary>
+    [Fact]
+    public void aClickOnSkipThatComesTooLateTouchesNoControl()
+    {
+        newGame();
+        runUntil(() => Time.now > ((GameActorPlayer)player).timeGuiReady);
+        var skip = find<SimplePushButton>("Skip");
+        skip.calcScreenRect();
+
+        input.click(skip.r.getCenter());
+        runSeconds(1);
+
+        Assert.Equal((false, true), (findShown("Compass") is not null, find<Minimap>("Minimap").isShown));
+        Assert.True(isScreenShown("GuiGame") && !GameMgr.isGamePaused());
+    }
+
     [Fact]
     public void theCompassNamesTheHeadingAndAClickSwapsItForTheMinimap()
     {
