@@ -51,6 +51,45 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
         Assert.True(hardestPower * 3 < player.getMaxHealth(), $"a power attack of up to {hardestPower}");
     }
 
+    /// <summary>
+    /// Between Red Maddock's blows a hero who stands her ground has a moment to drink, again and again: neither his
+    /// swings nor her reeling from them keep her action slots dark for long.
+    /// </summary>
+    [Fact]
+    public void redMaddocksBlowsLeaveMomentsToDrink()
+    {
+        newGame("ProvingGround", new(0, 0.1f, -20));
+        removeEveryone();
+        player.level = 4;
+        set(player, (AttributeId.NATURAL_ARMOR, 2));
+        spawn("BanditChief", new(0, 0.1f, -18.8f));
+
+        var (dark, longestDark, blows) = (0f, 0f, 0);
+        for (float start = Time.now; Time.now - start < FIGHT_SECONDS; )
+        {
+            int before = player.currentHealth;
+            runFrames(1);
+            blows += player.currentHealth < before ? 1 : 0;
+            // Kept on her feet: what is measured is how often she could drink, not how long she lasts.
+            if (player.currentHealth < player.getMaxHealth() / 2)
+                player.setCurrentHealth(player.getMaxHealth());
+
+            dark = player.gameModel!.animatorGameModel!.isActionReadyState() ? 0 : dark + Time.delta;
+            longestDark = MathF.Max(longestDark, dark);
+        }
+
+        Assert.True(blows >= FIGHT_SECONDS / 3, $"only {blows} blows landed");
+        Assert.True(
+            longestDark < MOST_DARK_SECONDS,
+            $"the slots stayed dark for {longestDark:0.00} s after {blows} blows"
+        );
+    }
+
+    private const float FIGHT_SECONDS = 30;
+
+    /// <summary>The longest that a hero pressing a potion's slot should wait for it to light.</summary>
+    private const float MOST_DARK_SECONDS = 2;
+
     /// <summary>Red Maddock's Hedge Wizard holds his ground and casts at a hero in sight, rather than walking up to swing his staff.</summary>
     [Fact]
     public void theHedgeWizardCastsFromWhereHeStands()
