@@ -198,6 +198,65 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         return spots.Count;
     }
 
+    /// <summary>
+    /// A hero who walks along a wall past one of the sea cave's torches, with the torch behind, does not have its post
+    /// between the camera and the hero: the flame stood over the hero's back. Stands the hero a few steps from each
+    /// torch, looking away from it, and follows the line from the camera to the hero's back.
+    /// </summary>
+    [Fact]
+    public void noTorchOfTheSeaCaveStandsBetweenTheCameraAndTheHero()
+    {
+        const float POST_RADIUS = 0.12f;
+        const float FLAME_TOP = 1.9f;
+        const float BACK_HEIGHT = 1.2f;
+        newGame("coast_cave", new(5, 0.1f, -4));
+        runFrames(SETTLING_FRAMES);
+        Transform rig = PlayerInterface.instance.getCamControlTransform();
+        List<Vector3> torches =
+        [
+            .. SceneObject
+                .findComponents<Light>()
+                .Where(light => light.transform.parent?.sceneObject.name == "CaveTorch")
+                .Select(light => light.transform.parent!.position),
+        ];
+        Assert.True(torches.Count > 5, $"{torches.Count} torches");
+
+        List<string> faults = [];
+        int spots = 0;
+        foreach (Vector3 torch in torches)
+        {
+            foreach (float yaw in yaws)
+            {
+                foreach (float away in (float[])[1.2f, 2f, 2.8f])
+                {
+                    Vector3 ahead = Quaternion.euler(0, yaw, 0) * Vector3.forward;
+                    if (!Navigation.samplePosition(torch + ahead * away, 0.2f, out Vector3 spot))
+                        continue;
+                    spots++;
+                    teleport(player, spot + new Vector3(0, 0.1f, 0));
+                    rig.rotation = Quaternion.euler(ARRIVAL_PITCH, yaw, 0);
+                    CameraMgr.instance.cameraMode.onReset();
+                    Vector3 eye = Camera.main!.transform.position;
+                    Vector3 back = player.transform.position + new Vector3(0, BACK_HEIGHT, 0);
+                    Vector2 sight = (back - eye).xz;
+                    float along = Vector2.Dot((torch - eye).xz, sight) / sight.LengthSquared();
+                    float off = Vector2.Distance(eye.xz + sight * Maths.clamp01(along), torch.xz);
+                    float height = Maths.lerp(eye.Y, back.Y, along) - torch.Y;
+                    if (along is > 0 and < 1 && off < POST_RADIUS && height < FLAME_TOP)
+                        faults.Add(
+                            $"standing at {spot:0.00}, looking {yaw}, eye at {eye:0.00}: the torch at {torch:0.0} is in the way"
+                        );
+                }
+            }
+        }
+
+        Assert.True(spots > 20, $"Only {spots} spots");
+        Assert.True(
+            faults.Count == 0,
+            $"{faults.Count} views through a torch, first:\n{string.Join('\n', faults.Take(8))}"
+        );
+    }
+
     [Fact]
     public void theSeaCavesCrystalsKeepTheHeroAndTheCameraOut()
     {
