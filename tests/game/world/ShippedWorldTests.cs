@@ -541,27 +541,30 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(blocks);
     }
 
-    /// <summary>Heading for the lever's ladder, the hero slides along the hall's wall and round its end without a hitch.</summary>
+    /// <summary>
+    /// Heading for the east arm across the hall, the hero slides along the hall's north wall and round its end without a
+    /// hitch.
+    /// </summary>
     [Fact]
     public void theHeroSlidesAlongTheTemplesWallsWithoutCatching()
     {
-        newGame("ithrak_temple", new(16, 0.1f, -36), facing: 117);
+        newGame("ithrak_temple", new(16, 0.1f, -36), facing: 63);
         removeEveryone();
         runSeconds(0.5f);
-        teleport(player, new(16, 0.1f, -36), 117);
+        teleport(player, new(16, 0.1f, -36), 63);
         var steps = new List<Vector3>();
         input.hold(Key.W);
         for (Vector3 last = player.transform.position; last.X < 24; last = player.transform.position)
         {
             runSeconds(0.2f);
             steps.Add(player.transform.position - last);
-            Assert.True(steps.Count < 30, "the hero reaches the ladder's side of the hall");
+            Assert.True(steps.Count < 30, "the hero reaches the east arm");
         }
         input.release(Key.W);
 
         float usual = steps[1].flat.Length();
         Assert.All(steps.Skip(1).SkipLast(1), step => Assert.InRange(step.flat.Length(), usual * 0.8f, usual * 1.2f));
-        Assert.All(steps, step => Assert.True(step.Z < 0.02f, $"pushed back by {step.Z}"));
+        Assert.All(steps, step => Assert.True(step.Z > -0.02f, $"pushed back by {step.Z}"));
     }
 
     /// <summary>
