@@ -567,6 +567,23 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.All(steps, step => Assert.True(step.Z > -0.02f, $"pushed back by {step.Z}"));
     }
 
+    /// <summary>The lever's gallery stands clear of the walls on both sides; its parapets keep a walker up on it.</summary>
+    [Theory]
+    [InlineData(90)]
+    [InlineData(270)]
+    public void aWalkerStaysUpOnTheLeverGallery(float facing)
+    {
+        newGame("ithrak_temple", new(24, 2.9f, -40), facing);
+        removeEveryone();
+        teleport(player, new(24, 2.9f, -40), facing);
+        input.hold(Key.W);
+        runSeconds(2);
+        input.release(Key.W);
+        runSeconds(1);
+
+        Assert.InRange(player.transform.position.Y, 2.7f, 3);
+    }
+
     /// <summary>
     /// What stands by the temple's walls stands against them or leaves the hero room to pass behind it: a slot too
     /// narrow to pass wedges a hero who walks along the wall into a corner, with the view jammed against the wall.
