@@ -7,6 +7,9 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     private const float HIGHEST_FLOOR = 0.2f;
     private const float LOWEST_CEILING = 3;
 
+    /// <summary>The height of the raised floors that a ladder or a ledge leads up to.</summary>
+    private const float GALLERY_FLOOR = 2.8f;
+
     /// <summary>How far down a player looks on arriving in a place.</summary>
     private const float ARRIVAL_PITCH = 15;
 
@@ -23,12 +26,19 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     private static readonly (float pitch, float clearance)[] pitches = [(-20, 0.5f), (ARRIVAL_PITCH, 1), (50, 1)];
 
     [Theory]
-    [InlineData("fox_and_grapes", 4, -6)]
-    [InlineData("harlow_shop", 4, -3)]
-    [InlineData("harlow_shop2", 4, -3)]
-    [InlineData("coast_cave", 5, -4)]
-    [InlineData("ithrak_temple", 12, -20)]
-    public void theCameraStaysOutOfTheHeroAndTheWallsEverywhere(string scene, float x, float z)
+    [InlineData("fox_and_grapes", 4, -6, 0, 100)]
+    [InlineData("harlow_shop", 4, -3, 0, 100)]
+    [InlineData("harlow_shop2", 4, -3, 0, 100)]
+    [InlineData("coast_cave", 5, -4, 0, 100)]
+    [InlineData("ithrak_temple", 12, -20, 0, 100)]
+    [InlineData("ithrak_temple", 12, -20, GALLERY_FLOOR, 40)]
+    public void theCameraStaysOutOfTheHeroAndTheWallsEverywhere(
+        string scene,
+        float x,
+        float z,
+        float floor,
+        int fewestSpots
+    )
     {
         List<string> faults = [];
         int spots = lookFromEverySpot(
@@ -40,10 +50,11 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
                 float clearance = pitches.First(each => each.pitch == pitch).clearance;
                 if ((findCameraInsideHero(clearance) ?? findCameraBehindScenery() ?? findHeroOutOfView()) is { } fault)
                     faults.Add($"standing at {spot:0.00}, looking {yaw}, {pitch}: {fault}");
-            }
+            },
+            floor
         );
 
-        Assert.True(spots > 100, $"Only {spots} spots to stand on");
+        Assert.True(spots > fewestSpots, $"Only {spots} spots to stand on");
         Assert.True(faults.Count == 0, $"{faults.Count} bad views, first:\n{string.Join('\n', faults.Take(8))}");
     }
 
@@ -173,7 +184,8 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         string scene,
         Vector3 arrival,
         IEnumerable<float> lookPitches,
-        Action<Vector3, float, float> look
+        Action<Vector3, float, float> look,
+        float floor = 0
     )
     {
         newGame(scene, arrival);
@@ -181,7 +193,7 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         Transform rig = PlayerInterface.instance.getCamControlTransform();
         PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
 
-        List<Vector3> spots = standingSpots();
+        List<Vector3> spots = standingSpots(floor);
         foreach (Vector3 spot in spots)
         {
             foreach (float yaw in yaws)
@@ -256,6 +268,49 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
             $"{faults.Count} views through a torch, first:\n{string.Join('\n', faults.Take(8))}"
         );
     }
+
+    /// <summary>Nearer than this to the hero's head, the head and shoulders fill a third of the picture.</summary>
+    private const float NEAREST_TO_HEAD = 2;
+
+    /// <summary>
+    /// A gallery stands in a bay against the walls, which leave the camera little room behind a hero up on it. Looking
+    /// along the bay's back wall or out from it, the camera still keeps back from the head in most directions.
+    /// </summary>
+    [Fact]
+    public void theCameraKeepsBackFromAHeroOnAGallery()
+    {
+        List<(SceneObject gallery, bool near)> views = [];
+        lookFromEverySpot(
+            "ithrak_temple",
+            new(12, 0.1f, -20),
+            [ARRIVAL_PITCH],
+            (spot, _, _) =>
+            {
+                SceneObject gallery = galleries().MinBy(each => Vector3.Distance(each.transform.position, spot))!;
+                Vector3 head = player.transform.position + Vector3.up * 1.6f;
+                views.Add((gallery, Vector3.Distance(Camera.main!.transform.position, head) < NEAREST_TO_HEAD));
+            },
+            GALLERY_FLOOR
+        );
+
+        var shares = views.GroupBy(view => view.gallery.name).ToList();
+        Assert.Equal(2, shares.Count);
+        Assert.All(
+            shares,
+            gallery =>
+                Assert.True(
+                    gallery.Count(view => view.near) <= 0.3f * gallery.Count(),
+                    $"On {gallery.Key}, {gallery.Count(view => view.near)} of {gallery.Count()} views come near the head"
+                )
+        );
+    }
+
+    private static IEnumerable<SceneObject> galleries() =>
+        SceneObject
+            .findComponents<BoxCollider>()
+            .Select(box => box.sceneObject)
+            .Where(each => each.name.EndsWith("Gallery"))
+            .Distinct();
 
     [Fact]
     public void theSeaCavesCrystalsKeepTheHeroAndTheCameraOut()
@@ -419,7 +474,7 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     /// Level floor on a grid, wherever the hero's capsule fits. The grid is laid over the rooms' walls, which reach the
     /// ceiling, and not over the rocks at their feet, some of which are sunk into them.
     /// </summary>
-    private static List<Vector3> standingSpots()
+    private static List<Vector3> standingSpots(float floor)
     {
         var capsule = player.getComponent<CapsuleController>()!;
         int solid = MyGameMgr.layerMaskWorldWithDefault;
@@ -435,11 +490,11 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         {
             for (float z = rooms.min.Z; z <= rooms.max.Z; z += SPOT_SPACING)
             {
-                if (!Physics.castRay(new(x, 1.2f, z), Vector3.down, out CastHit floor, 2, solid))
+                if (!Physics.castRay(new(x, floor + 1.2f, z), Vector3.down, out CastHit ground, 2, solid))
                     continue;
-                Vector3 feet = floor.point + Vector3.up * 0.02f;
+                Vector3 feet = ground.point + Vector3.up * 0.02f;
                 bool fits =
-                    feet.Y < HIGHEST_FLOOR
+                    feet.Y < floor + HIGHEST_FLOOR
                     && new[] { 0.3f, 0.9f, 1.5f }.All(height =>
                         Physics
                             .overlapSphere(feet + Vector3.up * height, capsule.radius, solid)

@@ -551,27 +551,47 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.True(blocks);
     }
 
-    /// <summary>Heading for the lever's ladder, the hero slides along the hall's wall and round its end without a hitch.</summary>
+    /// <summary>
+    /// Heading for the east arm across the hall, the hero slides along the hall's north wall and round its end without a
+    /// hitch.
+    /// </summary>
     [Fact]
     public void theHeroSlidesAlongTheTemplesWallsWithoutCatching()
     {
-        newGame("ithrak_temple", new(16, 0.1f, -36), facing: 117);
+        newGame("ithrak_temple", new(16, 0.1f, -36), facing: 63);
         removeEveryone();
         runSeconds(0.5f);
-        teleport(player, new(16, 0.1f, -36), 117);
+        teleport(player, new(16, 0.1f, -36), 63);
         var steps = new List<Vector3>();
         input.hold(Key.W);
         for (Vector3 last = player.transform.position; last.X < 24; last = player.transform.position)
         {
             runSeconds(0.2f);
             steps.Add(player.transform.position - last);
-            Assert.True(steps.Count < 30, "the hero reaches the ladder's side of the hall");
+            Assert.True(steps.Count < 30, "the hero reaches the east arm");
         }
         input.release(Key.W);
 
         float usual = steps[1].flat.Length();
         Assert.All(steps.Skip(1).SkipLast(1), step => Assert.InRange(step.flat.Length(), usual * 0.8f, usual * 1.2f));
-        Assert.All(steps, step => Assert.True(step.Z < 0.02f, $"pushed back by {step.Z}"));
+        Assert.All(steps, step => Assert.True(step.Z > -0.02f, $"pushed back by {step.Z}"));
+    }
+
+    /// <summary>The lever's gallery stands clear of the walls on both sides; its parapets keep a walker up on it.</summary>
+    [Theory]
+    [InlineData(90)]
+    [InlineData(270)]
+    public void aWalkerStaysUpOnTheLeverGallery(float facing)
+    {
+        newGame("ithrak_temple", new(24, 2.9f, -40), facing);
+        removeEveryone();
+        teleport(player, new(24, 2.9f, -40), facing);
+        input.hold(Key.W);
+        runSeconds(2);
+        input.release(Key.W);
+        runSeconds(1);
+
+        Assert.InRange(player.transform.position.Y, 2.7f, 3);
     }
 
     /// <summary>
