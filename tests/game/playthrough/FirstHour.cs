@@ -105,6 +105,46 @@ public sealed class FirstHour : PlainPlay
             );
         });
 
+    /// <summary>
+    /// A stranger who keeps W held through the cave's mouth and on into the cave is still shown the tutorial that the
+    /// glimpse of the troll waits for, and so is warned of the troll before meeting it.
+    /// </summary>
+    [Fact]
+    public void aStrangerWhoWalksStraightInIsWarnedOfTheTroll() =>
+        keepDiary(() =>
+        {
+            (favouriteAttribute, favouriteTalent) = ("STRENGTH", "holy_wrath");
+            createCharacter(CharClassDef.PALADIN);
+            hearFather();
+            Vector3 mouth = SceneObject.find("Sea Cave")!.transform.position;
+            for (float left = WALK_IN_SECONDS; Scenes.currentName != "coast_cave"; left -= FRAMES_PER_DECISION * FRAME)
+            {
+                Assert.True(left > 0, "Did not walk into the sea cave");
+                advanceOn(mouth);
+                runFrames(FRAMES_PER_DECISION);
+            }
+            input.hold(Key.W);
+            runUntil(() => MyGameMgr.globalState == MyGameMgr.GlobalState.PLAY, seconds: 60);
+            note("arrives walking");
+            runSeconds(WALKING_ON_SECONDS);
+            note("has walked on");
+            playUntil(
+                () => hasRecord("CutScene_CaveTroll") || findAttacker() is { npcId: "Troll" },
+                200,
+                "nearing the troll",
+                () => advanceOn(whereIs("Troll"))
+            );
+            Assert.True(
+                hasRecord("CutScene_CaveTroll"),
+                "The troll attacked before the glimpse of it warned the player"
+            );
+        });
+
+    private const float WALK_IN_SECONDS = 200;
+
+    /// <summary>Long enough to cross the cave's first room, and short of the first goblin.</summary>
+    private const float WALKING_ON_SECONDS = 2;
+
     [Fact]
     public void aDeathInTheYardCostsLittle() =>
         keepDiary(() =>

@@ -69,6 +69,13 @@ public abstract partial class PlainPlay(ITestOutputHelper output) : GameTest(shi
 
     protected void defendEmberhold()
     {
+        hearFather();
+        travel("Sea Cave", "coast_cave");
+    }
+
+    /// <summary>Clears the yard and hears Father out, who sends the player to the sea cave.</summary>
+    protected void hearFather()
+    {
         expectStep("Yard");
         prepare();
         hunt("Bandit", kills: 2);
@@ -86,7 +93,6 @@ public abstract partial class PlainPlay(ITestOutputHelper output) : GameTest(shi
         talkTo("Father", "Why would anyone steal a flame?", "I will bring it back.");
         expectFatherWhereTheMapSays();
         expectStep("Cave");
-        travel("Sea Cave", "coast_cave");
     }
 
     /// <summary>A player sent to Father looks for him where the map names him.</summary>
