@@ -1,3 +1,4 @@
+using Ostral.Screens;
 using Ostral.Story;
 using AttributeId = Ostral.Actors.Attribute.AttributeId;
 
@@ -35,6 +36,37 @@ public sealed class ShippedOpeningKitTests() : GameTest(shipped: true)
         runSeconds(6);
 
         Assert.Equal(weapon, primaryWeapon);
+    }
+
+    /// <summary>
+    /// The opening's healing potions wait on the row beside the first talents, so that a hero in trouble drinks one
+    /// with the key that comes next, without first finding the inventory.
+    /// </summary>
+    [Theory]
+    [InlineData(CharClassDef.WARRIOR)]
+    [InlineData(CharClassDef.PALADIN)]
+    [InlineData(CharClassDef.MAGE)]
+    [InlineData(CharClassDef.RANGER)]
+    [InlineData(CharClassDef.ROGUE)]
+    public void everyClassDrinksTheOpeningsPotionByTheKeyAfterItsTalents(string classId)
+    {
+        const string potion = "I0_minor_healin";
+        chooseClass(classId);
+        click("Next");
+        click("Done");
+        runUntil(() => player.talentMgr.talents.Count > 0, seconds: 60, "the first talents");
+        runSeconds(1);
+
+        var row = PlayerInterface.instance.actionWheel.actionButtons;
+        Assert.Equal(PlayerInterface.PlayerCommand.Item, row[2].getComponent<BtnActorAction>()!.command);
+        Assert.Equal(potion, row[2].elemData1);
+        Assert.Equal(3, player.inventory.getTotalQuantity(potion));
+
+        player.setCurrentHealth(1);
+        input.press(Key.Digit3);
+        runSeconds(1);
+        Assert.True(player.currentHealth > 1, "The potion healed.");
+        Assert.Equal(2, player.inventory.getTotalQuantity(potion));
     }
 
     private static ItemDef.ItemType? primaryWeapon =>

@@ -3,6 +3,11 @@ namespace Ostral.Story;
 /// <summary>Teaches moving, looking and activating, and gives a new character the first talents of its class.</summary>
 public sealed class TutorialIntro : Tutorial
 {
+    private const string STARTING_POTION = "I0_minor_healin";
+
+    /// <summary>The slot after the starting talents' two.</summary>
+    private const int STARTING_POTION_SLOT = 2;
+
     private static readonly Vector2 aboveStick = new(0, -0.1f);
     private static readonly Vector2 viewArea = new(0.75f, 0.7f);
 
@@ -30,6 +35,7 @@ public sealed class TutorialIntro : Tutorial
         hideCombatButtons();
         SimpleGUI.instance.addListener(this);
         trainStartingTalents();
+        linkStartingPotion();
     }
 
     /// <summary>A screen that closes brings the whole display of play back, these two with it.</summary>
@@ -94,6 +100,12 @@ public sealed class TutorialIntro : Tutorial
                 data.autoTrainTalent(talents[slot], maxLevels: 1, slot);
         }
     }
+
+    /// <summary>
+    /// Puts the opening's healing potions beside the two talents, where a hero in trouble finds them by the next key.
+    /// </summary>
+    private static void linkStartingPotion() =>
+        PlayerDataMgr.instance.autoLinkItem(STARTING_POTION, STARTING_POTION_SLOT);
 
     private static string[] getStartingTalents(string? classId) =>
         classId switch
