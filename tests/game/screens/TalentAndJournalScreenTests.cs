@@ -129,6 +129,27 @@ public sealed class TalentAndJournalScreenTests : GameTest
         Assert.Equal(points(expected), VectorLinePool.getNormalizedLinePoints(points(path), t, buffer).ToArray());
     }
 
+    /// <summary>Without a point the button still answers, but must not look as if a press would spend one.</summary>
+    [Fact]
+    public void theTrainButtonLooksDimWhileNoPointIsLeftToSpend()
+    {
+        start();
+        talents.talentPointsToSpend = 1;
+        open(MenuScreens.TALENTS);
+        click("Root");
+        runSeconds(1);
+        Color tint() => ((SimpleButton)findShown("Train")!).color;
+        Assert.Equal(Color.white, tint());
+
+        click("Train");
+        runSeconds(0.5f);
+        Assert.Equal(("Upgrade", GuiTalentDetailsPanel.dimmed), (findShown("Train")!.getTextElement()!.text, tint()));
+
+        talents.talentPointsToSpend = 1;
+        details.refreshDisplay();
+        Assert.Equal(Color.white, tint());
+    }
+
     [Fact]
     public void theDetailsTrainUpgradeAndStopAtTheLastRankOrTheRequiredLevel()
     {

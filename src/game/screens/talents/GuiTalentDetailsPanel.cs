@@ -34,6 +34,9 @@ public sealed class GuiTalentDetailsPanel : MenuPanel
 
     public string id { get; private set; } = "";
 
+    /// <summary>The tint of a train button that has no point to spend; a press still says why.</summary>
+    public static readonly Color dimmed = new(0.45f, 0.45f, 0.45f);
+
     private static TalentMgr talents => player.talentMgr;
 
     private static ActionWheel wheel => PlayerInterface.instance.actionWheel;
@@ -91,8 +94,12 @@ public sealed class GuiTalentDetailsPanel : MenuPanel
 
         offer(elemLink, EVENT_LINK, isLearned && !def.isPassive());
         offer(elemTrain, EVENT_TRAIN, canTrain);
-        if (canTrain)
-            elemTrain?.setLabelText(isLearned ? "Upgrade" : "Train");
+        if (canTrain && elemTrain is { } button)
+        {
+            button.setLabelText(isLearned ? "Upgrade" : "Train");
+            button.setColor(talents.talentPointsToSpend > 0 ? Color.white : dimmed);
+            button.updateColors();
+        }
         if (canTrain && !isLearned)
             Log.info("Showing Train Button");
     }
