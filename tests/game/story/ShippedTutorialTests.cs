@@ -262,6 +262,23 @@ public sealed class ShippedTutorialTests : GameTest
         return foe;
     }
 
+    /// <summary>The arrow stands at the portrait's corner, not out over the view where it reads as pointing at a tree.</summary>
+    [Fact]
+    public void thePortraitPagesArrowTouchesThePortrait()
+    {
+        enter("Inventory");
+        runUntil(() => isPageShown, seconds: 5, "the portrait page");
+        runFrames(2);
+
+        var (arrowMin, arrowMax) = drawnRect(InfoPanel.instance.hilightQuad!)!.Value;
+        var (portraitMin, portraitMax) = drawnRect(controls.btnInventory!)!.Value;
+        Vector2 gap = Vector2.Max(Vector2.Max(portraitMin - arrowMax, arrowMin - portraitMax), Vector2.Zero);
+        Assert.True(
+            gap.Length() < 0.02f * Screen.height,
+            $"the arrow at {arrowMin}..{arrowMax} stands {gap} from the portrait at {portraitMin}..{portraitMax}"
+        );
+    }
+
     [Fact]
     public void noPageBeginsWhileAScenesFadeCoversTheView()
     {

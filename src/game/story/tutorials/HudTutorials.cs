@@ -33,7 +33,8 @@ public sealed class TutorialCombat : Tutorial
 /// <summary>Explains the portrait and how it opens the inventory.</summary>
 public sealed class TutorialInventory : Tutorial
 {
-    private static readonly Vector2 belowPortrait = new(0.05f, 0.2f);
+    // At the portrait's lower right corner, clear of the bars beside it and of its caption below.
+    private static readonly Vector2 belowPortrait = new(0.09f, 0.125f);
 
     protected override IEnumerable<TutorialStep> createSteps() =>
         [
