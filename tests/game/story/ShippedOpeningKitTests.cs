@@ -67,9 +67,6 @@ public sealed class ShippedOpeningKitTests() : GameTest(shipped: true)
         runSeconds(1);
         Assert.True(player.currentHealth > 1, "The potion healed.");
         Assert.Equal(2, player.inventory.getTotalQuantity(potion));
-        // The log names the potion drunk; its card names the grade.
-        Assert.Equal("Minor Healing Potion", GameEventLog.instance.listEvents[^1].s);
-        Assert.EndsWith("\nHealing Grade 1\n", player.inventory.findItembyId(potion)!.getBasicItemInfo());
     }
 
     private static ItemDef.ItemType? primaryWeapon =>

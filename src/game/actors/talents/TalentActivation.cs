@@ -115,12 +115,9 @@ public sealed class TalentActivation(GameActor? sourceActor, TalentLevel tl)
         return effect;
     }
 
-    // A potion's talent is named for its grade, which the item's card numbers; the log names the potion drunk.
     private void announceTo(GameActor actor)
     {
         if (actor.isPlayer())
-            GameEventLog
-                .instance.orNull()
-                ?.onGameEvent(ItemDefMgr.getItemDef(itemId)?.name ?? def.name, def.getGuiIconTexture());
+            GameEventLog.instance.orNull()?.onGameEvent(def.name, def.getGuiIconTexture());
     }
 }
