@@ -66,7 +66,9 @@ public sealed class ShippedBehaviourTests() : GameTest(shipped: true)
         int cost = TalentDefMgr.getTalentDef("power_attack")!.manaCost;
         Animator animator = chief.gameModel!.animator!;
 
-        runUntil(() => chief.currentMana < chief.getMaxMana());
+        // He chooses the power attack by chance among his blows: give him long enough that no run of the fixed seed's
+        // draws, which any stock rolled at the start shifts, leaves it unchosen.
+        runUntil(() => chief.currentMana < chief.getMaxMana(), seconds: 90);
         Assert.Equal(chief.getMaxMana() - cost, chief.currentMana);
         // A blow can miss or be parried, so it is the first one to land during the strike that counts.
         int health = player.currentHealth;
