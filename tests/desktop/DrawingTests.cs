@@ -134,12 +134,7 @@ public sealed class DrawingTests : HiddenWindowTest
     public void aShadowThatMovesOverTheKeptDepthLeavesNothingBehind()
     {
         openWindow();
-        Lighting.ambientLight = Color.black;
-        show("lit", Color.white, new(0, 0, 10)).transform.localScale = new Vector3(20);
-        MeshRenderer walker = show("lit", Color.white, new(-5, 0, 5));
-        Light sun = new SceneObject("Sun").addComponent<Light>();
-        (sun.type, sun.color, sun.intensity, sun.shadowStrength) = (LightType.Directional, Color.red, 4, 1);
-        sun.transform.eulerAngles = new Vector3(0, 45, 0);
+        MeshRenderer walker = showAWalkerInTheSun(besideAWall: false);
         runFrames(40);
         assertShows(Color.black, 50, 50);
 
@@ -157,13 +152,7 @@ public sealed class DrawingTests : HiddenWindowTest
     public void theKeptShadowDepthOutlastsTheDeviceFreeingWhatGoesUndrawn()
     {
         GlDevice device = openWindow();
-        Lighting.ambientLight = Color.black;
-        show("lit", Color.white, new(0, 0, 10)).transform.localScale = new Vector3(20);
-        show("lit", Color.white, new(-5, 0, 5));
-        MeshRenderer walker = show("lit", Color.white, new(-5, 0, 5));
-        Light sun = new SceneObject("Sun").addComponent<Light>();
-        (sun.type, sun.color, sun.intensity, sun.shadowStrength) = (LightType.Directional, Color.red, 4, 1);
-        sun.transform.eulerAngles = new Vector3(0, 45, 0);
+        MeshRenderer walker = showAWalkerInTheSun(besideAWall: true);
         void run(int frames)
         {
             for (int frame = 0; frame < frames; frame++)
@@ -191,6 +180,23 @@ public sealed class DrawingTests : HiddenWindowTest
         run(2);
         assertShows(Color.black, 50, 50);
         assertShows(Color.black, 70, 50);
+    }
+
+    /// <summary>
+    /// A white ground under a red sun with no other light, and a walker on it that casts a shadow; with a wall, a
+    /// second caster stands where the walker starts, so that the walker can step out of its shadow and back.
+    /// </summary>
+    private static MeshRenderer showAWalkerInTheSun(bool besideAWall)
+    {
+        Lighting.ambientLight = Color.black;
+        show("lit", Color.white, new(0, 0, 10)).transform.localScale = new Vector3(20);
+        if (besideAWall)
+            show("lit", Color.white, new(-5, 0, 5));
+        MeshRenderer walker = show("lit", Color.white, new(-5, 0, 5));
+        Light sun = new SceneObject("Sun").addComponent<Light>();
+        (sun.type, sun.color, sun.intensity, sun.shadowStrength) = (LightType.Directional, Color.red, 4, 1);
+        sun.transform.eulerAngles = new Vector3(0, 45, 0);
+        return walker;
     }
 
     [SkippableFact]

@@ -5,6 +5,15 @@ namespace Ostral.Game.Tests;
 /// <summary>The shipped foes of the first hour, against the heroes who meet them there.</summary>
 public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
 {
+    /// <summary>A hero of the level given, alone on the proving ground but for the foe a test brings.</summary>
+    private void meetAlone(int level, params (AttributeId id, float value)[] attributes)
+    {
+        newGame("ProvingGround", new(0, 0.1f, -20));
+        removeEveryone();
+        player.level = level;
+        set(player, attributes);
+    }
+
     /// <summary>
     /// The cave troll waits for a hero of level 2 or 3. A mage of that level, who has put on nothing, must outlast
     /// enough of its blows to drink a potion between them.
@@ -12,10 +21,7 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
     [Fact]
     public void theCaveTrollLeavesAFrailHeroTimeToDrink()
     {
-        newGame("ProvingGround", new(0, 0.1f, -20));
-        removeEveryone();
-        player.level = 2;
-        set(player);
+        meetAlone(level: 2);
         GameActorNpc troll = spawn("Troll", new(0, 0.1f, -18), thinks: false);
         troll.equipMelee();
         ItemInstance club = troll.inventory.getEquippedItem(Inventory.EquipSlot.PRIMARY)!;
@@ -34,10 +40,7 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
     [Fact]
     public void redMaddockLeavesARogueOfHisLevelTimeToDrink()
     {
-        newGame("ProvingGround", new(0, 0.1f, -20));
-        removeEveryone();
-        player.level = 4;
-        set(player, (AttributeId.NATURAL_ARMOR, 2));
+        meetAlone(level: 4, (AttributeId.NATURAL_ARMOR, 2));
         GameActorNpc maddock = spawn("BanditChief", new(0, 0.1f, -18), thinks: false);
         maddock.equipMelee();
         ItemInstance sword = maddock.inventory.getEquippedItem(Inventory.EquipSlot.PRIMARY)!;
@@ -58,10 +61,7 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
     [Fact]
     public void redMaddocksBlowsLeaveMomentsToDrink()
     {
-        newGame("ProvingGround", new(0, 0.1f, -20));
-        removeEveryone();
-        player.level = 4;
-        set(player, (AttributeId.NATURAL_ARMOR, 2));
+        meetAlone(level: 4, (AttributeId.NATURAL_ARMOR, 2));
         spawn("BanditChief", new(0, 0.1f, -18.8f));
 
         var (dark, longestDark, blows) = (0f, 0f, 0);
@@ -94,10 +94,7 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
     [Fact]
     public void theHedgeWizardCastsFromWhereHeStands()
     {
-        newGame("ProvingGround", new(0, 0.1f, -20));
-        removeEveryone();
-        player.level = 3;
-        set(player);
+        meetAlone(level: 3);
         GameActorNpc wizard = spawn("BanditMage", new(0, 0.1f, -12));
         Vector3 post = wizard.transform.position;
 

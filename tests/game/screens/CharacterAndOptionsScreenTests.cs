@@ -118,13 +118,19 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
         Assert.Equal("Very Low", findShown("Detail")!.getTextElement()?.text);
     }
 
-    [Fact]
-    public void thePointsBadgeShowsOnlyWhilePointsAreLeftAndLeadsToTheirSpending()
+    /// <summary>A new game, through the game menu and back to the display, where no points wait yet.</summary>
+    private void showTheDisplayWithNoPointsLeft()
     {
         openGameMenu();
         input.press(Key.Escape);
         runSeconds(1);
         Assert.Null(findShown("PointsBadge"));
+    }
+
+    [Fact]
+    public void thePointsBadgeShowsOnlyWhilePointsAreLeftAndLeadsToTheirSpending()
+    {
+        showTheDisplayWithNoPointsLeft();
 
         player.attMgr.attributePointsToSpend = 1;
         input.press(Key.Escape);
@@ -146,10 +152,7 @@ public sealed class CharacterAndOptionsScreenTests : GameTest
     [Fact]
     public void thePointsBadgeComesUpWithALevelGainedInPlay()
     {
-        openGameMenu();
-        input.press(Key.Escape);
-        runSeconds(1);
-        Assert.Null(findShown("PointsBadge"));
+        showTheDisplayWithNoPointsLeft();
 
         player.addXP(MyGameMgr.getXpForLevel(player.level + 1) - player.xp);
         runSeconds(1);

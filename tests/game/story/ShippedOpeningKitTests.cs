@@ -43,11 +43,7 @@ public sealed class ShippedOpeningKitTests() : GameTest(shipped: true)
     /// with the key that comes next, without first finding the inventory.
     /// </summary>
     [Theory]
-    [InlineData(CharClassDef.WARRIOR)]
-    [InlineData(CharClassDef.PALADIN)]
-    [InlineData(CharClassDef.MAGE)]
-    [InlineData(CharClassDef.RANGER)]
-    [InlineData(CharClassDef.ROGUE)]
+    [MemberData(nameof(ShippedClasses.all), MemberType = typeof(ShippedClasses))]
     public void everyClassDrinksTheOpeningsPotionByTheKeyAfterItsTalents(string classId)
     {
         const string potion = "I0_minor_healin";
