@@ -45,21 +45,23 @@ public sealed class ShippedTalentTests : GameTest
     }
 
     /// <summary>
-    /// The card puts the potion's grade after that name, and "Healing 1" reads as one point of health restored, so the
-    /// name must say that the number is a grade.
+    /// The card puts the potion's grade after that name, where "Healing 1" reads as one point of health restored, and
+    /// the message log shows the name alone when the potion is drunk, where "Healing Grade" reads as nothing drunk. So
+    /// the name ends with the drink, neither with what it restores nor with the word for its number.
     /// </summary>
     [Fact]
-    public void aRestoringPotionsNumberReadsAsItsGrade()
+    public void aRestoringPotionsNameReadsAsTheDrinkOnItsCardAndInTheLog()
     {
+        string[] notADrink = ["Healing", "Health", "Energy", "Vigour", "Grade"];
         ItemInstance potion = player.inventory.addItemInstance(ItemDefMgr.getItemDef("I239")!)!;
 
-        Assert.EndsWith("\nHealing Grade 2\n", potion.getBasicItemInfo());
+        Assert.EndsWith("\nHealing Draught 2\n", potion.getBasicItemInfo());
         Assert.All(
             ItemDefMgr.getAll().Select(item => TalentDefMgr.getTalentDef(item.talentId)).OfType<TalentDef>(),
             talent =>
                 Assert.True(
-                    talent.effectId?.StartsWith("Restore") != true || talent.name.EndsWith(" Grade"),
-                    $"{talent.name} reads as an amount"
+                    talent.effectId?.StartsWith("Restore") != true || !notADrink.Contains(talent.name.Split(' ')[^1]),
+                    $"{talent.name} does not name a drink"
                 )
         );
     }
