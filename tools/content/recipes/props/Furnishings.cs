@@ -11,12 +11,13 @@ internal static class Furnishings
         pack.addProp("Palisade", timber(Shape.lathe([(0.26f, -0.5f), (0.26f, 2.6f), (0, 3.2f)], sides: 5).row(16, x: 0.5f)));
 
         // A stockade's way in, eight units wide: its posts and their beam stand above the palisade, so that it shows
-        // from across the field, and a rag hangs from the beam, above the head of whoever walks under it.
+        // from across the field, and a rag hangs from the beam, above the head of whoever walks under it. The rag hangs
+        // by one post, clear of the middle where the camera follows a hero through, so that it never fills the view.
         Shape gatePost = Shape.lathe([(0.36f, -0.5f), (0.36f, 4.7f), (0, 5.4f)], sides: 6);
         pack.addProp(
             "CampGate",
             timber(gatePost.at(4.2f, 0, 0).symmetric() + Shape.box(9.4f, 0.45f, 0.45f).at(0, 4.2f, 0))
-                + Shape.box(1.8f, 1.3f, 0.08f).at(0, 2.9f, 0).paint(Palette.wine).mottled()
+                + Shape.box(1.3f, 1.1f, 0.08f).at(2.7f, 3.4f, 0).paint(Palette.wine).mottled()
         );
         pack.addProp("Signpost", timber(post.scaled(1, 1.5f, 1) + Shape.box(1.9f, 0.7f, 0.2f, 0.03f).at(0, 1.35f, 0)));
         pack.addProp(
