@@ -873,6 +873,33 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
+    /// The lever's words last two seconds and name the slab it starts; one who missed them and pulls again must not stop
+    /// the slab without a word, stranding it wherever it stood.
+    /// </summary>
+    [Fact]
+    public void theSlabLeverNamesTheSlabAndASecondPressLeavesItRunning()
+    {
+        newGame("ithrak_temple", new(23.6f, 0.1f, -31.6f), facing: 170);
+        GameActorNpc.listAllNpc.ToList().ForEach(npc => npc.sceneObject.destroy());
+        runSeconds(1);
+
+        input.press(Key.E);
+        runSeconds(1.5f);
+        Assert.Contains(
+            "slab",
+            MyGameMgr.getInstance().elemGameMessage!.getTextElement()!.getComponentInChildren<TextRenderer>()!.text
+        );
+        runSeconds(2);
+        input.press(Key.E);
+        runSeconds(1);
+
+        Assert.True(find<WorldSwitch>("Slab Lever").state, "The second press turned the lever off");
+        Transform slab = SceneObject.find("Slab")!.transform;
+        float from = slab.position.X;
+        runUntil(() => MathF.Abs(slab.position.X - from) > 1, seconds: 8, "the slab moves on");
+    }
+
+    /// <summary>
     /// Walking into the slab's berth just after the slab has left, the hero drops into the chasm and is set back on the
     /// floor beside it, hurt by the fall but alive.
     /// </summary>
