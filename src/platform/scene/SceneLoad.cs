@@ -40,7 +40,8 @@ public sealed class SceneLoad
         {
             if (steps?.MoveNext() != true)
                 return true;
-            progress = steps.Current;
+            // A template built in steps adds to the work foreseen, and the bar never goes back.
+            progress = Math.Max(progress, steps.Current);
         }
         return false;
     }
@@ -65,7 +66,7 @@ public sealed class SceneLoad
             Log.error($"There is no scene \"{name}\"");
             return null;
         }
-        builder = file.attempt(() => DocumentBuilder.forScene(file));
+        builder = file.attempt(() => DocumentBuilder.forScene(file, buildsTemplatesInSteps: isSpread && !isAdditive));
         return builder?.build();
     }
 }
