@@ -59,6 +59,9 @@ public static class Resources
         loaded[(kind, path)] = resource;
     }
 
+    /// <summary>Gives up a reading begun by <see cref="startReading"/>, so that the next to ask reads the resource anew.</summary>
+    internal static void abandonReading(Type kind, string path) => loading.Remove((kind, path));
+
     /// <summary>The file at that path with that extension, if the pack has it.</summary>
     public static ResourceFile? findFile(string path, string extension)
     {

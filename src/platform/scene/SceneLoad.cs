@@ -57,7 +57,12 @@ public sealed class SceneLoad
             Scenes.replace(name, roots);
     }
 
-    internal void cancel() => (isDone, progress, builder) = (true, 1, null);
+    // What was half built is let go: a template that was being read is left for the next to ask for it.
+    internal void cancel()
+    {
+        steps?.Dispose();
+        (steps, isDone, progress, builder) = (null, true, 1, null);
+    }
 
     private IEnumerator<float>? open()
     {

@@ -180,6 +180,26 @@ public sealed class SceneGraphTests : PlatformTest
         );
     }
 
+    /// <summary>A load cancelled while it builds a template leaves that template whole for the next to ask for it.</summary>
+    [Fact]
+    public void aTemplateHalfBuiltByACancelledLoadIsBuiltWholeWhenNextAskedFor()
+    {
+        loadScene("", "First");
+        writeResource(
+            "places/Ground.xml",
+            $"<Object>{string.Concat(Enumerable.Repeat("<Object><Probe /></Object>", 1000))}</Object>"
+        );
+        writeResource("scenes/Land.xml", """<Scene><Object name="ground" template="places/Ground" /></Scene>""");
+        SceneLoad land = Scenes.loadAsync("Land");
+        runFrames(2);
+        Assert.False(land.isDone);
+
+        loadScene("""<Object name="ground" template="places/Ground" />""", "Elsewhere");
+
+        Assert.True(land is { isDone: true, hasSucceeded: false });
+        Assert.Equal(1000, SceneObject.find("ground")!.transform.children.Length);
+    }
+
     [Fact]
     public void restartingForgetsAllStaticState()
     {

@@ -129,19 +129,28 @@ internal sealed class DocumentBuilder(ResourceFile mainFile, IReadOnlyList<XElem
             yield break;
 
         int counted = countSteps(template.topElements, withComponents: true);
-        bool isWhole = true;
-        for (IEnumerator<float> steps = template.build(); isWhole; )
+        bool? isBuilding = true;
+        try
         {
-            // A template that cannot be read is reported and left out, as when it is loaded at once.
-            bool? isBuilding = file.attempt<object>(() => steps.MoveNext()) as bool?;
-            isWhole = isBuilding is not null;
-            if (isBuilding != true)
-                break;
-            expected += template.expected - counted;
-            counted = template.expected;
-            yield return null;
+            using IEnumerator<float> steps = template.build();
+            while (isBuilding == true)
+            {
+                // A template that cannot be read is reported and left out, as when it is loaded at once.
+                isBuilding = file.attempt<object>(() => steps.MoveNext()) as bool?;
+                if (isBuilding != true)
+                    break;
+                expected += template.expected - counted;
+                counted = template.expected;
+                yield return null;
+            }
+            Resources.finishReading(kind, path, isBuilding is null ? null : template.roots.FirstOrDefault());
         }
-        Resources.finishReading(kind, path, isWhole ? template.roots.FirstOrDefault() : null);
+        finally
+        {
+            // A load that is cancelled part of the way leaves the template to whoever asks for it next.
+            if (isBuilding == true)
+                Resources.abandonReading(kind, path);
+        }
     }
 
     private IEnumerable<SceneObject?> buildContents(SceneObject? owner, IEnumerable<XElement> elements, ResourceFile file)
