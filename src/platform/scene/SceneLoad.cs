@@ -40,7 +40,8 @@ public sealed class SceneLoad
         {
             if (steps?.MoveNext() != true)
                 return true;
-            progress = steps.Current;
+            // A template built in steps adds to the work foreseen, and the bar never goes back.
+            progress = Math.Max(progress, steps.Current);
         }
         return false;
     }
@@ -56,7 +57,12 @@ public sealed class SceneLoad
             Scenes.replace(name, roots);
     }
 
-    internal void cancel() => (isDone, progress, builder) = (true, 1, null);
+    // What was half built is let go: a template that was being read is left for the next to ask for it.
+    internal void cancel()
+    {
+        steps?.Dispose();
+        (steps, isDone, progress, builder) = (null, true, 1, null);
+    }
 
     private IEnumerator<float>? open()
     {
@@ -65,7 +71,7 @@ public sealed class SceneLoad
             Log.error($"There is no scene \"{name}\"");
             return null;
         }
-        builder = file.attempt(() => DocumentBuilder.forScene(file));
+        builder = file.attempt(() => DocumentBuilder.forScene(file, buildsTemplatesInSteps: isSpread && !isAdditive));
         return builder?.build();
     }
 }

@@ -730,6 +730,53 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
+    /// A player who walks from the first room of the sea cave straight at the way down, whose torch and crystals they see
+    /// ahead, gets there without meeting rock, and is lit all the way: the rock between the two had stood across that
+    /// line, unlit, and stopped and lost strangers.
+    /// </summary>
+    [Fact]
+    public void theWayFromTheSeaCavesFirstRoomToTheWayDownIsOpenAndLit()
+    {
+        const float LEAST_LIGHT = 0.3f;
+        Vector3 start = new(7, 0.1f, -6);
+        Vector3 wayDown = new(22, 0, -21);
+        float facing = MathF.Atan2(wayDown.X - start.X, wayDown.Z - start.Z) * 180 / MathF.PI;
+        newGame("coast_cave", start, facing);
+        removeEveryone();
+        List<Light> lamps =
+        [
+            .. SceneObject.findComponents<Light>().Where(light => light.type == LightType.Point && light.intensity > 0),
+        ];
+
+        List<string> dark = [];
+        input.hold(Key.W);
+        runUntil(
+            () =>
+            {
+                Vector3 at = player.transform.position;
+                if (lampLight(at, lamps) < LEAST_LIGHT)
+                    dark.Add($"{at:0.0}: {lampLight(at, lamps):0.00}");
+                return at.Z < wayDown.Z + 1;
+            },
+            seconds: 8
+        );
+        input.release(Key.W);
+
+        Assert.True(dark.Count == 0, "unlit on the way:\n" + string.Join('\n', dark.Distinct()));
+    }
+
+    /// <summary>How much the lamps light the floor at a point, as the drawing works it out, in full lamps.</summary>
+    private static float lampLight(Vector3 point, List<Light> lamps) =>
+        lamps.Sum(lamp =>
+        {
+            float share = MathF.Max(
+                1 - Vector3.DistanceSquared(lamp.transform.position, point) / (lamp.range * lamp.range),
+                0
+            );
+            return lamp.intensity * share * share;
+        });
+
+    /// <summary>
     /// At the Standard quality a drawing is lit by the four lamps nearest the eye that reach it, and no more. A piece of
     /// the sea cave within reach of more showed some of them and not others, and which ones changed as the player
     /// walked, with a seam at the next piece; so no piece of its rock, nor anything standing in it, is reached by more.

@@ -54,11 +54,13 @@ internal static class Interiors
     [Recipe]
     private static void interiors(Pack pack)
     {
+        // The sea cave's first room opens wide onto the middle hall, so that no corner of rock stands across the way
+        // from the one to the way down.
         add(pack, "coast_cave", cave, """
             ...###########
             .......###...#
             .........#...#
-            ####.........#
+            ###..........#
             ####.........#
             #####..#######
             #####..#######
