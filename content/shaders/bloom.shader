@@ -58,12 +58,10 @@ void main() {
   result = vec4(picture + textureLod(_Bloom, point, 0.0).rgb * (1.0 - picture) * 0.7, 1.0);
 }
 
-// Threshold and downsample.
-@pass
+@pass // Threshold and downsample.
 @fragment
 void main() { result = vec4(max(meanOfTaps() - _Parameter.z, 0.0) * _Parameter.w, 1.0); }
 
-// Blur.
-@pass
+@pass // Blur: the same code given neither threshold nor gain, so that the driver compiles one program for both.
 @fragment
-void main() { result = vec4(meanOfTaps(), 1.0); }
+void main() { result = vec4(max(meanOfTaps() - _Parameter.z, 0.0) * _Parameter.w, 1.0); }

@@ -343,6 +343,22 @@ public sealed class DrawingTests : HiddenWindowTest
         Assert.True(glowing ? shaded > SIZE / 2 : shaded == 0, $"{shaded} pixels are shaded.");
     }
 
+    /// <summary>White is above the threshold: the blur spreads its glow a few pixels over the black beside it.</summary>
+    [SkippableFact]
+    public void aWhiteSlabGlowsJustPastItsEdgeAndNoFurther()
+    {
+        openWindow();
+        MeshRenderer slab = show("unlit", Color.white, new(-2, 0, 2));
+        slab.transform.localScale = new Vector3(4, 10, 1);
+        var glow = camera.sceneObject.addComponent<MobileBloomOptimized>();
+        glow.bloomMaterial = new Material(Shader.find("bloom"));
+
+        Texture picture = Screen.capture();
+        Assert.Equal(1, picture.getPixel(40, 50).g, 0.02f);
+        Assert.InRange(picture.getPixel(52, 50).g, 0.05f, 0.3f);
+        Assert.Equal(0, picture.getPixel(70, 50).g, 0.02f);
+    }
+
     private static MeshRenderer show(string shader, Color color, Vector3 position)
     {
         var renderer = new SceneObject("Quad").addComponent<MeshRenderer>();

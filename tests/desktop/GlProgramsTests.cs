@@ -22,4 +22,27 @@ public sealed class GlProgramsTests : HiddenWindowTest
         Assert.NotNull(without);
         Assert.Equal(makesOne, !ReferenceEquals(without, with));
     }
+
+    /// <summary>The glow's blur is its threshold pass given other values, and compiles nothing of its own.</summary>
+    [SkippableFact]
+    public void passesWithTheSameCodeShareOneProgram()
+    {
+        GameWindow window = openHiddenWindow(1, 1);
+        var programs = new GlPrograms(window.gl, new GlTextures(window.gl));
+        var material = new Material(Shader.find("bloom"));
+        GlProgram? ofPass(int pass) =>
+            programs.find(
+                new DrawCall
+                {
+                    mesh = new Mesh(),
+                    material = material,
+                    pass = pass,
+                    transforms = new Matrix4x4[1],
+                }
+            );
+
+        Assert.NotNull(ofPass(1));
+        Assert.Same(ofPass(1), ofPass(2));
+        Assert.NotSame(ofPass(0), ofPass(1));
+    }
 }

@@ -15,6 +15,7 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
 
     // Passes are told apart by identity: comparing their code on every drawing would cost more than it saves.
     private readonly Dictionary<ShaderPass, int> testedTextures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ShaderPass, int> firstWithCode = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Null for a broken shader.</summary>
     public GlProgram? find(in DrawCall call)
@@ -32,7 +33,13 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
         // Skins are all drawn with every one of a vertex's four bones, those it does not use weighing nothing: one
         // program in place of four, at the cost of a little more work for each vertex.
         ShaderFeatures features = call.features.influences > 0 ? call.features with { influences = 4 } : call.features;
-        var variant = new Variant(shader, call.pass, features, texturesSet, shader.maximumLevel);
+        var variant = new Variant(
+            shader,
+            firstWithCodeOf(shader, call.pass),
+            features,
+            texturesSet,
+            shader.maximumLevel
+        );
         if (!programs.TryGetValue(variant, out GlProgram? program))
             programs[variant] = program = build(variant);
         program?.lastFrame = frame;
@@ -61,6 +68,27 @@ internal sealed partial class GlPrograms(GL gl, GlTextures textures)
     }
 
     private static string presenceOf(string texture) => "HAS" + texture;
+
+    /// <summary>
+    /// The first pass of the shader with the same code as this one, where only the lines that the reader marks for the
+    /// compiler's messages may differ: passes that differ in their state alone share a program.
+    /// </summary>
+    private int firstWithCodeOf(Shader shader, int pass)
+    {
+        if (firstWithCode.TryGetValue(shader.passes[pass], out int first))
+            return first;
+        string code = codeOf(shader.passes[pass]);
+        first = shader.passes.FindIndex(other => codeOf(other) == code);
+        return firstWithCode[shader.passes[pass]] = first;
+    }
+
+    private static string codeOf(ShaderPass pass) =>
+        lineMarkPattern().Replace(pass.vertexSource, "")
+        + "@fragment"
+        + lineMarkPattern().Replace(pass.fragmentSource, "");
+
+    [GeneratedRegex(@"^#line .*\n", RegexOptions.Multiline)]
+    private static partial Regex lineMarkPattern();
 
     /// <summary>
     /// The textures whose presence the code of a pass asks about. Whether the others are set makes no difference to it,

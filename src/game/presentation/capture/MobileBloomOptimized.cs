@@ -47,6 +47,8 @@ public sealed class MobileBloomOptimized : Component, ScreenEffect
         setOffsets(material, upperCorners, -upperCorners);
         Graphics.blit(source, b, material, PASS_THRESHOLD);
 
+        // The blur's pass is the threshold's, and with these it only averages.
+        material.setVector("_Parameter", new Vector4(0, 0, 0, 1));
         Vector2 step = pixel * SHRINK * blurWidth;
         for (int round = 0; round < (extraBlurry ? 2 : 1); round++)
         {

@@ -66,7 +66,10 @@ internal sealed class GltfModel : Asset
     private Gltf.ModelRoot parse()
     {
         var context = Gltf.ReadContext.Create(uri => readCompanion(uri));
-        context.Validation = SharpGLTF.Validation.ValidationMode.TryFix;
+
+        // Checking a file against the format took three quarters of reading it, and held up the start and every place's
+        // loading; the content builder writes valid files. A broken file still fails to read where it is used.
+        context.Validation = SharpGLTF.Validation.ValidationMode.Skip;
         using var stream = new MemoryStream(file.readBytes());
         return context.ReadSchema2(stream);
     }
