@@ -72,6 +72,74 @@ public sealed class FirstHour : PlainPlay
         });
     }
 
+    /// <summary>
+    /// A hero who walks up the yard reading what comes, and then goes only as near the bandits as the action bar reaches
+    /// and stands and presses its keys, wins the yard: the first two talents when they light, the healing potion on the
+    /// third when hurt, the attack key between.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(classes))]
+    public void everyClassWinsTheYardStandingItsGround(string classId, string attribute, string talentId)
+    {
+        (favouriteAttribute, favouriteTalent) = (attribute, talentId);
+        keepDiary(() =>
+        {
+            createCharacter(classId);
+            expectStep("Yard");
+            string?[] bar =
+            [
+                .. PlayerInterface.instance.actionWheel.actionButtons.Take(2).Select(slot => slot.elemData1),
+            ];
+            // Told that a foe is too far away, a player steps closer.
+            float reach =
+                bar.Select(id => TalentDefMgr.getTalentDef(id)?.range ?? 0).Append(player.maxAttackRange).Max() - 1;
+            playUntil(
+                () => hasRecord("CutScene_YardBandits") || hasRecord("CutScene_YardBanditsMage"),
+                seconds: 120,
+                "the glimpse of the bandits",
+                () => stepTowards(whereIs("Bandit"))
+            );
+            note($"stands with {string.Join(", ", bar)}, reaching {reach}");
+            playUntil(
+                () => PlayerDataMgr.instance.achievementMgr.verifyAchievement("KILL_Bandit", 2),
+                seconds: 120,
+                "the yard is won",
+                () => pressTheBar(bar, reach)
+            );
+        });
+    }
+
+    private void pressTheBar(string?[] bar, float reach)
+    {
+        if ((findAttacker() ?? findNearest(npc => npc.npcId == "Bandit")) is not { } foe)
+            return;
+        if (player.getDistance(foe) > reach || !isInSight(foe))
+        {
+            stepTowards(foe.transform.position);
+            return;
+        }
+        halt();
+        lookAt(foe.transform.position);
+        if (player.actorTarget != foe)
+            clickIfClear(foe.sceneObject);
+        bool hasPotion = player.inventory.findItembyId(healingPotions[^1]) is { } potion && potion.isReady();
+        input.press(
+            health < DRINK_BELOW && hasPotion ? Key.Digit3
+            : isLit(bar[0]) ? Key.Digit1
+            : isLit(bar[1]) ? Key.Digit2
+            : Key.F
+        );
+    }
+
+    /// <summary>A talent's key that a player would press: ready, paid for, and not refused for where the hero stands.</summary>
+    private static bool isLit(string? talentId) =>
+        player.talentMgr.getTalentInstance(talentId ?? "") is { currentLevel: { } level } talent
+        && !talent.def.isPassive()
+        && talent.isReady()
+        && player.currentMana >= level.getManaCost()
+        && talent.def.verifyEffectRequirements(player, false)
+        && !(talent.def.effectId == nameof(Stealth) && player.isSneaking);
+
     [Fact]
     public void aDeathInTheSeaCaveCostsLittle() =>
         keepDiary(() =>

@@ -419,14 +419,14 @@ public sealed class ShippedTutorialTests : GameTest
     public void theFightingPagesAreReadWhereTheGlimpseOfTheBanditsHaltsTheWalk()
     {
         records.ensureAchievement(INTRO);
-        Vector3 start = new(-17, -41.8f, -22);
+        Vector3 start = new(-24, -41.8f, -22);
         runUntil(() => game.getWorldHeight(start, out _), seconds: 5, "the yard");
         game.getWorldHeight(start, out float ground);
         player.setWorldPositionAndRotation(start with { Y = ground }, Quaternion.around(Vector3.up, 90));
         runSeconds(0.5f);
 
         // Just past the edge where the glimpse begins.
-        controls.processAutoMoveToPosition(new Vector3(-12.8f, ground, -22));
+        controls.processAutoMoveToPosition(new Vector3(-19.8f, ground, -22));
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 10, "the glimpse of the bandits");
         runUntil(() => !CutScene.cutSceneIsRunning, seconds: 20, "the end of the glimpse");
         foreach (string page in (string[])["attack", "roll"])
@@ -438,6 +438,45 @@ public sealed class ShippedTutorialTests : GameTest
             runFrames(2);
         }
     }
+
+    /// <summary>
+    /// The fighting pages come a moment after the glimpse of the bandits. A hero who could strike from where it halts
+    /// the walk, as a mage is told to, would begin the fight first, and the fight would hold the pages back until it
+    /// was over.
+    /// </summary>
+    [Fact]
+    public void theGlimpseOfTheBanditsHaltsTheWalkBeyondTheReachOfEveryOpeningHero()
+    {
+        Bounds glimpse = SceneObject.find("BanditGlimpse")!.getComponent<Collider>()!.bounds;
+        float reach = TalentDefMgr
+            .allDefs.Where(def => def.talentTag is not null && def.parentTalentDef is null && def.minLevel <= 1)
+            .Select(def => def.range)
+            .Append(ItemDefMgr.getItemDef("LightElmBow")!.range)
+            .Max();
+        var bandits = SceneObject
+            .findComponents<SpawnNpc>()
+            .Where(spawn => spawn.sceneObject.name == "BanditSpawn")
+            .ToList();
+
+        Assert.NotEmpty(bandits);
+        Assert.All(
+            bandits,
+            spawn =>
+            {
+                Vector3 home = spawn.transform.position;
+                float roam = spawn.spawns[0]!.getComponent<ActorStateMgr>()!.roamRange;
+                // The walk up from the farmstead meets the glimpse at its western face.
+                Vector3 halt = new(glimpse.min.X, home.Y, Math.Clamp(home.Z, glimpse.min.Z, glimpse.max.Z));
+                float nearest = Vector3.Distance(home, halt) - roam - 2 * BODY_RADIUS;
+                Assert.True(
+                    nearest > reach,
+                    $"a bandit from {home} comes within {nearest:0.0} of the halt, inside {reach}"
+                );
+            }
+        );
+    }
+
+    private const float BODY_RADIUS = 0.25f;
 
     [Theory]
     [InlineData(12, -21)] // from where the bandits fall
