@@ -305,6 +305,43 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         );
     }
 
+    /// <summary>
+    /// A player who has pulled the temple's lever turns round to the hall that it opens, with the back to where the lever
+    /// stands: the camera stands back over the stone that closes the bay behind it, and not against a wall at the hero's
+    /// back with the head filling the picture.
+    /// </summary>
+    [Fact]
+    public void turningFromTheTemplesLeverTheCameraKeepsBack()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -20));
+        runFrames(SETTLING_FRAMES);
+        Transform rig = PlayerInterface.instance.getCamControlTransform();
+        PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
+        Vector3 lever = SceneObject.find("Lever")!.transform.position;
+
+        List<string> faults = [];
+        foreach (float across in (float[])[-0.5f, 0, 0.5f])
+        {
+            foreach (float away in (float[])[0.5f, 1])
+            {
+                foreach (float yaw in (float[])[-45, 0, 45])
+                {
+                    teleport(player, new Vector3(lever.X + across, GALLERY_FLOOR + 0.02f, lever.Z + away));
+                    rig.rotation = Quaternion.euler(ARRIVAL_PITCH, yaw, 0);
+                    CameraMgr.instance.cameraMode.onReset();
+                    Vector3 head = player.transform.position + Vector3.up * 1.6f;
+                    float near = Vector3.Distance(Camera.main!.transform.position, head);
+                    if (near < NEAREST_TO_HEAD)
+                        faults.Add(
+                            $"standing at {player.transform.position:0.00}, looking {yaw}: {near:0.00} from the head"
+                        );
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} views near the head:\n{string.Join('\n', faults)}");
+    }
+
     private static IEnumerable<SceneObject> galleries() =>
         SceneObject
             .findComponents<BoxCollider>()

@@ -218,6 +218,12 @@ internal static class Furnishings
         Shape plinth = Shape.box(4.2f, 0.3f, 3.2f, 0.04f).paint(Palette.slate).mottled();
         pack.addProp("Gallery", deck + courses + pilasters.paint(Palette.stone).mottled() + plinth + coping + parapet, isSolid: false);
 
+        // A block of the same stone, standing a waist higher than a gallery's floor, that closes the back of its bay.
+        Shape dais = Shape.box(4, 3.65f, 4, 0.05f).refined(2.2f).paint(Palette.paleStone.mix(Palette.stone)).mottled(0.06f);
+        Shape daisCoping = Shape.box(4, 0.2f, 4.1f, 0.04f).at(0, 3.65f, 0.05f).paint(Palette.slate);
+        Shape daisCourses = Shape.box(4.04f, 0.07f, 4.04f).row(4, y: 0.75f).at(0, 1.2f, 0).paint(Palette.stone.darker(0.3f));
+        pack.addProp("Dais", dais + daisCourses + daisCoping + Shape.box(4, 0.3f, 4.2f, 0.04f).paint(Palette.slate).mottled(), isSolid: false);
+
         // Waist high, above what a roll carries the hero over, so that only the slab's berth is open to the drop.
         Shape kerb = Shape.box(0.4f, 1.05f, 1, 0.04f).paint(Palette.stone).mottled(0.06f) + Shape.box(0.5f, 0.12f, 1.04f, 0.03f).at(0, 1.05f, 0).paint(Palette.slate);
         pack.addProp("EdgeWall", kerb);
