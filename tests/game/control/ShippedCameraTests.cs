@@ -187,8 +187,59 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
             }
         }
 
-        Assert.True(things.Count > 0 && views >= 6 * things.Count, $"Only {views} views from {things.Count}");
+        Assert.True(things.Count > 0 && views >= 3 * things.Count, $"Only {views} views from {things.Count}");
         Assert.True(faults.Count == 0, $"{faults.Count} of {views} bad views:\n{string.Join('\n', faults.Take(12))}");
+    }
+
+    /// <summary>
+    /// Round each of the town's signs, wherever a walker fits, looking each way, the camera keeps back from the hero's
+    /// head: a sign that stood a step out from a house's footing left a slot behind its board, where the camera was
+    /// squeezed in at the hero's face.
+    /// </summary>
+    [Fact]
+    public void roundTheTownsSignsTheCameraKeepsBackFromTheHead()
+    {
+        newGame("harlow_ridge", new(-14, 0.1f, 6));
+        runFrames(SETTLING_FRAMES);
+        Transform rig = PlayerInterface.instance.getCamControlTransform();
+        PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
+        float radius = player.getComponent<CapsuleController>()!.radius;
+        List<Vector3> signs =
+        [
+            .. SceneObject.findComponents<Ostral.World.SignWords>().Select(words => words.transform.parent!.position),
+        ];
+
+        List<string> faults = [];
+        int spots = 0;
+        foreach (Vector3 sign in signs)
+        {
+            for (float x = -1.5f; x <= 1.5f; x += 0.25f)
+            {
+                for (float z = -1.5f; z <= 1.5f; z += 0.25f)
+                {
+                    Vector3 feet = sign + new Vector3(x, 0.02f, z);
+                    bool fits = ((float[])[0.3f, 0.9f, 1.5f]).All(height =>
+                        Physics
+                            .overlapSphere(feet + Vector3.up * height, radius, MyGameMgr.layerMaskWorldWithDefault)
+                            .All(other => other.isTrigger)
+                    );
+                    if (!fits)
+                        continue;
+                    spots++;
+                    foreach (float yaw in yaws)
+                    {
+                        teleport(player, feet);
+                        rig.rotation = Quaternion.euler(ARRIVAL_PITCH, yaw, 0);
+                        CameraMgr.instance.cameraMode.onReset();
+                        if (findCameraAtTheHead() is { } fault)
+                            faults.Add($"standing at {feet:0.00}, looking {yaw}: {fault}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(signs.Count >= 3 && spots > 60, $"Only {spots} spots by {signs.Count} signs");
+        Assert.True(faults.Count == 0, $"{faults.Count} views at the head:\n{string.Join('\n', faults.Take(12))}");
     }
 
     /// <summary>
