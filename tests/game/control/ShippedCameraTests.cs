@@ -103,9 +103,7 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
     {
         newGame("harlow_ridge", new(-14, 0.1f, 6));
         runFrames(SETTLING_FRAMES);
-        Transform rig = PlayerInterface.instance.getCamControlTransform();
         PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
-        var capsule = player.getComponent<CapsuleController>()!;
         List<MeshCollider> walls =
         [
             .. SceneObject.findComponents<MeshCollider>().Where(wall => houses.Contains(wall.sceneObject.name)),
@@ -122,22 +120,11 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
                 Vector3 along = Vector3.Cross(Vector3.up, outwards);
                 foreach (float step in (float[])[-2, -1, 0, 1, 2])
                 {
-                    teleport(player, house.position + outwards * 8 + along * step + Vector3.up * 0.05f);
-                    for (int i = 0; i < 80; i++)
-                        capsule.move(-outwards * 0.1f + Vector3.down * 0.05f);
-                    if (!isBackTo(wall, outwards, capsule.radius))
+                    if (!backUpTo(wall, house.position + outwards * 8 + along * step, outwards))
                         continue;
 
                     views++;
-                    rig.rotation = Quaternion.euler(
-                        ARRIVAL_PITCH,
-                        MathF.Atan2(outwards.X, outwards.Z) * Maths.RAD_TO_DEG,
-                        0
-                    );
-                    CameraMgr.instance.cameraMode.onReset();
-                    float down = downwardPitch(Camera.main!.transform);
-                    string? fault = findHeroOutOfView() ?? (down > STEEP_PITCH ? $"looks {down:0} degrees down" : null);
-                    if (fault is not null)
+                    if (lookAwayFrom(outwards) is { } fault)
                         faults.Add(
                             $"with the back to {wall.sceneObject.name} at {player.transform.position:0.00}: {fault}"
                         );
@@ -152,16 +139,156 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
         );
     }
 
-    /// <summary>Whether the hero stands with its back against the house, and not against anything else.</summary>
-    private static bool isBackTo(MeshCollider wall, Vector3 outwards, float radius) =>
-        Physics.castRay(
-            player.transform.position + Vector3.up * 0.5f,
-            -outwards,
-            out CastHit behind,
-            radius + 0.1f,
-            MyGameMgr.layerMaskWorldWithDefault
-        )
-        && behind.collider == wall;
+    /// <summary>
+    /// With the back to the stonework of the town's defences, or to a lamp or a sign in its streets, and the view
+    /// turned straight away from it, the camera looks on past the hero's head and not down on it: their footings keep
+    /// a walker's back off the stone and the posts, and a sign's board stands below the head.
+    /// </summary>
+    [Theory]
+    [InlineData("Wall")]
+    [InlineData("Tower")]
+    [InlineData("Lamp")]
+    [InlineData("Sign")]
+    public void withTheBackToTheTownsWallsAndStreetThingsTheCameraLooksOnAhead(string kind)
+    {
+        newGame("harlow_ridge", new(-14, 0.1f, 6));
+        runFrames(SETTLING_FRAMES);
+        PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
+        List<MeshCollider> things =
+        [
+            .. SceneObject
+                .findComponents<MeshCollider>()
+                .Where(thing => thing.sceneObject.name == kind && thing.sceneObject.path.StartsWith(kind)),
+        ];
+
+        List<string> faults = [];
+        int views = 0;
+        foreach (MeshCollider thing in things)
+        {
+            Vector3 middle = thing.bounds.center with { Y = thing.transform.position.Y };
+            float reach = MathF.Max(thing.bounds.extents.X, thing.bounds.extents.Z) + 3;
+            for (float turn = 0; turn < 360; turn += 30)
+            {
+                Vector3 outwards = Quaternion.euler(0, turn, 0) * Vector3.forward;
+                // Along a wall, the way in ends on the next stretch of it, and not in the street.
+                if (!backUpTo(thing, middle + outwards * reach, outwards) || player.transform.position.Y > 0.2f)
+                    continue;
+
+                // Straight away from it, and half turned, with the thing behind a shoulder.
+                foreach (float aside in (float[])[-45, 0, 45])
+                {
+                    views++;
+                    string? fault = lookAwayFrom(Quaternion.euler(0, aside, 0) * outwards) ?? findCameraAtTheHead();
+                    if (fault is not null)
+                        faults.Add(
+                            $"with the back to {thing.sceneObject.path} at {player.transform.position:0.00}, turned {aside}: {fault}"
+                        );
+                }
+            }
+        }
+
+        Assert.True(things.Count > 0 && views >= 3 * things.Count, $"Only {views} views from {things.Count}");
+        Assert.True(faults.Count == 0, $"{faults.Count} of {views} bad views:\n{string.Join('\n', faults.Take(12))}");
+    }
+
+    /// <summary>
+    /// Round each of the town's signs, wherever a walker fits, looking each way, the camera keeps back from the hero's
+    /// head: a sign that stood a step out from a house's footing left a slot behind its board, where the camera was
+    /// squeezed in at the hero's face.
+    /// </summary>
+    [Fact]
+    public void roundTheTownsSignsTheCameraKeepsBackFromTheHead()
+    {
+        newGame("harlow_ridge", new(-14, 0.1f, 6));
+        runFrames(SETTLING_FRAMES);
+        Transform rig = PlayerInterface.instance.getCamControlTransform();
+        PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
+        float radius = player.getComponent<CapsuleController>()!.radius;
+        List<Vector3> signs =
+        [
+            .. SceneObject.findComponents<Ostral.World.SignWords>().Select(words => words.transform.parent!.position),
+        ];
+
+        List<string> faults = [];
+        int spots = 0;
+        foreach (Vector3 sign in signs)
+        {
+            for (float x = -1.5f; x <= 1.5f; x += 0.25f)
+            {
+                for (float z = -1.5f; z <= 1.5f; z += 0.25f)
+                {
+                    Vector3 feet = sign + new Vector3(x, 0.02f, z);
+                    bool fits = ((float[])[0.3f, 0.9f, 1.5f]).All(height =>
+                        Physics
+                            .overlapSphere(feet + Vector3.up * height, radius, MyGameMgr.layerMaskWorldWithDefault)
+                            .All(other => other.isTrigger)
+                    );
+                    if (!fits)
+                        continue;
+                    spots++;
+                    foreach (float yaw in yaws)
+                    {
+                        teleport(player, feet);
+                        rig.rotation = Quaternion.euler(ARRIVAL_PITCH, yaw, 0);
+                        CameraMgr.instance.cameraMode.onReset();
+                        if (findCameraAtTheHead() is { } fault)
+                            faults.Add($"standing at {feet:0.00}, looking {yaw}: {fault}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(signs.Count >= 3 && spots > 60, $"Only {spots} spots by {signs.Count} signs");
+        Assert.True(faults.Count == 0, $"{faults.Count} views at the head:\n{string.Join('\n', faults.Take(12))}");
+    }
+
+    /// <summary>
+    /// Stands the hero at a point and walks it backwards until something stops it; whether that was the thing given,
+    /// right behind the hero's back, and not anything else.
+    /// </summary>
+    private static bool backUpTo(Collider thing, Vector3 from, Vector3 outwards)
+    {
+        var capsule = player.getComponent<CapsuleController>()!;
+        teleport(player, from + Vector3.up * 0.05f);
+        for (int i = 0; i < 80; i++)
+            capsule.move(-outwards * 0.1f + Vector3.down * 0.05f);
+        // Low, to meet a footing; higher, to meet a sign's board.
+        return ((float[])[0.4f, 0.8f]).Any(height =>
+            Physics.castRay(
+                player.transform.position + Vector3.up * height,
+                -outwards,
+                out CastHit behind,
+                capsule.radius + 0.1f,
+                MyGameMgr.layerMaskWorldWithDefault
+            )
+            && behind.collider == thing
+        );
+    }
+
+    /// <summary>
+    /// Beside a thing that stands in the open, nearer than this to the head, the head fills the picture; against a wall
+    /// the camera keeps a little more.
+    /// </summary>
+    private const float NEAREST_BESIDE_THINGS = 1.3f;
+
+    private static string? findCameraAtTheHead()
+    {
+        float near = Vector3.Distance(Camera.main!.transform.position, player.transform.position + Vector3.up * 1.6f);
+        return near < NEAREST_BESIDE_THINGS ? $"stands {near:0.00} from the head" : null;
+    }
+
+    /// <summary>Turns the view straight along the way given, and tells what is wrong with the picture, if anything.</summary>
+    private static string? lookAwayFrom(Vector3 outwards)
+    {
+        PlayerInterface.instance.getCamControlTransform().rotation = Quaternion.euler(
+            ARRIVAL_PITCH,
+            MathF.Atan2(outwards.X, outwards.Z) * Maths.RAD_TO_DEG,
+            0
+        );
+        CameraMgr.instance.cameraMode.onReset();
+        float down = downwardPitch(Camera.main!.transform);
+        return findHeroOutOfView() ?? (down > STEEP_PITCH ? $"looks {down:0} degrees down" : null);
+    }
 
     /// <summary>Downward angle of a transform's forward, in degrees.</summary>
     private static float downwardPitch(Transform view) =>
@@ -303,6 +430,43 @@ public sealed class ShippedCameraTests() : CharacterTest(shipped: true)
                     $"On {gallery.Key}, {gallery.Count(view => view.near)} of {gallery.Count()} views come near the head"
                 )
         );
+    }
+
+    /// <summary>
+    /// A player who has pulled the temple's lever turns round to the hall that it opens, with the back to where the lever
+    /// stands: the camera stands back over the stone that closes the bay behind it, and not against a wall at the hero's
+    /// back with the head filling the picture.
+    /// </summary>
+    [Fact]
+    public void turningFromTheTemplesLeverTheCameraKeepsBack()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -20));
+        runFrames(SETTLING_FRAMES);
+        Transform rig = PlayerInterface.instance.getCamControlTransform();
+        PlayerInterface.instance.targetCameraDistance = PlayerInterface.instance.cameraDistance = 4;
+        Vector3 lever = SceneObject.find("Lever")!.transform.position;
+
+        List<string> faults = [];
+        foreach (float across in (float[])[-0.5f, 0, 0.5f])
+        {
+            foreach (float away in (float[])[0.5f, 1])
+            {
+                foreach (float yaw in (float[])[-45, 0, 45])
+                {
+                    teleport(player, new Vector3(lever.X + across, GALLERY_FLOOR + 0.02f, lever.Z + away));
+                    rig.rotation = Quaternion.euler(ARRIVAL_PITCH, yaw, 0);
+                    CameraMgr.instance.cameraMode.onReset();
+                    Vector3 head = player.transform.position + Vector3.up * 1.6f;
+                    float near = Vector3.Distance(Camera.main!.transform.position, head);
+                    if (near < NEAREST_TO_HEAD)
+                        faults.Add(
+                            $"standing at {player.transform.position:0.00}, looking {yaw}: {near:0.00} from the head"
+                        );
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} views near the head:\n{string.Join('\n', faults)}");
     }
 
     private static IEnumerable<SceneObject> galleries() =>

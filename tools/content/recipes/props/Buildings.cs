@@ -30,15 +30,19 @@ internal static class Buildings
     private static void stonework(Pack pack)
     {
         Shape merlon = Shape.box(0.8f, 0.7f, 1.2f);
+        // The town's wall and tower stand on footings as the houses do, for the camera behind a walker with the back
+        // to them.
         Shape tower = Shape.cylinder(2.8f, 9, 10, top: 2.5f) + Shape.cylinder(3.1f, 1, 10).at(0, 9, 0);
+        Shape towerFooting = Shape.cylinder(2.8f + FOOTING, 1.65f, 10).at(0, -1, 0);
+        Shape wallFooting = Shape.box(10, 1.65f, 1.2f + FOOTING * 2, 0.06f).at(0, -1, 0);
         Shape column = Shape.cylinder(0.5f, 4.4f, 8) + Shape.box(1.3f, 0.4f, 1.3f, 0.06f).row(2, y: 4.2f).at(0, 2.1f, 0);
         Shape arch = column.at(2.4f, 0, 0).symmetric() + Shape.box(6.6f, 0.8f, 1.4f, 0.1f).at(0, 4.6f, 0);
         Shape dark = Shape.box(4, 4.6f, 0.2f).paint(Palette.ink);
 
-        pack.addProp("Wall", masonry(Shape.box(10, 4.5f, 1.2f).at(0, -1, 0) + merlon.row(6, x: 1.67f).at(0, 3.5f, 0)));
+        pack.addProp("Wall", masonry(Shape.box(10, 4.5f, 1.2f).at(0, -1, 0) + merlon.row(6, x: 1.67f).at(0, 3.5f, 0) + wallFooting));
         pack.addProp(
             "Tower",
-            masonry(tower) + Shape.cone(3.5f, 3.6f, 10).at(0, 10, 0).paint(Palette.wine)
+            masonry(tower + towerFooting) + Shape.cone(3.5f, 3.6f, 10).at(0, 10, 0).paint(Palette.wine)
                 + Shape.box(0.5f, 1, 0.3f).at(0, 6, 2.5f).ring(4).glowing(Palette.flame)
         );
         pack.addProp("Column", masonry(column));

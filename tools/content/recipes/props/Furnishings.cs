@@ -19,7 +19,9 @@ internal static class Furnishings
             timber(gatePost.at(4.2f, 0, 0).symmetric() + Shape.box(9.4f, 0.45f, 0.45f).at(0, 4.2f, 0))
                 + Shape.box(1.3f, 1.1f, 0.08f).at(2.7f, 3.4f, 0).paint(Palette.wine).mottled()
         );
-        pack.addProp("Signpost", timber(post.scaled(1, 1.5f, 1) + Shape.box(1.9f, 0.7f, 0.2f, 0.03f).at(0, 1.35f, 0)));
+        // The board stands below the head of whoever reads it, so that the camera behind a walker with the back to it
+        // looks on over it and does not stand over the walker's head.
+        pack.addProp("Signpost", timber(post + Shape.box(1.9f, 0.7f, 0.2f, 0.03f).at(0, 0.5f, 0)));
         pack.addProp(
             "Pier",
             timber(Shape.box(2, 0.1f, 0.46f).row(12, z: 0.5f) + post.scaled(1, 3, 1).at(0.9f, -3.1f, 0).symmetric().row(2, z: 5)),
@@ -29,14 +31,19 @@ internal static class Furnishings
             "Lamp",
             (post.scaled(0.8f, 2.3f, 0.8f) + Shape.cone(0.32f, 0.25f, 4).at(0, 3.15f, 0)).paint(Palette.slate)
                 + Shape.cylinder(0.14f, 0.4f, 4, top: 0.22f).at(0, 2.76f, 0).glowing(Palette.flame)
+                // A stone foot, above what a walker steps up, keeps a walker's back off the post, so that the camera
+                // finds room beside it.
+                + Shape.cylinder(0.45f, 0.5f, 8).paint(Palette.stone).mottled()
         );
         pack.addProp("Tent", Shape.extrude([(-1.8f, 0), (1.8f, 0), (0, 2.3f)], 3.6f).paint(Palette.wine.mix(Palette.tan)).mottled()
             + Shape.extrude([(-0.7f, 0), (0.7f, 0), (0, 1.8f)], 3.64f).paint(Palette.ink));
         pack.addProp(
             "Well",
             Shape.lathe([(1, 0), (1, 0.9f), (0.75f, 0.9f), (0.75f, 0.5f), (0, 0.5f)], sides: 10).paint(Palette.stone).mottled()
-                + timber(post.scaled(1, 2, 1).row(2, x: 1.75f))
-                + Shape.extrude([(-1, 0), (1, 0), (0, 0.7f)], 2.4f).rotated(y: 90).at(0, 2.3f, 0).paint(Palette.clay)
+                // Its roof stands high enough over whoever draws water that the camera rising behind them stays
+                // clear of the head.
+                + timber(post.scaled(1, 2.5f, 1).row(2, x: 1.75f))
+                + Shape.extrude([(-1, 0), (1, 0), (0, 0.7f)], 2.4f).rotated(y: 90).at(0, 2.9f, 0).paint(Palette.clay)
         );
         Shape awning = Shape.many(6, i => Shape.box(0.55f, 0.06f, 2.2f).at((i - 2.5f) * 0.55f, 0, 0).paint(i % 2 == 0 ? Palette.red : Palette.snow));
         Shape wares = Shape.many(7, i => Shape.ball(0.16f, 0).at((i - 3) * 0.38f, 1.03f, 0.5f).paint(i % 3 == 0 ? Palette.lime : Palette.orange));
@@ -218,6 +225,12 @@ internal static class Furnishings
         Shape pilasters = Shape.box(0.5f, 2.6f, 0.5f, 0.04f).at(1.85f, 0, 1.35f).symmetric() + Shape.box(0.5f, 2.6f, 0.5f, 0.04f).at(1.85f, 0, -1.35f).symmetric();
         Shape plinth = Shape.box(4.2f, 0.3f, 3.2f, 0.04f).paint(Palette.slate).mottled();
         pack.addProp("Gallery", deck + courses + pilasters.paint(Palette.stone).mottled() + plinth + coping + parapet, isSolid: false);
+
+        // A block of the same stone, standing a waist higher than a gallery's floor, that closes the back of its bay.
+        Shape dais = Shape.box(4, 3.65f, 4, 0.05f).refined(2.2f).paint(Palette.paleStone.mix(Palette.stone)).mottled(0.06f);
+        Shape daisCoping = Shape.box(4, 0.2f, 4.1f, 0.04f).at(0, 3.65f, 0.05f).paint(Palette.slate);
+        Shape daisCourses = Shape.box(4.04f, 0.07f, 4.04f).row(4, y: 0.75f).at(0, 1.2f, 0).paint(Palette.stone.darker(0.3f));
+        pack.addProp("Dais", dais + daisCourses + daisCoping + Shape.box(4, 0.3f, 4.2f, 0.04f).paint(Palette.slate).mottled(), isSolid: false);
 
         // Waist high, above what a roll carries the hero over, so that only the slab's berth is open to the drop.
         Shape kerb = Shape.box(0.4f, 1.05f, 1, 0.04f).paint(Palette.stone).mottled(0.06f) + Shape.box(0.5f, 0.12f, 1.04f, 0.03f).at(0, 1.05f, 0).paint(Palette.slate);
