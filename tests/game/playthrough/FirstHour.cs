@@ -248,16 +248,7 @@ public sealed class FirstHour : PlainPlay
             expectStep("Father");
             wait(10);
             Vector3 outToSea = new(-150, position.Y, -20);
-            playUntil(
-                () => player.isSwimming,
-                120,
-                "into the sea",
-                () =>
-                {
-                    lookAt(outToSea);
-                    input.hold(Key.W);
-                }
-            );
+            playUntil(() => player.isSwimming, 120, "into the sea", () => stepTowards(outToSea));
             runUntil(
                 () =>
                 {
