@@ -15,6 +15,9 @@ public partial class MyGameMgr
 
     private float timeHideMessage;
 
+    // Counts the cuts of the faded notice, so that the task fading it can tell that it has been cut short.
+    private static int fadedMessageCuts;
+
     /// <summary>Replaces the plain message, if one is showing.</summary>
     public void showMessage(string? text, float duration = MESSAGE_DURATION)
     {
@@ -41,15 +44,29 @@ public partial class MyGameMgr
             startTask(fadeMessage(label, text, duration));
     }
 
+    /// <summary>Ends the faded notice at once, if one is showing.</summary>
+    public void hideFadedMessage()
+    {
+        fadedMessageCuts++;
+        if (txtGameMessage.orNull() is { isEnabled: true } label)
+        {
+            label.setTextAlpha(0);
+            label.hide(true);
+        }
+    }
+
     /// <summary>Slow motion for that many seconds of unpaused real time.</summary>
     public void bulletTime(float duration) => startTask(runBulletTime(duration));
 
     private static IEnumerator<Wait> fadeMessage(SimpleText label, string? text, float duration)
     {
+        int cuts = fadedMessageCuts;
         label.setTextAlpha(0);
         label.setText(text);
         yield return Wait.frame;
 
+        if (cuts != fadedMessageCuts)
+            yield break;
         label.show(true);
         float elapsed = 0;
         for (bool isLast = false; !isLast; )
@@ -58,12 +75,16 @@ public partial class MyGameMgr
             elapsed += Time.realDelta;
             label.setTextAlpha(Math.Min(1, elapsed / MESSAGE_FADE_IN));
             yield return Wait.frame;
+            if (cuts != fadedMessageCuts)
+                yield break;
         }
 
         for (elapsed = 0; elapsed < MESSAGE_FADE_OUT; elapsed += Time.realDelta)
         {
             label.setTextAlpha(1 - elapsed / MESSAGE_FADE_OUT);
             yield return Wait.frame;
+            if (cuts != fadedMessageCuts)
+                yield break;
         }
         label.setTextAlpha(0);
 

@@ -262,6 +262,29 @@ public sealed class ShippedTutorialTests : GameTest
         return foe;
     }
 
+    /// <summary>
+    /// The kill that wins the yard also reaches level 2. The looting page still comes before the bodies can be looted,
+    /// and "Level Up" makes way for it rather than showing under it.
+    /// </summary>
+    [Fact]
+    public void theLootingPageTakesThePlaceOfTheLevelUp()
+    {
+        foreach (string done in (string[])[INTRO, "Combat", "CutScene_YardBandits"])
+            records.ensureAchievement(done);
+        enter("Looting");
+        removeEveryone();
+        SimpleText levelUp = game.txtGameMessage!;
+
+        records.incrementAchievement("KILL_Bandit", 2);
+        player.addXP(MyGameMgr.getXpForLevel(player.level + 1) - player.xp);
+        Assert.Equal("Level Up", levelUp.text);
+        runUntil(() => isPageShown, seconds: 2.5f, "the looting page");
+
+        Assert.Contains("loot", InfoPanel.instance.txt.text);
+        runFrames(2);
+        Assert.False(levelUp.isEnabled && levelUp.getTextAlpha() > 0, "the looting page comes over \"Level Up\"");
+    }
+
     /// <summary>The arrow stands at the portrait's corner, not out over the view where it reads as pointing at a tree.</summary>
     [Fact]
     public void thePortraitPagesArrowTouchesThePortrait()

@@ -645,14 +645,23 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.DoesNotContain(shownTexts, text => text.Contains("unlocks this gate"));
     }
 
-    [Fact]
-    public void theYardsChestIsFoundFromEverySideAndOpensWithE()
+    [Theory]
+    [InlineData(InputScheme.Mouse)]
+    [InlineData(InputScheme.Gamepad)]
+    public void theYardsChestIsFoundFromEverySideAndOpensWithEOrThePadsA(InputScheme scheme)
     {
+        settings = settings with { inputScheme = scheme };
+        restart();
+        if (scheme == InputScheme.Gamepad)
+            input.connectGamepad();
         newGame("Intro", new(24, -41.8f, -21));
         PlayerDataMgr.instance.achievementMgr.ensureAchievement("CutScene_Opening");
         save(FileMgr.instance.getAutoSaveFilename());
         load(FileMgr.instance.getAutoSaveFilename());
         removeEveryone();
+        // Their pages would take the pad's press for their OK.
+        foreach (Tutorial tutorial in SceneObject.findComponents<Tutorial>())
+            GameUtil.setActiveState(tutorial.sceneObject, false);
         LootChestAuto chest = SceneObject
             .findComponents<LootChestAuto>()
             .MinBy(other => Vector3.Distance(other.transform.position, player.transform.position))!;
@@ -674,9 +683,12 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
             }
         }
 
-        input.press(Key.E);
+        if (scheme == InputScheme.Gamepad)
+            input.press(GamepadButton.BtnDown);
+        else
+            input.press(Key.E);
         runSeconds(1);
-        Assert.True(chest.isOpen, "E did not open the chest");
+        Assert.True(chest.isOpen, $"{scheme}: the press did not open the chest");
     }
 
     /// <summary>

@@ -155,6 +155,9 @@ public class Tutorial : Component, SimpleGUIListener
     {
         TutorialStep step = listSteps[0];
         listSteps.RemoveAt(0);
+        // The page is what is to be read now: a notice still fading in the middle of the view, such as "Level Up" at
+        // the kill that also ends a fight, would show under or through it. The message log keeps its line.
+        MyGameMgr.getInstance().hideFadedMessage();
         step.preInit();
         step.onInit();
         return step;
