@@ -1219,7 +1219,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
 
     /// <summary>
     /// The captain comes down the gate road to meet a newcomer; once they have talked she goes back to her post beside
-    /// it, and the road into the town is clear again.
+    /// it, even after a save made on the road, and the road into the town is clear again.
     /// </summary>
     [Fact]
     public void theCaptainMetOnTheGateRoadGoesBackToHerPostAfterTheTalk()
@@ -1229,6 +1229,10 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Vector3 post = captain.transform.position;
         captain.setWorldPositionAndRotation(new(0, post.Y, -27.8f), Quaternion.Identity);
         runSeconds(1);
+        // A save made while she stands on the road brings her back there.
+        save();
+        load();
+        captain = GameActorNpc.listAllNpc.Find(npc => npc.npcId == "Captain")!;
 
         captain.stateMgr!.readyState(ActorState.StateId.GREET);
         runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the captain speaks");
