@@ -127,6 +127,7 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
         click("Save");
         runUntil(() => shownTexts.Contains("Game Saved"), what: "the save is reported");
         Assert.True(isScreenShown("GuiGameMenu"));
+        assertTheNoticeStandsClearOfTheMenu();
         string slot = Assert.Single(saveNames, name => name != files.getAutoSaveFilename());
 
         openSaveScreen();
@@ -269,6 +270,18 @@ public sealed class SaveAndLoadScreenTests() : GameTest(shipped: true)
     {
         byte[] bytes = File.ReadAllBytes(pathOf(save));
         File.WriteAllBytes(pathOf(save), bytes[..(bytes.Length / 2)]);
+    }
+
+    /// <summary>The notice is read with the menu still open, so it keeps a clear gap from every button.</summary>
+    private static void assertTheNoticeStandsClearOfTheMenu()
+    {
+        var notice = drawnRect(findShown("Message")!)!.Value;
+        foreach (string name in new[] { "Resume", "SaveGame", "Options", "Achievements", "KarmaShop", "MainMenu" })
+        {
+            var button = drawnRect(findShown(name)!)!.Value;
+            float gap = Math.Max(notice.min.Y - button.max.Y, button.min.Y - notice.max.Y);
+            Assert.True(gap >= (button.max.Y - button.min.Y) / 4, $"the notice at {notice} touches {name} at {button}");
+        }
     }
 
     private void openSaveScreen()

@@ -1230,6 +1230,33 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     /// <summary>
+    /// The captain comes down the gate road to meet a newcomer; once they have talked she goes back to her post beside
+    /// it, even after a save made on the road, and the road into the town is clear again.
+    /// </summary>
+    [Fact]
+    public void theCaptainMetOnTheGateRoadGoesBackToHerPostAfterTheTalk()
+    {
+        newGame("harlow_ridge", new(0, 0.1f, -30), facing: 0);
+        GameActorNpc captain = GameActorNpc.listAllNpc.Find(npc => npc.npcId == "Captain")!;
+        Vector3 post = captain.transform.position;
+        captain.setWorldPositionAndRotation(new(0, post.Y, -27.8f), Quaternion.Identity);
+        runSeconds(1);
+        // A save made while she stands on the road brings her back there.
+        save();
+        load();
+        captain = GameActorNpc.listAllNpc.Find(npc => npc.npcId == "Captain")!;
+
+        captain.stateMgr!.readyState(ActorState.StateId.GREET);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5, "the captain speaks");
+        answer();
+        runUntil(
+            () => Vector3.Distance(captain.transform.position.flat, post.flat) < 1.5f,
+            seconds: 20,
+            "the captain is back at her post"
+        );
+    }
+
+    /// <summary>
     /// Walking up to the town's gate from the square, wherever a guard is near enough to be spoken to the gate is
     /// already in reach, so E takes the gate the player faces rather than the guard beside the way.
     /// </summary>
