@@ -6,7 +6,7 @@ namespace Ostral.Game.Tests;
 public sealed class ShippedTargetNameTests() : GameTest(shipped: true)
 {
     // The name stands this far over the top of the model at most, in metres: further, it floats free of its owner.
-    private const float MOST_GAP = 0.5f;
+    private const float MOST_GAP = 0.2f;
 
     // A hat or a staff may reach a little past the body's height that the name stands on.
     private const float MOST_REACH_PAST = 0.2f;

@@ -41,4 +41,29 @@ public sealed class TargetMarkerTests : GameTest
         Assert.False(marker.textTarget.isEnabled || marker.targetHealthBar.isEnabled);
         Assert.Null(marker.guiEffectList.actor);
     }
+
+    /// <summary>
+    /// Someone the camera passes close by leaves the screen head last. With the head just past the bottom or a side,
+    /// the body under it is already out of sight, and the name must go with it rather than be brought in over the
+    /// ground or the display's buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, -0.03f, false)]
+    [InlineData(1.03f, 0.5f, false)]
+    [InlineData(-0.03f, 0.5f, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    public void theNameGoesWithAHeadOffTheBottomOrASideOfTheScreen(float across, float up, bool named)
+    {
+        newGame();
+        GameActorNpc target = spawn("Neighbour", new(0, 0, 6), thinks: false);
+        player.actorTarget = target;
+        runFrames(2);
+
+        Camera view = CameraMgr.instance.camMain;
+        var pixel = new Vector3(across * Screen.width, up * Screen.height, 3);
+        target.transform.position = view.screenToWorldPoint(pixel) - Vector3.up * target.controller.height;
+        runFrames(1);
+
+        Assert.Equal(named, marker.textTarget.isEnabled);
+    }
 }

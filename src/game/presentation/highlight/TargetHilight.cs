@@ -78,7 +78,11 @@ public sealed class TargetHilight : Component
             hideHilight();
     }
 
-    /// <summary>The pixel at which the texts stand; null when the target is behind the camera.</summary>
+    /// <summary>
+    /// The pixel at which the texts stand; null when the target is behind the camera, or when its head lies past the
+    /// bottom or a side of the screen. The body under the head is then out of sight as well, and the name, brought in
+    /// to be read, would stand over the bare ground or over the display's buttons. Past the top, the body still shows.
+    /// </summary>
     private static Vector2? findAnchor(GameActor target)
     {
         Vector3 worldPos = target.transform.position + Vector3.up * target.controller.height;
@@ -86,8 +90,10 @@ public sealed class TargetHilight : Component
         if (screenPos3d.Z < 0)
             return null;
 
-        bool isFirstPerson = CameraMgr.instance.cameraModeId == CameraMgr.Mode.First;
-        return isFirstPerson ? firstPersonAnchor * screenSize : Vector2.Truncate(screenPos3d.xy);
+        if (CameraMgr.instance.cameraModeId == CameraMgr.Mode.First)
+            return firstPersonAnchor * screenSize;
+        Vector2 head = Vector2.Truncate(screenPos3d.xy);
+        return head.Y < 0 || head.X < 0 || head.X > Screen.width ? null : head;
     }
 
     private static Color dangerColor(int levelDiff) =>
