@@ -510,6 +510,40 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
         Assert.NotNull(SceneObject.find("Barrier"));
     }
 
+    /// <summary>
+    /// A hero of the guardian's level who steps through the hall's gate and only stands there, once the guardian has
+    /// woken, still has the time to drink, to fight back, or to walk away: its blows fell no one in a few seconds.
+    /// </summary>
+    [Fact]
+    public void theTempleGuardianLeavesAHeroOfItsLevelTimeToAnswer()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -31.5f), facing: 0);
+        GameActorNpc
+            .listAllNpc.Where(npc => npc.npcId is not ("TempleGuardian" or "DemonLord"))
+            .ToList()
+            .ForEach(npc => npc.sceneObject.destroy());
+        find<Gate>("Gate").open(false);
+        player.level = 6;
+        player.setCurrentHealth(player.getMaxHealth());
+        runSeconds(4);
+
+        input.hold(Key.W);
+        runUntil(() => CutScene.cutSceneIsRunning, seconds: 5);
+        input.release(Key.W);
+        runUntil(() => !CutScene.cutSceneIsRunning, seconds: 15);
+        Assert.Equal(player.getMaxHealth(), player.currentHealth);
+        runUntil(() => player.currentHealth < player.getMaxHealth(), seconds: 10, "the guardian strikes");
+        runSeconds(GUARDIAN_ANSWER_SECONDS);
+
+        Assert.False(player.isDead, $"a level-6 hero of {player.getMaxHealth()} health fell");
+        Assert.True(
+            player.currentHealth > player.getMaxHealth() / 4,
+            $"{player.currentHealth} of {player.getMaxHealth()} left after {GUARDIAN_ANSWER_SECONDS} s of its blows"
+        );
+    }
+
+    private const float GUARDIAN_ANSWER_SECONDS = 12;
+
     /// <summary>Along the road from the town's gate, the places near the top of the map stay clear of the time.</summary>
     [Theory]
     [InlineData(-620, 61)]
