@@ -152,4 +152,32 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
         Assert.True(nearest > 5, $"the wizard came within {nearest} of the hero");
         Assert.True(Vector3.Distance(post, wizard.transform.position) < 1, $"{wizard.transform.position}");
     }
+
+    /// <summary>
+    /// Morvath waits at the end for a hero of level 7. A ranger of that level with the bow she began with, the jerkin and
+    /// the three healing potions that the way gives her, who stands, shoots and drinks when she falls below half, outlasts him.
+    /// </summary>
+    [Fact]
+    public void aRangerOfMorvathsLevelWhoShootsAndDrinksOutlastsHim()
+    {
+        meetAlone(level: 7);
+        equip("LightElmBow");
+        equip("I83");
+        give("I239", 3);
+        PlayerDataMgr.instance.achievementMgr.incrementAchievement("Temple_barrier_broken");
+        GameActorNpc morvath = spawn("DemonLord", new(0, 0.1f, -14));
+
+        for (float start = Time.now; Time.now - start < 90 && !morvath.isDead && !player.isDead; runFrames(1))
+        {
+            if (!player.isAttacking)
+                PlayerInterface.instance.onPlayerCommand(PlayerInterface.PlayerCommand.Attack);
+            if (player.currentHealth < player.getMaxHealth() / 2)
+                PlayerInterface.instance.onPlayerCommand(PlayerInterface.PlayerCommand.Item, "I239");
+        }
+
+        Assert.True(
+            morvath.isDead,
+            $"Morvath stands at {morvath.currentHealth} of {morvath.getMaxHealth()}, the ranger at {player.currentHealth} of {player.getMaxHealth()} with {player.inventory.getTotalQuantity("I239")} potions"
+        );
+    }
 }
