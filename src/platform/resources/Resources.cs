@@ -42,26 +42,6 @@ public static class Resources
         return loaded[(kind, path)] = resource;
     }
 
-    /// <summary>Whether the resource has been read, well or not, and is still there.</summary>
-    internal static bool isLoaded(Type kind, string path) =>
-        loaded.TryGetValue((kind, path), out Entity? known) && known is not { isDestroyed: true };
-
-    /// <summary>
-    /// Claims the reading of a resource that is built elsewhere over several steps, and tells whether no one else is
-    /// reading it. <see cref="finishReading"/> shares the result.
-    /// </summary>
-    internal static bool startReading(Type kind, string path) => loading.Add((kind, path));
-
-    /// <summary>Ends a reading begun by <see cref="startReading"/>: the resource, or null, is then loaded as any other.</summary>
-    internal static void finishReading(Type kind, string path, Entity? resource)
-    {
-        loading.Remove((kind, path));
-        loaded[(kind, path)] = resource;
-    }
-
-    /// <summary>Gives up a reading begun by <see cref="startReading"/>, so that the next to ask reads the resource anew.</summary>
-    internal static void abandonReading(Type kind, string path) => loading.Remove((kind, path));
-
     /// <summary>The file at that path with that extension, if the pack has it.</summary>
     public static ResourceFile? findFile(string path, string extension)
     {

@@ -40,8 +40,7 @@ public sealed class SceneLoad
         {
             if (steps?.MoveNext() != true)
                 return true;
-            // A template built in steps adds to the work foreseen, and the bar never goes back.
-            progress = Math.Max(progress, steps.Current);
+            progress = steps.Current;
         }
         return false;
     }
@@ -57,12 +56,7 @@ public sealed class SceneLoad
             Scenes.replace(name, roots);
     }
 
-    // What was half built is let go: a template that was being read is left for the next to ask for it.
-    internal void cancel()
-    {
-        steps?.Dispose();
-        (steps, isDone, progress, builder) = (null, true, 1, null);
-    }
+    internal void cancel() => (isDone, progress, builder) = (true, 1, null);
 
     private IEnumerator<float>? open()
     {
@@ -71,7 +65,7 @@ public sealed class SceneLoad
             Log.error($"There is no scene \"{name}\"");
             return null;
         }
-        builder = file.attempt(() => DocumentBuilder.forScene(file, buildsTemplatesInSteps: isSpread && !isAdditive));
+        builder = file.attempt(() => DocumentBuilder.forScene(file));
         return builder?.build();
     }
 }

@@ -140,66 +140,6 @@ public sealed class SceneGraphTests : PlatformTest
         Assert.Equal((200, "First", 1f), (Scenes.roots.Length, Scenes.currentName, load.progress));
     }
 
-    /// <summary>
-    /// Behind the loading bar, a large template that the scene is the first to use, such as a land's ground, is built
-    /// over frames as the scene's own objects are, with the bar climbing through it, rather than within one step.
-    /// </summary>
-    [Fact]
-    public void aLargeTemplateIsBuiltOverTheFramesOfALoadAndTheBarClimbsThroughIt()
-    {
-        loadScene("", "First");
-        writeResource(
-            "places/Ground.xml",
-            $"<Object>{string.Concat(Enumerable.Repeat("<Object><Probe /></Object>", 1000))}</Object>"
-        );
-        writeResource(
-            "scenes/Land.xml",
-            """<Scene><Object name="before" /><Object name="ground" template="places/Ground" /><Object name="again" template="places/Ground" /></Scene>"""
-        );
-
-        SceneLoad load = Scenes.loadAsync("Land");
-        List<float> shown = [];
-        while (!load.isDone && shown.Count < 100)
-        {
-            runFrames(1);
-            shown.Add(load.progress);
-        }
-
-        Assert.True(
-            shown.Count(share => share is > 0.05f and < 0.95f) >= 3,
-            $"the bar showed {string.Join(", ", shown)}"
-        );
-        Assert.Equal(shown.Order(), shown);
-        Assert.Equal(
-            (1000, 1000, 1000),
-            (
-                SceneObject.find("ground")!.transform.children.Length,
-                SceneObject.find("again")!.transform.children.Length,
-                Resources.load<SceneObject>("places/Ground")!.transform.children.Length
-            )
-        );
-    }
-
-    /// <summary>A load cancelled while it builds a template leaves that template whole for the next to ask for it.</summary>
-    [Fact]
-    public void aTemplateHalfBuiltByACancelledLoadIsBuiltWholeWhenNextAskedFor()
-    {
-        loadScene("", "First");
-        writeResource(
-            "places/Ground.xml",
-            $"<Object>{string.Concat(Enumerable.Repeat("<Object><Probe /></Object>", 1000))}</Object>"
-        );
-        writeResource("scenes/Land.xml", """<Scene><Object name="ground" template="places/Ground" /></Scene>""");
-        SceneLoad land = Scenes.loadAsync("Land");
-        runFrames(2);
-        Assert.False(land.isDone);
-
-        loadScene("""<Object name="ground" template="places/Ground" />""", "Elsewhere");
-
-        Assert.True(land is { isDone: true, hasSucceeded: false });
-        Assert.Equal(1000, SceneObject.find("ground")!.transform.children.Length);
-    }
-
     [Fact]
     public void restartingForgetsAllStaticState()
     {
