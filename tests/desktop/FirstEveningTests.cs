@@ -8,7 +8,7 @@ public sealed class FirstEveningTests : IDisposable
     private static readonly (int x, int y) newGameButton = (128, 153);
     private static readonly (int x, int y) continueButton = (128, 182);
     private static readonly (int x, int y) gameTab = (526, 35);
-    private static readonly (int x, int y) saveButton = (320, 132);
+    private static readonly (int x, int y) saveButton = (320, 114);
 
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("ostral-");
 
