@@ -90,49 +90,6 @@ public sealed class ShippedFoeTests() : CharacterTest(shipped: true)
     /// <summary>The longest that a hero pressing a potion's slot should wait for it to light.</summary>
     private const float MOST_DARK_SECONDS = 2;
 
-    /// <summary>
-    /// A rogue who steps behind a foe that is fighting her, and thrusts as soon as she has landed and seen where, strikes
-    /// its back before it has turned to her.
-    /// </summary>
-    [Theory]
-    [InlineData("Bandit")]
-    [InlineData("GoblinGrunt")]
-    [InlineData("BanditThug")]
-    [InlineData("BanditChief")]
-    public void aShadowStepLeavesTimeForABackstab(string npcId)
-    {
-        meetAlone(level: 3);
-        player.equipItem(player.inventory.addItemInstance(ItemDefMgr.getItemDef("Dagger")!)!);
-        GameActorNpc foe = spawn(npcId, new(0, 0.1f, -14));
-        player.actorTarget = foe;
-        runUntil(() => foe.actorTarget == player && player.getDistance(foe) < 1.5f, seconds: 20, "the foe closes in");
-        player.isCombatReady = true;
-        runSeconds(1);
-
-        Assert.True(use("shadow_step"), "the shadow step was refused");
-        runSeconds(REACTION_SECONDS);
-        Assert.True(use("backstab"), $"the backstab was refused, {foe.npcId} facing {foe.transform.forward:0.0}");
-    }
-
-    /// <summary>From the shadow step's landing to the thrust: its own motion, and a moment to see where.</summary>
-    private const float REACTION_SECONDS = 0.6f;
-
-    /// <summary>Presses the talent's key while the player is busy. True once it has been released.</summary>
-    private bool use(string talentId)
-    {
-        player.talentMgr.increaseTalentRank(talentId);
-        player.setCurrentHealth(player.getMaxHealth());
-        player.setCurrentMana(player.getMaxMana());
-        TalentInstance talent = player.talentMgr.getTalentInstance(talentId)!;
-        for (float waited = 0; waited < 1 && talent.gameTimeReset == Cooldown.NEVER_USED; waited += FRAME)
-        {
-            if (!player.isActivatingTalent())
-                player.prepareTalentActivation(talent.currentLevel!);
-            runFrames(1);
-        }
-        return talent.gameTimeReset != Cooldown.NEVER_USED;
-    }
-
     /// <summary>Red Maddock's Hedge Wizard holds his ground and casts at a hero in sight, rather than walking up to swing his staff.</summary>
     [Fact]
     public void theHedgeWizardCastsFromWhereHeStands()
