@@ -59,17 +59,15 @@ public sealed class FirstHour : PlainPlay
 
     [Theory]
     [MemberData(nameof(classes))]
-    public void everyClassReachesTheFirstTrade(string classId, string attribute, string talentId)
+    public void everyClassReachesTheFirstTrade(string classId, string attribute, string talentId) =>
+        playAs(classId, attribute, talentId, reachTheFirstTrade);
+
+    private void reachTheFirstTrade()
     {
-        (favouriteAttribute, favouriteTalent) = (attribute, talentId);
-        keepDiary(() =>
-        {
-            createCharacter(classId);
-            defendEmberhold();
-            exploreTheSeaCave();
-            crossTheSeaCave();
-            tradeInHarlowRidge();
-        });
+        defendEmberhold();
+        exploreTheSeaCave();
+        crossTheSeaCave();
+        tradeInHarlowRidge();
     }
 
     /// <summary>
@@ -79,49 +77,37 @@ public sealed class FirstHour : PlainPlay
     /// </summary>
     [Theory]
     [MemberData(nameof(classes))]
-    public void everyClassWinsTheYardStandingItsGround(string classId, string attribute, string talentId)
+    public void everyClassWinsTheYardStandingItsGround(string classId, string attribute, string talentId) =>
+        playAs(classId, attribute, talentId, winTheYardStanding);
+
+    private void winTheYardStanding()
     {
-        (favouriteAttribute, favouriteTalent) = (attribute, talentId);
-        keepDiary(() =>
-        {
-            createCharacter(classId);
-            expectStep("Yard");
-            string?[] bar =
-            [
-                .. PlayerInterface.instance.actionWheel.actionButtons.Take(2).Select(slot => slot.elemData1),
-            ];
-            // Told that a foe is too far away, a player steps closer.
-            float reach =
-                bar.Select(id => TalentDefMgr.getTalentDef(id)?.range ?? 0).Append(player.maxAttackRange).Max() - 1;
-            playUntil(
-                () => hasRecord("CutScene_YardBandits") || hasRecord("CutScene_YardBanditsMage"),
-                seconds: 120,
-                "the glimpse of the bandits",
-                () => stepTowards(whereIs("Bandit"))
-            );
-            note($"stands with {string.Join(", ", bar)}, reaching {reach}");
-            playUntil(
-                () => PlayerDataMgr.instance.achievementMgr.verifyAchievement("KILL_Bandit", 2),
-                seconds: 120,
-                "the yard is won",
-                () => pressTheBar(bar, reach)
-            );
-        });
+        expectStep("Yard");
+        string?[] bar = [.. PlayerInterface.instance.actionWheel.actionButtons.Take(2).Select(slot => slot.elemData1)];
+        // Told that a foe is too far away, a player steps closer.
+        float reach =
+            bar.Select(id => TalentDefMgr.getTalentDef(id)?.range ?? 0).Append(player.maxAttackRange).Max() - 1;
+        playUntil(
+            () => hasRecord("CutScene_YardBandits") || hasRecord("CutScene_YardBanditsMage"),
+            seconds: 120,
+            "the glimpse of the bandits",
+            () => stepTowards(whereIs("Bandit"))
+        );
+        note($"stands with {string.Join(", ", bar)}, reaching {reach}");
+        playUntil(
+            () => PlayerDataMgr.instance.achievementMgr.verifyAchievement("KILL_Bandit", 2),
+            seconds: 120,
+            "the yard is won",
+            () => pressTheBar(bar, reach)
+        );
     }
 
     private void pressTheBar(string?[] bar, float reach)
     {
         if ((findAttacker() ?? findNearest(npc => npc.npcId == "Bandit")) is not { } foe)
             return;
-        if (player.getDistance(foe) > reach || !isInSight(foe))
-        {
-            stepTowards(foe.transform.position);
+        if (!comeToFace(foe, reach))
             return;
-        }
-        halt();
-        lookAt(foe.transform.position);
-        if (player.actorTarget != foe)
-            clickIfClear(foe.sceneObject);
         bool hasPotion = player.inventory.findItembyId(healingPotions[^1]) is { } potion && potion.isReady();
         input.press(
             health < DRINK_BELOW && hasPotion ? Key.Digit3

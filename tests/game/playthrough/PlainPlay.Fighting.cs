@@ -77,18 +77,27 @@ public abstract partial class PlainPlay
         bool usesTalent = isTalentReady();
         float weaponRange = player.hasBowEquipped() ? SHOOTING_RANGE : MELEE_RANGE;
         float talentRange = usesTalent ? MathF.Min(talent!.def.range - 1, SHOOTING_RANGE) : 0;
-        if (player.getDistance(enemy) > MathF.Max(weaponRange, talentRange) || !isInSight(enemy))
+        if (comeToFace(enemy, MathF.Max(weaponRange, talentRange)) && player.actorTarget == enemy && !enemy.isDead)
+            input.press(usesTalent ? Key.Digit1 : Key.F);
+    }
+
+    /// <summary>
+    /// Steps towards the enemy while it is beyond the reach or out of sight; within it, stops, faces it and chooses it.
+    /// True once the hero stands facing it within reach.
+    /// </summary>
+    protected bool comeToFace(GameActorNpc enemy, float reach)
+    {
+        if (player.getDistance(enemy) > reach || !isInSight(enemy))
         {
             stepTowards(enemy.transform.position);
-            return;
+            return false;
         }
 
         halt();
         lookAt(enemy.transform.position);
         if (player.actorTarget != enemy)
             clickIfClear(enemy.sceneObject);
-        if (player.actorTarget == enemy && !enemy.isDead)
-            input.press(usesTalent ? Key.Digit1 : Key.F);
+        return true;
     }
 
     protected static bool isInSight(GameActorNpc enemy)

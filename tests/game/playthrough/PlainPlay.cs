@@ -54,6 +54,17 @@ public abstract partial class PlainPlay(ITestOutputHelper output) : GameTest(shi
         }
     }
 
+    /// <summary>Makes a hero of the class, with the attribute and talent that its points go to, and plays on.</summary>
+    protected void playAs(string classId, string attribute, string talentId, Action play)
+    {
+        (favouriteAttribute, favouriteTalent) = (attribute, talentId);
+        keepDiary(() =>
+        {
+            createCharacter(classId);
+            play();
+        });
+    }
+
     protected void createCharacter(string classId)
     {
         chooseClass(classId);

@@ -23,21 +23,19 @@ public sealed partial class Playthrough(ITestOutputHelper output) : PlainPlay(ou
 
     [Theory]
     [MemberData(nameof(classes))]
-    public void everyClassFinishesTheAdventure(string classId, string attribute, string talentId)
+    public void everyClassFinishesTheAdventure(string classId, string attribute, string talentId) =>
+        playAs(classId, attribute, talentId, playTheAdventure);
+
+    private void playTheAdventure()
     {
-        (favouriteAttribute, favouriteTalent) = (attribute, talentId);
-        keepDiary(() =>
-        {
-            createCharacter(classId);
-            defendEmberhold();
-            crossTheSeaCave();
-            watchTheScreen();
-            visitHarlowRidge();
-            saveQuitAndContinue();
-            raidTheBanditCamp();
-            clearTheTemple();
-            returnTheEmber();
-        });
+        defendEmberhold();
+        crossTheSeaCave();
+        watchTheScreen();
+        visitHarlowRidge();
+        saveQuitAndContinue();
+        raidTheBanditCamp();
+        clearTheTemple();
+        returnTheEmber();
     }
 
     private void visitHarlowRidge()

@@ -476,12 +476,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     [Fact]
     public void theTempleGuardianWakesAtTheGateAndFightsThere()
     {
-        newGame("ithrak_temple", new(12, 0.1f, -31.5f), facing: 0);
-        GameActorNpc
-            .listAllNpc.Where(npc => npc.npcId is not ("TempleGuardian" or "DemonLord"))
-            .ToList()
-            .ForEach(npc => npc.sceneObject.destroy());
-        find<Gate>("Gate").open(false);
+        standBeforeTheHallsOpenGate();
         player.attMgr.setAttribute(Actors.Attribute.AttributeId.ENDURANCE, 500);
         player.setCurrentHealth(player.getMaxHealth());
         runSeconds(4);
@@ -517,12 +512,7 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     [Fact]
     public void theTempleGuardianLeavesAHeroOfItsLevelTimeToAnswer()
     {
-        newGame("ithrak_temple", new(12, 0.1f, -31.5f), facing: 0);
-        GameActorNpc
-            .listAllNpc.Where(npc => npc.npcId is not ("TempleGuardian" or "DemonLord"))
-            .ToList()
-            .ForEach(npc => npc.sceneObject.destroy());
-        find<Gate>("Gate").open(false);
+        standBeforeTheHallsOpenGate();
         player.level = 6;
         player.setCurrentHealth(player.getMaxHealth());
         runSeconds(4);
@@ -543,6 +533,17 @@ public sealed class ShippedWorldTests() : CharacterTest(shipped: true)
     }
 
     private const float GUARDIAN_ANSWER_SECONDS = 12;
+
+    /// <summary>Short of the hall's gate, opened, with only the guardian and Morvath left in the temple.</summary>
+    private void standBeforeTheHallsOpenGate()
+    {
+        newGame("ithrak_temple", new(12, 0.1f, -31.5f), facing: 0);
+        GameActorNpc
+            .listAllNpc.Where(npc => npc.npcId is not ("TempleGuardian" or "DemonLord"))
+            .ToList()
+            .ForEach(npc => npc.sceneObject.destroy());
+        find<Gate>("Gate").open(false);
+    }
 
     /// <summary>Along the road from the town's gate, the places near the top of the map stay clear of the time.</summary>
     [Theory]
